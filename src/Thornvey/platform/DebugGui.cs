@@ -1,0 +1,13 @@
+namespace Thornvey.Platform;
+
+public readonly record struct GuiLabel(float X, float Y, float W, float H, string Text, Color Color);
+
+/// <summary>Immediate-mode overlay: components draw labels in their GUI hook each frame (y down from the top-left).</summary>
+public sealed class DebugGui
+{
+    private readonly List<GuiLabel> labels = new();
+    public IReadOnlyList<GuiLabel> Labels => labels;
+    internal void Begin() => labels.Clear();
+    public void Label(float x, float y, float w, float h, string text) => labels.Add(new GuiLabel(x, y, w, h, text, Color.White));
+    public void Label(float x, float y, float w, float h, string text, Color color) => labels.Add(new GuiLabel(x, y, w, h, text, color));
+}

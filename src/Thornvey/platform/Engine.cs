@@ -1,0 +1,455 @@
+using System.Reflection;
+
+namespace Thornvey.Platform;
+
+public sealed class EngineOptions
+{
+    /// <summary>Profile folder for the preferences file; null keeps preferences in memory.</summary>
+    public string? ProfileFolder { get; init; }
+    public IClock? Clock { get; init; }
+    public int Seed { get; init; } = 12345;
+    public Logger? Log { get; init; }
+    /// <summary>Run the load-time hooks found in the game's code (the publisher layer starts itself through them).</summary>
+    public bool RunLoadHooks { get; init; } = true;
+    /// <summary>Most fixed steps in one frame; a slow frame drops the rest instead of spiralling.</summary>
+    public int MaxFixedStepsPerFrame { get; init; } = 8;
+}
+
+/// <summary>
+/// The engine: scenes, components and services, and the frame loop.
+/// <para>One frame (<see cref="Tick"/>), in this order:</para>
+/// <list type="number">
+/// <item>work posted from other threads runs (the main-thread dispatcher);</item>
+/// <item>the UI takes the pointer (screen buttons first, then world buttons);</item>
+/// <item>pending creation-time Start calls;</item>
+/// <item>fixed steps, as many as the accumulated time allows (capped): each runs FixedUpdate of every component,
+///   then the physics step, then the trigger and collision calls, then sequences that waited for the fixed step;</item>
+/// <item>Update of every component, in creation order;</item>
+/// <item>delayed calls that are due;</item>
+/// <item>sequence resumption;</item>
+/// <item>LateUpdate;</item>
+/// <item>the immediate-mode GUI hook;</item>
+/// <item>a scene load asked for during the frame;</item>
+/// <item>the preferences file is written if anything asked for a save.</item>
+/// </list>
+/// While <see cref="Suspended"/> (a full-screen ad is up) only steps 1 and 11 run, as on a phone.
+/// </summary>
+public sealed class Engine
+{
+    public Logger Log { get; }
+    public GameTime Time { get; }
+    public GameRandom Random { get; }
+    public Preferences Prefs { get; }
+    public MainThreadDispatcher Dispatcher { get; }
+    public SceneManager SceneManager { get; }
+    public CoroutineRunner Coroutines { get; }
+    public InvokeScheduler Invokes { get; }
+    public GameInput Input { get; }
+    public PhysicsWorld Physics { get; }
+    public UISystem UI { get; }
+    public Services Services { get; }
+    public DebugGui Gui { get; } = new();
+    public IClock Clock { get; }
+
+    /// <summary>While true the game components do not tick (a full-screen ad is up).</summary>
+    public bool Suspended { get; set; }
+    /// <summary>Called every frame even while suspended (the ad layer's own timers).</summary>
+    public event Action<float>? AlwaysTick;
+
+    private readonly List<Component> live = new();
+    private readonly List<Component> pendingStart = new();
+    private bool liveDirty;
+    private int nextOrder;
+    private double accumulator;
+    private readonly int maxFixedSteps;
+    internal double TimeExact;
+    internal double UnscaledTimeExact;
+    internal double FixedTimeExact;
+    private bool firstSceneLoaded;
+    private readonly bool runLoadHooks;
+    public int ExceptionCount { get; private set; }
+
+    public Engine(EngineOptions? options = null)
+    {
+        options ??= new EngineOptions();
+        Log = options.Log ?? new Logger();
+        Clock = options.Clock ?? new SystemClock();
+        Time = new GameTime(Clock);
+        Log.FrameSource = () => Time.frameCount;
+        Random = new GameRandom(options.Seed);
+        Prefs = new Preferences(Log, options.ProfileFolder);
+        Dispatcher = new MainThreadDispatcher(Log);
+        SceneManager = new SceneManager(this);
+        Coroutines = new CoroutineRunner(this);
+        Invokes = new InvokeScheduler(this);
+        Input = new GameInput();
+        Physics = new PhysicsWorld(this);
+        UI = new UISystem(this);
+        Services = new Services();
+        maxFixedSteps = options.MaxFixedStepsPerFrame;
+        runLoadHooks = options.RunLoadHooks;
+    }
+
+    // ---- start-up ----
+
+    /// <summary>Loads the first scene, running the load-time hooks around it.</summary>
+    public bool Start(int firstScene)
+    {
+        if (!firstSceneLoaded && runLoadHooks) LoadHooks.Run(this, LoadHookTime.BeforeFirstScene);
+        bool ok = SceneManager.LoadNow(firstScene);
+        if (!firstSceneLoaded)
+        {
+            firstSceneLoaded = true;
+            if (runLoadHooks) LoadHooks.Run(this, LoadHookTime.AfterFirstScene);
+        }
+        return ok;
+    }
+
+    /// <summary>An orderly exit: the preferences reach the disk.</summary>
+    public void Shutdown()
+    {
+        Prefs.Save();
+        Prefs.Flush();
+    }
+
+    // ---- the frame ----
+
+    public void Tick(float realDelta)
+    {
+        if (realDelta < 0) realDelta = 0;
+        float unscaled = MathF.Min(realDelta, Time.maximumDeltaTime);
+        Time.unscaledDeltaTime = unscaled;
+        UnscaledTimeExact += unscaled;
+        Time.unscaledTime = (float)UnscaledTimeExact;
+        Time.frameCount++;
+
+        Dispatcher.Drain();
+        if (Suspended)
+        {
+            Time.frameDelta = 0;
+            AlwaysTick?.Invoke(unscaled);
+            Input.EndFrame();
+            Prefs.Flush();
+            return;
+        }
+        AlwaysTick?.Invoke(unscaled);
+
+        float dt = unscaled * Time.timeScale;
+        Time.frameDelta = dt;
+        TimeExact += dt;
+        Time.frameTime = (float)TimeExact;
+
+        UI.ProcessPointer();
+        RunPendingStarts();
+
+        accumulator += dt;
+        double step = Time.fixedDeltaTime;
+        int steps = 0;
+        while (accumulator + 1e-9 >= step && step > 0)
+        {
+            accumulator -= step;
+            if (++steps > maxFixedSteps) { accumulator = 0; break; }
+            FixedTimeExact += step;
+            Time.fixedTime = (float)FixedTimeExact;
+            Time.inFixedStep = true;
+            try
+            {
+                RunPendingStarts();
+                CallAll(static c => c.hooks.FixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
+                Physics.Step((float)step);
+                Coroutines.ResumeFixed();
+            }
+            finally { Time.inFixedStep = false; }
+        }
+
+        CallAll(static c => c.hooks.Update, static c => c.Update(), "Update");
+        Invokes.Run();
+        Coroutines.ResumeFrame();
+        CallAll(static c => c.hooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
+        Gui.Begin();
+        CallAll(static c => c.hooks.Gui, c => c.OnGUI(Gui), "OnGUI");
+        UI.EndFrame();
+
+        Input.EndFrame();
+        CompactLive();
+        SceneManager.RunPendingLoad();
+        Prefs.Flush();
+    }
+
+    /// <summary>Runs frames of a fixed length (tests and the headless benchmark).</summary>
+    public void RunFrames(int frames, float dt = 1f / 60f)
+    {
+        for (int i = 0; i < frames; i++) Tick(dt);
+    }
+
+    /// <summary>Runs frames until at least the given game time has passed.</summary>
+    public void RunFor(float seconds, float dt = 1f / 60f)
+    {
+        double end = TimeExact + seconds - 1e-9;
+        while (TimeExact < end) Tick(dt);
+    }
+
+    private void CallAll(Func<Component, bool> has, Action<Component> call, string hook)
+    {
+        int n = live.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var c = live[i];
+            if (!has(c) || c.destroyed || !c.enableCalled || !c.started) continue;
+            try { call(c); }
+            catch (Exception e) { ReportException(c, hook, e); }
+        }
+    }
+
+    internal void ReportException(Component c, string hook, Exception e)
+    {
+        ExceptionCount++;
+        Log.Error($"{c.GetType().Name}.{hook} on '{c.gameObject?.Path}' threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+    }
+
+    private void RunPendingStarts()
+    {
+        // Start may create more components; they wait for the next pass.
+        while (pendingStart.Count > 0)
+        {
+            var batch = pendingStart.ToArray();
+            pendingStart.Clear();
+            foreach (var c in batch)
+            {
+                if (c.started || c.destroyed || !c.enableCalled) continue;
+                c.started = true;
+                try { c.Start(); }
+                catch (Exception e) { ReportException(c, "Start", e); }
+            }
+        }
+    }
+
+    private void CompactLive()
+    {
+        if (!liveDirty) return;
+        live.RemoveAll(static c => c.destroyed);
+        liveDirty = false;
+    }
+
+    // ---- component life ----
+
+    internal void ActivateComponent(Component c)
+    {
+        if (c.destroyed) return;
+        if (!c.awoken)
+        {
+            c.awoken = true;
+            c.order = nextOrder++;
+            live.Add(c);
+            try { c.Awake(); }
+            catch (Exception e) { ReportException(c, "Awake", e); }
+        }
+        if (c.enabled && !c.enableCalled && c.gameObject.activeInHierarchy && !c.destroyed) EnableComponent(c);
+    }
+
+    internal void EnableComponent(Component c)
+    {
+        if (c.enableCalled) return;
+        c.enableCalled = true;
+        if (!c.started) pendingStart.Add(c);
+        try { c.OnEnable(); }
+        catch (Exception e) { ReportException(c, "OnEnable", e); }
+    }
+
+    internal void DisableComponent(Component c)
+    {
+        if (!c.enableCalled) return;
+        c.enableCalled = false;
+        try { c.OnDisable(); }
+        catch (Exception e) { ReportException(c, "OnDisable", e); }
+    }
+
+    internal void DeactivateComponent(Component c)
+    {
+        if (!c.awoken) return;
+        DisableComponent(c);
+        // Switching the host's object off ends its sequences.
+        Coroutines.StopAll(c);
+    }
+
+    internal void DestroyComponent(Component c)
+    {
+        if (c.destroyed) return;
+        bool wasAwake = c.awoken;
+        if (wasAwake) DeactivateComponent(c);
+        c.MarkDestroyed();
+        Coroutines.StopAll(c);
+        Invokes.DropFor(c);
+        liveDirty = true;
+        if (wasAwake)
+        {
+            try { c.OnDestroy(); }
+            catch (Exception e) { ReportException(c, "OnDestroy", e); }
+        }
+    }
+
+    // ---- objects ----
+
+    public GameObject CreateObject(string name, Transform? parent = null)
+    {
+        var scene = parent?.gameObject.scene ?? SceneManager.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
+        return scene.CreateObject(name, parent);
+    }
+
+    /// <summary>Copies a template at a position and rotation (world space); the copy keeps the template's name.</summary>
+    public GameObject Instantiate(GameObject template, Vector3 position, Quaternion rotation, Transform? parent = null)
+    {
+        var go = InstantiateInactive(template, parent);
+        go.transform.position = position;
+        go.transform.rotation = rotation;
+        Activate(go);
+        return go;
+    }
+
+    public GameObject Instantiate(GameObject template, Transform? parent = null)
+    {
+        var go = InstantiateInactive(template, parent);
+        if (parent is null)
+        {
+            go.transform.position = template.transform.position;
+            go.transform.rotation = template.transform.rotation;
+        }
+        Activate(go);
+        return go;
+    }
+
+    private GameObject InstantiateInactive(GameObject template, Transform? parent)
+    {
+        var scene = parent?.gameObject.scene ?? SceneManager.ActiveScene ?? throw new InvalidOperationException("No scene is loaded");
+        var go = Cloner.Clone(template, scene, parent);
+        if (parent is null) scene.AddRoot(go);
+        return go;
+    }
+
+    private static void Activate(GameObject go)
+    {
+        bool parentActive = go.transform.Parent is null ? go.scene!.IsLive : go.transform.Parent.gameObject.activeInHierarchy;
+        if (go.activeSelf && parentActive) go.Propagate(true);
+    }
+
+    /// <summary>Destroys an object and its children: disable calls, then destroy calls; sequences and delayed calls end.</summary>
+    public void Destroy(GameObject go)
+    {
+        if (go.IsDestroyed) return;
+        if (go.activeInHierarchy) go.Propagate(false);
+        DestroyTree(go);
+        if (go.transform.Parent is not null) go.transform.Parent.children.Remove(go.transform);
+        else go.scene?.RemoveRoot(go);
+        go.transform.SetParentRaw(null);
+    }
+
+    private void DestroyTree(GameObject go)
+    {
+        foreach (var ch in go.transform.children.ToArray()) DestroyTree(ch.gameObject);
+        foreach (var c in go.components.ToArray()) DestroyComponent(c);
+        go.MarkDestroyed();
+    }
+
+    internal void UnloadScene(Scene scene)
+    {
+        foreach (var r in scene.RootObjects.ToArray()) Destroy(r);
+        pendingStart.RemoveAll(static c => c.destroyed);
+        CompactLive();
+        Coroutines.Compact();
+    }
+
+    // ---- lookups ----
+
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var s in SceneManager.LiveScenes())
+            foreach (var go in s.AllObjects())
+            {
+                if (!includeInactive && !go.activeInHierarchy) continue;
+                var c = go.GetComponent<T>();
+                if (c is not null) return c;
+            }
+        return null;
+    }
+
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var s in SceneManager.LiveScenes())
+            foreach (var go in s.AllObjects())
+            {
+                if (!includeInactive && !go.activeInHierarchy) continue;
+                foreach (var c in go.components) if (c is T t && !c.destroyed) list.Add(t);
+            }
+        return list;
+    }
+
+    public GameObject? FindWithTag(string tag)
+    {
+        foreach (var s in SceneManager.LiveScenes())
+            foreach (var go in s.AllObjects())
+                if (go.activeInHierarchy && go.tag == tag) return go;
+        return null;
+    }
+
+    public List<GameObject> FindAllWithTag(string tag)
+    {
+        var list = new List<GameObject>();
+        foreach (var s in SceneManager.LiveScenes())
+            foreach (var go in s.AllObjects())
+                if (go.activeInHierarchy && go.tag == tag) list.Add(go);
+        return list;
+    }
+
+    /// <summary>An active object by name (or a root-relative path "a/b").</summary>
+    public GameObject? FindByName(string name)
+    {
+        foreach (var s in SceneManager.LiveScenes())
+            foreach (var go in s.AllObjects())
+                if (go.activeInHierarchy && go.name == name) return go;
+        return null;
+    }
+
+    /// <summary>The main camera: the first enabled camera tagged "MainCamera".</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            foreach (var cam in FindObjectsOfType<Camera>())
+                if (cam.enabled && cam.CompareTag("MainCamera")) return cam;
+            return null;
+        }
+    }
+
+    public int LiveComponentCount => live.Count;
+    internal IReadOnlyList<Component> LiveComponents => live;
+}
+
+public enum LoadHookTime { BeforeFirstScene, AfterFirstScene }
+
+/// <summary>A static method taking the engine, run once around the first scene load.</summary>
+[AttributeUsage(AttributeTargets.Method)]
+public sealed class LoadHookAttribute : Attribute
+{
+    public LoadHookTime When { get; }
+    public LoadHookAttribute(LoadHookTime when) { When = when; }
+}
+
+internal static class LoadHooks
+{
+    public static void Run(Engine engine, LoadHookTime when)
+    {
+        var methods = typeof(Engine).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Where(m => m.GetCustomAttribute<LoadHookAttribute>()?.When == when)
+            .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(m => m.Name, StringComparer.Ordinal);
+        foreach (var m in methods)
+        {
+            try { m.Invoke(null, new object[] { engine }); }
+            catch (TargetInvocationException e)
+            {
+                engine.Log.Error($"Load hook {m.DeclaringType!.Name}.{m.Name} failed: {e.InnerException?.Message}");
+            }
+        }
+    }
+}

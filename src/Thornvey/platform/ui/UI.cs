@@ -1,0 +1,233 @@
+namespace Thornvey.Platform;
+
+public enum CanvasMode { Screen, World }
+
+/// <summary>A canvas: the root of a piece of user interface. Screen canvases scale from their reference height.</summary>
+public sealed class Canvas : Component
+{
+    public CanvasMode renderMode = CanvasMode.Screen;
+    public int sortingOrder;
+    /// <summary>Reference resolution the element sizes are authored in.</summary>
+    public Vector2 referenceResolution = new(1920, 1080);
+    /// <summary>World canvases: metres per reference pixel.</summary>
+    public float worldScale = 0.01f;
+
+    protected internal override void OnEnable() => Engine.UI.Register(this);
+    protected internal override void OnDisable() => Engine.UI.Unregister(this);
+}
+
+/// <summary>A rectangle of the UI, laid out inside its parent element (or the canvas) by anchor, pivot, offset and size.</summary>
+public abstract class UIElement : Component
+{
+    /// <summary>Point of the parent rectangle (0..1, y up) the element hangs from.</summary>
+    public Vector2 anchor = new(0.5f, 0.5f);
+    /// <summary>Point of the element (0..1) that sits on the anchor.</summary>
+    public Vector2 pivot = new(0.5f, 0.5f);
+    /// <summary>Offset from the anchor, in reference pixels, y up.</summary>
+    public Vector2 anchoredPosition;
+    /// <summary>Size in reference pixels; a negative size stretches to the parent minus that margin.</summary>
+    public Vector2 size = new(100, 100);
+    /// <summary>Takes presses so they do not reach the joystick or the world (buttons and blocking panels).</summary>
+    public bool raycastTarget;
+
+    public Canvas? Canvas => GetComponentInParent<Canvas>();
+
+    /// <summary>Screen rectangle in pixels (x, y of the lower-left corner, y up).</summary>
+    public UIRect ScreenRect(int screenW, int screenH)
+    {
+        var canvas = Canvas;
+        float scale = canvas is null ? 1f : screenH / canvas.referenceResolution.Y;
+        UIRect parentRect = new(0, 0, screenW, screenH);
+        var parentEl = transform.Parent?.gameObject.GetComponentInParent<UIElement>();
+        if (parentEl is not null && parentEl.Canvas == canvas) parentRect = parentEl.ScreenRect(screenW, screenH);
+        float w = size.X < 0 ? parentRect.w + size.X * scale : size.X * scale;
+        float h = size.Y < 0 ? parentRect.h + size.Y * scale : size.Y * scale;
+        float ax = parentRect.x + parentRect.w * anchor.X + anchoredPosition.X * scale;
+        float ay = parentRect.y + parentRect.h * anchor.Y + anchoredPosition.Y * scale;
+        return new UIRect(ax - w * pivot.X, ay - h * pivot.Y, w, h);
+    }
+}
+
+public readonly record struct UIRect(float x, float y, float w, float h)
+{
+    public bool Contains(Vector2 p) => p.X >= x && p.X <= x + w && p.Y >= y && p.Y <= y + h;
+    public Vector2 Center => new(x + w / 2, y + h / 2);
+}
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }
+
+/// <summary>An image: a flat or named sprite with a colour and a fill amount.</summary>
+public class Image : UIElement
+{
+    public Color color = Color.White;
+    /// <summary>Sprite name the renderer knows ("circle", "rounded", "icon:power"...); empty draws a flat rectangle.</summary>
+    public string sprite = "";
+    public FillMethod fillMethod = FillMethod.None;
+    public float fillAmount = 1f;
+}
+
+public enum TextAlign { Left, Center, Right }
+
+public sealed class Text : UIElement
+{
+    public string text = "";
+    public float fontSize = 36f;
+    public Color color = Color.White;
+    public TextAlign alignment = TextAlign.Center;
+}
+
+/// <summary>A method bound to a button by name, with an optional int argument set in the editor.</summary>
+public sealed class ButtonBinding
+{
+    public required Component target;
+    public required string method;
+    public int? intArgument;
+}
+
+/// <summary>A screen button; a press that starts on it belongs to it until release, and a release inside clicks it.</summary>
+public sealed class Button : Image
+{
+    public Button() { raycastTarget = true; }
+    public bool interactable = true;
+    public List<ButtonBinding> onClick = new();
+    public int ClickCount { get; private set; }
+
+    public Button Bind(Component target, string method, int? arg = null)
+    {
+        onClick.Add(new ButtonBinding { target = target, method = method, intArgument = arg });
+        return this;
+    }
+
+    /// <summary>Runs the bound methods, as a tap would.</summary>
+    public void Click()
+    {
+        if (!interactable) return;
+        ClickCount++;
+        foreach (var b in onClick.ToArray())
+            MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
+    }
+
+    protected internal override void Validate(SceneValidator v)
+    {
+        foreach (var b in onClick)
+            v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);
+    }
+}
+
+/// <summary>A button in the 3D world: its object carries a collider on the "WorldButton" layer.</summary>
+public sealed class WorldButton : Component
+{
+    public bool interactable = true;
+    public List<ButtonBinding> onClick = new();
+    public int ClickCount { get; private set; }
+
+    public WorldButton Bind(Component target, string method, int? arg = null)
+    {
+        onClick.Add(new ButtonBinding { target = target, method = method, intArgument = arg });
+        return this;
+    }
+
+    public void Click()
+    {
+        if (!interactable) return;
+        ClickCount++;
+        foreach (var b in onClick.ToArray())
+            MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
+    }
+
+    protected internal override void Validate(SceneValidator v)
+    {
+        foreach (var b in onClick)
+            v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);
+    }
+}
+
+/// <summary>Routes the pointer to screen buttons, then to world buttons; keeps the live canvases.</summary>
+public sealed class UISystem
+{
+    private readonly Engine engine;
+    private readonly List<Canvas> canvases = new();
+    private Button? pressed;
+
+    internal UISystem(Engine engine) { this.engine = engine; }
+
+    public IReadOnlyList<Canvas> Canvases => canvases;
+    public Button? PressedButton => pressed;
+
+    internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
+    internal void Unregister(Canvas c) => canvases.Remove(c);
+
+    /// <summary>Screen canvases in drawing order (lowest sorting order first; later ones draw on top).</summary>
+    public IEnumerable<Canvas> ScreenCanvasesInOrder()
+        => canvases.Where(c => c.renderMode == CanvasMode.Screen && c.isActiveAndEnabled).OrderBy(c => c.sortingOrder).ThenBy(c => c.order);
+
+    internal void ProcessPointer()
+    {
+        var input = engine.Input;
+        if (input.pointerDown)
+        {
+            var hit = ButtonAt(input.pointerPosition);
+            if (hit is not null)
+            {
+                pressed = hit;
+                input.pointerOwnedByUI = true;
+            }
+            else if (WorldButtonAt(input.pointerPosition) is { } wb)
+            {
+                input.pointerOwnedByUI = true;
+                wb.Click();
+            }
+            else if (BlockerAt(input.pointerPosition))
+            {
+                input.pointerOwnedByUI = true;
+            }
+        }
+        if (input.pointerUp)
+        {
+            var b = pressed;
+            pressed = null;
+            if (b is not null && b.isActiveAndEnabled && b.interactable
+                && b.ScreenRect(input.screenWidth, input.screenHeight).Contains(input.pointerPosition))
+                b.Click();
+        }
+    }
+
+    internal void EndFrame()
+    {
+        if (!engine.Input.pointerHeld) { engine.Input.pointerOwnedByUI = false; pressed = null; }
+    }
+
+    /// <summary>The top-most interactable button under a screen point.</summary>
+    public Button? ButtonAt(Vector2 p)
+    {
+        var input = engine.Input;
+        Button? top = null;
+        foreach (var c in ScreenCanvasesInOrder())
+            foreach (var b in c.GetComponentsInChildren<Button>())
+                if (b.isActiveAndEnabled && b.interactable && b.raycastTarget && b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
+                    top = b;
+        return top;
+    }
+
+    /// <summary>True when an opaque panel image (a raycast target) covers the point, so the press is the UI's.</summary>
+    private bool BlockerAt(Vector2 p)
+    {
+        var input = engine.Input;
+        foreach (var c in ScreenCanvasesInOrder())
+            foreach (var img in c.GetComponentsInChildren<Image>())
+                if (img is not Button && img.isActiveAndEnabled && img.raycastTarget && img.color.a > 0.05f
+                    && img.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
+                    return true;
+        return false;
+    }
+
+    public WorldButton? WorldButtonAt(Vector2 p)
+    {
+        var cam = engine.MainCamera;
+        if (cam is null) return null;
+        var ray = cam.ScreenPointToRay(p);
+        if (!engine.Physics.Raycast(ray, out var hit, cam.farClipPlane, 1 << Layers.WorldButton)) return null;
+        var wb = hit.collider.GetComponentInParent<WorldButton>();
+        return wb is not null && wb.isActiveAndEnabled && wb.interactable ? wb : null;
+    }
+}
