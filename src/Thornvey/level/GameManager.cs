@@ -1,4 +1,4 @@
-using Thornvey.Ads;
+using Thornvey.Ads.Publisher;
 using Thornvey.Player;
 
 namespace Thornvey.Level;

@@ -1,5 +1,5 @@
 using System.Globalization;
-using Thornvey.Ads;
+using Thornvey.Ads.Publisher;
 
 namespace Thornvey.Level;
 

@@ -1,18 +1,19 @@
-using Thornvey.Ads;
+using Thornvey.Ads.Publisher;
+using Thornvey.Platform.Ads;
 using Thornvey.Level;
 using Thornvey.Scenes;
 
 namespace Thornvey.Tests.Level;
 
 /// <summary>Buying and choosing levels, the chooser zone, and the boot scene.</summary>
-[Collection(nameof(AdFacadeCollection))]
+[Collection("Ads")]
 public class LevelChoiceTests : IDisposable
 {
     private readonly List<string> folders = new();
 
     public void Dispose()
     {
-        AdsManager.DropPendingRewardForTests();
+        AdRuntime.Reset();
         foreach (var f in folders) try { Directory.Delete(f, true); } catch (IOException) { }
     }
 
@@ -82,16 +83,15 @@ public class LevelChoiceTests : IDisposable
         var game = new LevelGame(profile);
         var m = game.Open(animal);
         int power = LevelGame.PowerOf(m);
-        game.Engine.RunFrames(1);
+        var ads = game.EnableRewardedAds();
 
         game.Obj(button).GetComponent<Button>()!.Click();
         Assert.True(Field(m, pay).activeSelf); // nothing before the reward
-        Assert.True(AdsManager.GrantPendingRewardForTests());
+        game.EndAd(ads, watched: true);
 
         Assert.False(Field(m, pay).activeSelf);
         Assert.True(Field(m, play).activeSelf);
         Assert.Equal(power, LevelGame.PowerOf(m));
-        game.Engine.RunFrames(1); // the end of this frame writes the file
         Assert.Equal(1, new LevelGame(profile).Engine.Prefs.GetInt(flag));
     }
 
@@ -100,9 +100,9 @@ public class LevelChoiceTests : IDisposable
     {
         var game = new LevelGame();
         var m = (GameManager)game.Open(Animal.Lion);
+        var ads = game.EnableRewardedAds();
         game.Obj("CrocRewardButton").GetComponent<Button>()!.Click();
-        AdsManager.DropPendingRewardForTests();
-        Assert.False(AdsManager.GrantPendingRewardForTests());
+        game.EndAd(ads, watched: false);
         Assert.True(m.crocPayButtons.activeSelf);
         Assert.False(game.Prefs.HasKey(LevelManagerBase.CrocLevelKey));
     }

@@ -1,4 +1,8 @@
+using AdRuntime = Thornvey.Ads.Publisher.AdRuntime;
+using AdsManager = Thornvey.Ads.Publisher.AdsManager;
+using QuorvaleSettings = Thornvey.Ads.Publisher.QuorvaleSettings;
 using Thornvey.Level;
+using Thornvey.Platform.Ads;
 using Thornvey.Player;
 using Thornvey.Scenes;
 
@@ -100,6 +104,34 @@ internal sealed class LevelGame
         return (Collider)go.AddComponent(new SphereCollider { isTrigger = true });
     }
 
+    /// <summary>
+    /// Binds the ad layer to this game with a rewarded ad loaded, as the publisher layer does at start-up.
+    /// Tests that call it run in the "Ads" collection and reset the layer when they end.
+    /// </summary>
+    public MediationSdk EnableRewardedAds()
+    {
+        AdRuntime.Reset();
+        AdRuntime.Bind(Engine);
+        var settings = new QuorvaleSettings();
+        settings.adSettings.AOS_RV_AdUnitID = "RV-level";
+        settings.adSettings.AOS_RV_Backup_AdUnitID = "RV-level-backup";
+        QuorvaleSettings.Use(settings);
+        settings.adSettings.Initialize();
+        Assert.True(AdsManager.CreateRewarded());
+        Engine.RunFrames(3);
+        Assert.True(AdsManager.IsRewardedReady());
+        return AdRuntime.Sdk!;
+    }
+
+    /// <summary>Ends the rewarded ad on screen, watched or closed early, and lets its events land.</summary>
+    public void EndAd(MediationSdk sdk, bool watched)
+    {
+        Assert.True(Engine.Suspended);
+        if (watched) sdk.CompleteShow(); else sdk.CloseEarly();
+        Engine.RunFrames(3);
+        Assert.False(Engine.Suspended);
+    }
+
     /// <summary>Every stored value, to see what a start wrote.</summary>
     public Dictionary<string, string> Snapshot()
         => Prefs.Keys.ToDictionary(k => k, k => $"{Prefs.GetInt(k)}|{Prefs.GetFloat(k)}|{Prefs.GetString(k)}");
@@ -112,7 +144,3 @@ internal sealed class LevelGame
         return dir;
     }
 }
-
-/// <summary>Tests that use the ad facade's single pending reward run one at a time.</summary>
-[CollectionDefinition(nameof(AdFacadeCollection), DisableParallelization = true)]
-public sealed class AdFacadeCollection { }

@@ -1,4 +1,4 @@
-using Thornvey.Ads;
+using Thornvey.Ads.Publisher;
 using Thornvey.Level;
 using Thornvey.Player;
 using Thornvey.Scenes;
@@ -6,14 +6,23 @@ using Thornvey.Scenes;
 namespace Thornvey.Tests.Level;
 
 /// <summary>The crocodile's portal: the trip, the two-hour cooldown on an injected clock and its early opening.</summary>
-[Collection(nameof(AdFacadeCollection))]
+[Collection("Ads")]
 public class PortalTests : IDisposable
 {
-    private readonly LevelGame game = new();
+    private readonly string profile = LevelGame.NewProfile();
+    private readonly LevelGame game;
 
-    public PortalTests() => game.Prefs.SetInt("PowerAmountCroc", 10);
+    public PortalTests()
+    {
+        game = new LevelGame(profile);
+        game.Prefs.SetInt("PowerAmountCroc", 10);
+    }
 
-    public void Dispose() => AdsManager.DropPendingRewardForTests();
+    public void Dispose()
+    {
+        AdRuntime.Reset();
+        try { Directory.Delete(profile, true); } catch (IOException) { }
+    }
 
     private GameObject Portal => game.Obj("Portal");
     private GameObject Blocker => game.Obj("PortalBlocker");
@@ -91,15 +100,16 @@ public class PortalTests : IDisposable
     public void Early_opening_comes_back_only_after_a_cooldown_that_ran_out_by_itself()
     {
         game.Load(SceneCatalog.CrocMain);
+        var ads = game.EnableRewardedAds();
         Trip();
         Click("RewardButton");
         Assert.True(Blocker.activeSelf); // nothing before the reward
-        Assert.True(AdsManager.GrantPendingRewardForTests());
+        game.EndAd(ads, watched: true);
         Assert.True(Portal.activeSelf);
         Assert.False(Blocker.activeSelf);
         Assert.False(Timer.activeSelf);
         Assert.Equal(1, game.Prefs.GetInt(PortalTimer.ResetOnceKey));
-        Assert.True(game.Prefs.IsDirty); // saved with this frame
+        Assert.Equal(1, new Preferences(new Logger(), profile).GetInt(PortalTimer.ResetOnceKey)); // on disk at once
 
         Trip();
         Assert.True(Timer.activeSelf);
@@ -109,6 +119,20 @@ public class PortalTests : IDisposable
 
         Trip();
         Assert.True(RewardOffered);
+    }
+
+    [Fact]
+    public void An_ad_closed_early_keeps_the_portal_shut()
+    {
+        game.Load(SceneCatalog.CrocMain);
+        var ads = game.EnableRewardedAds();
+        Trip();
+        Click("RewardButton");
+        game.EndAd(ads, watched: false);
+        Assert.True(Blocker.activeSelf);
+        Assert.True(Timer.activeSelf);
+        Assert.True(RewardOffered);
+        Assert.False(game.Prefs.HasKey(PortalTimer.ResetOnceKey));
     }
 
     [Fact]
