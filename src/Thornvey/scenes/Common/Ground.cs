@@ -101,7 +101,6 @@ public sealed class LevelGround
         min = Vector2.Max(min, new Vector2(g.Min)); max = Vector2.Min(max, new Vector2(g.Max));
         var mid = (min + max) * 0.5f; var extent = max - min;
         var go = b.Object("Water", new Vector3(mid.X, g.spec.waterLevel, mid.Y));
-        go.tag = "Water";
         go.layer = Layers.Water;
         b.Add<ShapeRenderer>(go, r =>
         {
