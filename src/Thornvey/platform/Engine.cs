@@ -155,19 +155,19 @@ public sealed class Engine
             try
             {
                 RunPendingStarts();
-                CallAll(static c => c.hooks.FixedUpdate, static c => c.FixedUpdate(), "FixedUpdate");
+                CallAll(static c => c.hooks.FixedUpdate, static c => c.CallFixedUpdate(), "FixedUpdate");
                 Physics.Step((float)step);
                 Coroutines.ResumeFixed();
             }
             finally { Time.inFixedStep = false; }
         }
 
-        CallAll(static c => c.hooks.Update, static c => c.Update(), "Update");
+        CallAll(static c => c.hooks.Update, static c => c.CallUpdate(), "Update");
         Invokes.Run();
         Coroutines.ResumeFrame();
-        CallAll(static c => c.hooks.LateUpdate, static c => c.LateUpdate(), "LateUpdate");
+        CallAll(static c => c.hooks.LateUpdate, static c => c.CallLateUpdate(), "LateUpdate");
         Gui.Begin();
-        CallAll(static c => c.hooks.Gui, c => c.OnGUI(Gui), "OnGUI");
+        CallAll(static c => c.hooks.Gui, c => c.CallOnGUI(Gui), "OnGUI");
         UI.EndFrame();
 
         Input.EndFrame();
@@ -218,7 +218,7 @@ public sealed class Engine
             {
                 if (c.started || c.destroyed || !c.enableCalled) continue;
                 c.started = true;
-                try { c.Start(); }
+                try { c.CallStart(); }
                 catch (Exception e) { ReportException(c, "Start", e); }
             }
         }
@@ -241,7 +241,7 @@ public sealed class Engine
             c.awoken = true;
             c.order = nextOrder++;
             live.Add(c);
-            try { c.Awake(); }
+            try { c.CallAwake(); }
             catch (Exception e) { ReportException(c, "Awake", e); }
         }
         if (c.enabled && !c.enableCalled && c.gameObject.activeInHierarchy && !c.destroyed) EnableComponent(c);
@@ -252,7 +252,7 @@ public sealed class Engine
         if (c.enableCalled) return;
         c.enableCalled = true;
         if (!c.started) pendingStart.Add(c);
-        try { c.OnEnable(); }
+        try { c.CallOnEnable(); }
         catch (Exception e) { ReportException(c, "OnEnable", e); }
     }
 
@@ -260,7 +260,7 @@ public sealed class Engine
     {
         if (!c.enableCalled) return;
         c.enableCalled = false;
-        try { c.OnDisable(); }
+        try { c.CallOnDisable(); }
         catch (Exception e) { ReportException(c, "OnDisable", e); }
     }
 
@@ -283,7 +283,7 @@ public sealed class Engine
         liveDirty = true;
         if (wasAwake)
         {
-            try { c.OnDestroy(); }
+            try { c.CallOnDestroy(); }
             catch (Exception e) { ReportException(c, "OnDestroy", e); }
         }
     }
