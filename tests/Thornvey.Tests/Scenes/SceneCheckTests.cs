@@ -1,6 +1,3 @@
-using System.Numerics;
-using Thornvey.Platform;
-
 namespace Thornvey.Tests.Scenes;
 
 /// <summary>A scene with a broken reference or a short list fails its load with one line and leaves the current scene in place.</summary>
@@ -10,20 +7,13 @@ public class SceneCheckTests
     public sealed class Follower : Component
     {
         [Required] public GameObject target = null!;
-        protected internal override void Awake() => _ = target.name.Length;
+        protected override void Awake() => _ = target.name.Length;
     }
 
     public sealed class Patrol : Component
     {
         [Required(3)] public List<Transform> spots = new();
-        protected internal override void Awake() => _ = spots[2].position;
-    }
-
-    private sealed class FixtureScene(string name, int index, Action<SceneBuilder> build) : SceneDefinition
-    {
-        public override string Name => name;
-        public override int BuildIndex => index;
-        public override void Build(SceneBuilder b) => build(b);
+        protected override void Awake() => _ = spots[2].position;
     }
 
     public static TheoryData<string, string, string> BrokenScenes() => new()
@@ -52,12 +42,9 @@ public class SceneCheckTests
     [MemberData(nameof(BrokenScenes))]
     public void Broken_scene_fails_with_one_line_naming_object_and_field(string fault, string objectName, string field)
     {
-        var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
-        var errors = new List<string>();
-        engine.Log.AddSink(e => { if (e.Level >= LogLevel.Error) errors.Add(e.Message); });
-        engine.SceneManager.Register(new FixtureScene("Meadow", 20, b => b.Object("Flower")));
-        engine.SceneManager.Register(new FixtureScene("Broken", 21, b => BuildBroken(b, fault)));
-        Assert.True(engine.Start(20));
+        var world = new TestWorld(b => b.Object("Flower"), buildIndex: 20).Start(20);
+        var engine = world.Engine;
+        engine.SceneManager.Register(new LambdaScene("Broken", 21, b => BuildBroken(b, fault)));
 
         engine.SceneManager.LoadScene(21);
         engine.RunFrames(2);
@@ -65,8 +52,8 @@ public class SceneCheckTests
         var problem = Assert.Single(engine.SceneManager.LastLoadProblems);
         Assert.Contains($"'{objectName}'", problem);
         Assert.Contains($"'{field}'", problem);
-        Assert.Contains(problem, errors);
-        Assert.Equal("Meadow", engine.SceneManager.ActiveScene!.name);
+        Assert.Contains(problem, world.Errors);
+        Assert.Equal("Test", engine.SceneManager.ActiveScene!.name);
         Assert.NotNull(engine.FindByName("Flower"));
         Assert.Equal(0, engine.ExceptionCount);
     }

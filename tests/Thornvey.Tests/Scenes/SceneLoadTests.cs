@@ -1,5 +1,3 @@
-using System.Numerics;
-using Thornvey.Platform;
 using Thornvey.Scenes;
 
 namespace Thornvey.Tests.Scenes;

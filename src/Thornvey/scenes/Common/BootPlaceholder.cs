@@ -8,5 +8,5 @@ public sealed class BootPlaceholder : Component
 {
     public int firstScene = SceneCatalog.CrocMain;
 
-    protected internal override void Start() => SceneManager.LoadScene(firstScene);
+    protected override void Start() => SceneManager.LoadScene(firstScene);
 }
