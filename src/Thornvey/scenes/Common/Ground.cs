@@ -42,7 +42,6 @@ public sealed class LevelGround
 
     public float HeightAt(float x, float z) => terrain.SampleHeight(new Vector3(x, 0, z));
     public Vector3 OnGround(float x, float z) => new(x, HeightAt(x, z), z);
-    public float EdgeDistance(float x, float z) => MathF.Min(MathF.Min(x - Min, Max - x), MathF.Min(z - Min, Max - z));
     /// <summary>Land above the sand line by a margin (trees and dens stand there).</summary>
     public bool IsDry(float x, float z, float margin = 0.3f) => HeightAt(x, z) > spec.SandHeight + margin;
 
