@@ -26,7 +26,7 @@ public sealed class CrocSideScene : SceneDefinition
             water = { new Lake(10, 18, 26), new River(12, new(10, 18), new(50, 40), new(85, 62)) },
             ridgeHeight = 14f,
             ridgeWidth = 18f,
-            grass = new Color(0.38f, 0.58f, 0.26f),
+            grass = new Color(0.56f, 0.64f, 0.32f),
             steep = new Color(0.40f, 0.36f, 0.26f),
             sand = new Color(0.90f, 0.85f, 0.66f),
             waterColor = new Color(0.18f, 0.62f, 0.70f, 0.72f),

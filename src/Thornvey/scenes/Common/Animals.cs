@@ -10,8 +10,8 @@ public static class Animals
     {
         var m = b.Object("Model", Vector3.Zero, body).transform;
         m.gameObject.layer = body.gameObject.layer;
-        var coat = Shapes.Paint("LionCoat", new Color(0.80f, 0.62f, 0.36f));
-        var mane = Shapes.Paint("LionMane", new Color(0.52f, 0.30f, 0.14f));
+        var coat = Shapes.Paint("LionCoat", new Color(0.86f, 0.58f, 0.28f));
+        var mane = Shapes.Paint("LionMane", new Color(0.45f, 0.24f, 0.10f));
         var dark = Shapes.Paint("LionNose", new Color(0.20f, 0.12f, 0.08f));
         Shapes.Part(b, m, "Body", PrimitiveShape.Capsule, new(0, 1.05f, -0.05f), new(0.75f, 1.9f, 0.75f), coat, new(90, 0, 0));
         Shapes.Part(b, m, "Mane", PrimitiveShape.Sphere, new(0, 1.38f, 0.78f), new(1.0f, 1.0f, 0.75f), mane);
@@ -28,9 +28,9 @@ public static class Animals
     {
         var m = b.Object("Model", Vector3.Zero, body).transform;
         m.gameObject.layer = body.gameObject.layer;
-        var hide = Shapes.Paint("CrocHide", new Color(0.27f, 0.42f, 0.18f));
+        var hide = Shapes.Paint("CrocHide", new Color(0.20f, 0.31f, 0.13f));
         var belly = Shapes.Paint("CrocBelly", new Color(0.62f, 0.64f, 0.38f));
-        var eye = Shapes.Paint("CrocEye", new Color(0.85f, 0.75f, 0.15f));
+        var eye = Shapes.Paint("CrocEye", new Color(0.95f, 0.80f, 0.15f));
         Shapes.Part(b, m, "Body", PrimitiveShape.Box, new(0, 0.42f, 0), new(0.95f, 0.42f, 2.2f), hide);
         Shapes.Part(b, m, "Belly", PrimitiveShape.Box, new(0, 0.27f, 0), new(0.85f, 0.14f, 2.0f), belly);
         Shapes.Part(b, m, "Head", PrimitiveShape.Box, new(0, 0.42f, 1.32f), new(0.62f, 0.32f, 0.5f), hide);

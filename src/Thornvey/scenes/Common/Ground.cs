@@ -15,7 +15,7 @@ public sealed class GroundSpec
     public Vector2 playCenter;
     public float playRadius = 35f;
     /// <summary>Share of the hills left inside the play area.</summary>
-    public float playFlatness = 0.15f;
+    public float playFlatness = 0.08f;
     public float waterLevel;
     public float waterDepth = 2.5f;
     /// <summary>Shores up to this height above the water are sand.</summary>

@@ -26,7 +26,8 @@ public sealed class LevelLayout
         Scenery.Sun(b, sunEuler, sunColor, ambient);
         var g = LevelGround.Build(b, ground);
         var denGo = Den.Build(b, g, den.X, den.Y, denEarth);
-        Props.Scatter(b, g, props, (den, 10f), (playerStart, 6f));
+        // Nothing on the den, the start, or between the start and the camera.
+        Props.Scatter(b, g, props, den, (den, 6f), (playerStart, 4f), (playerStart - new Vector2(0, 7), 6f));
         var rig = PlayerRig.Build(b, g, playerStart.X, playerStart.Y, playerYaw, animal, sky);
         return new Built(g, denGo, rig);
     }

@@ -8,7 +8,7 @@ public static class PlayerRig
 {
     /// <summary>The follow camera looks down at this pitch, in degrees.</summary>
     public const float CameraPitch = 50f;
-    public const float CameraDistance = 14f;
+    public const float CameraDistance = 12f;
     /// <summary>Height above the feet that the camera aims at (the middle of the body).</summary>
     public const float AimHeight = 0.8f;
 

@@ -8,6 +8,9 @@ public sealed class ScatterSpec
     public int seed;
     public int trees;
     public int rocks;
+    /// <summary>Of those, how many stand in a ring around the den, so the start view is not bare. They stay
+    /// on the den's far side, as the follow camera looks north (+z) from the south.</summary>
+    public int treesNearDen = 4, rocksNearDen = 4;
     public TreeKind tree;
     public Color trunk, leaves, rock;
     /// <summary>Nothing closer than this to the map's edge (the ridges are bare).</summary>
@@ -21,8 +24,11 @@ public static class Props
 {
     private const float Spacing = 3.5f;
 
-    /// <summary>Scatters the props under a "Props" object; the spots (world x, z, radius) stay free.</summary>
-    public static GameObject Scatter(SceneBuilder b, LevelGround g, ScatterSpec s, params (Vector2 at, float radius)[] clear)
+    /// <summary>
+    /// Scatters the props under a "Props" object; the spots (world x, z, radius) stay free. The first few of
+    /// each kind go in a ring 9 to 28 m around <paramref name="den"/>, on its north side.
+    /// </summary>
+    public static GameObject Scatter(SceneBuilder b, LevelGround g, ScatterSpec s, Vector2 den, params (Vector2 at, float radius)[] clear)
     {
         var root = b.Object("Props");
         var rng = new Random(s.seed);
@@ -36,8 +42,8 @@ public static class Props
         int placed = 0;
         for (int tries = 0; placed < s.trees && tries < s.trees * 40; tries++)
         {
-            if (!TryPick(g, s, clear, rng, taken, out var p)) continue;
-            if (rng.NextDouble() > 0.25 + 0.75 * groves.Sum(p.X, p.Y, s.groveWavelength, 2)) continue;
+            if (!TryPick(g, s, clear, rng, taken, placed < s.treesNearDen ? den : null, out var p)) continue;
+            if (placed >= s.treesNearDen && rng.NextDouble() > 0.25 + 0.75 * groves.Sum(p.X, p.Y, s.groveWavelength, 2)) continue;
             float scale = 0.8f + (float)rng.NextDouble() * 0.5f;
             var t = Tree(b, root.transform, $"Tree{placed:00}", g.OnGround(p.X, p.Y), s.tree, trunk, rng.Next(2) == 0 ? leaves : leavesDark);
             t.transform.localScale = new Vector3(scale);
@@ -49,7 +55,7 @@ public static class Props
         placed = 0;
         for (int tries = 0; placed < s.rocks && tries < s.rocks * 40; tries++)
         {
-            if (!TryPick(g, s, clear, rng, taken, out var p)) continue;
+            if (!TryPick(g, s, clear, rng, taken, placed < s.rocksNearDen ? den : null, out var p)) continue;
             float scale = 0.6f + (float)(rng.NextDouble() * rng.NextDouble()) * 2.2f;
             Rock(b, root.transform, $"Rock{placed:00}", g.OnGround(p.X, p.Y), scale, (float)rng.NextDouble() * 360f, rng.Next(3) == 0, rock);
             taken.Add(p);
@@ -58,10 +64,18 @@ public static class Props
         return root;
     }
 
-    private static bool TryPick(LevelGround g, ScatterSpec s, (Vector2 at, float radius)[] clear, Random rng, List<Vector2> taken, out Vector2 p)
+    private static bool TryPick(LevelGround g, ScatterSpec s, (Vector2 at, float radius)[] clear, Random rng, List<Vector2> taken, Vector2? near, out Vector2 p)
     {
-        float span = g.spec.size - 2 * s.edgeMargin;
-        p = new Vector2(g.Min + s.edgeMargin + (float)rng.NextDouble() * span, g.Min + s.edgeMargin + (float)rng.NextDouble() * span);
+        if (near is Vector2 c)
+        {
+            float a = ((float)rng.NextDouble() - 0.5f) * MathF.PI * 1.2f, r = 9f + (float)rng.NextDouble() * 19f;
+            p = c + new Vector2(MathF.Sin(a), MathF.Cos(a)) * r;
+        }
+        else
+        {
+            float span = g.spec.size - 2 * s.edgeMargin;
+            p = new Vector2(g.Min + s.edgeMargin + (float)rng.NextDouble() * span, g.Min + s.edgeMargin + (float)rng.NextDouble() * span);
+        }
         if (!g.IsDry(p.X, p.Y, 0.4f)) return false;
         foreach (var (at, radius) in clear) if (Vector2.Distance(at, p) < radius) return false;
         foreach (var q in taken) if (Vector2.DistanceSquared(q, p) < Spacing * Spacing) return false;
@@ -92,11 +106,11 @@ public static class Props
                 Shapes.Part(b, t, "CrownTop", PrimitiveShape.Cone, new(0, 6.5f, 0), new(1.8f, 2.4f, 1.8f), leaves);
                 break;
             case TreeKind.Palm:
-                const float tilt = 12f, len = 5.2f;
+                const float tilt = 12f, len = 4.2f;
                 float sin = MathF.Sin(tilt * MathX.Deg2Rad), cos = MathF.Cos(tilt * MathX.Deg2Rad);
                 Shapes.Part(b, t, "Trunk", PrimitiveShape.Cylinder, new(-sin * len * 0.5f, cos * len * 0.5f, 0), new(0.35f, len, 0.35f), trunk, new(0, 0, tilt));
                 var top = new Vector3(-sin * len, cos * len, 0);
-                Shapes.Part(b, t, "Fronds", PrimitiveShape.Sphere, top + new Vector3(0, 0.2f, 0), new(4.6f, 0.6f, 4.6f), leaves);
+                Shapes.Part(b, t, "Fronds", PrimitiveShape.Sphere, top + new Vector3(0, 0.2f, 0), new(5.4f, 0.6f, 5.4f), leaves);
                 Shapes.Part(b, t, "FrondsTop", PrimitiveShape.Sphere, top + new Vector3(0, 0.5f, 0), new(2.4f, 0.7f, 2.4f), leaves);
                 break;
         }
