@@ -16,6 +16,8 @@ public sealed class GroundSpec
     public float playRadius = 35f;
     /// <summary>Share of the hills left inside the play area.</summary>
     public float playFlatness = 0.08f;
+    /// <summary>Small bumps everywhere, so flat ground still catches the light unevenly.</summary>
+    public float bumpHeight = 0.2f;
     public float waterLevel;
     public float waterDepth = 2.5f;
     /// <summary>Shores up to this height above the water are sand.</summary>
@@ -80,7 +82,8 @@ public sealed class LevelGround
         float keep = MathX.LerpUnclamped(s.playFlatness, 1f, ValueNoise.SmoothStep(s.playRadius, s.playRadius + 30f, fromPlay));
         // Summed noise bunches around 0.5; stretching its middle gives real hills, and its low end stays
         // on the plains, so valleys never dip under the water.
-        float h = s.baseHeight + s.hillHeight * ValueNoise.SmoothStep(0.32f, 0.72f, hills) * keep;
+        float h = s.baseHeight + s.hillHeight * ValueNoise.SmoothStep(0.32f, 0.72f, hills) * keep
+            + s.bumpHeight * noise.Sample(x / 7f - 31f, z / 7f + 31f);
 
         float wet = 0f;
         foreach (var w in s.water) wet = MathF.Max(wet, w.Wetness(x, z, noise));
