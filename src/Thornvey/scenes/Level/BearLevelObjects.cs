@@ -17,7 +17,8 @@ public static class BearLevelObjects
         m.playerControllerBear = LevelUi.PlayerController<PlayerControllerBear>(b, player);
         var canvas = LevelUi.Common(b, m);
 
-        var counters = b.Object("UnlockCounters", default, canvas.transform);
+        // Authored off: the slot issue moves each label onto its place in the world.
+        var counters = b.Object("UnlockCounters", default, canvas.transform, active: false);
         Text Counter(string name, string text, int row)
             => LevelUi.Label(b, counters, name, text, 28f, new Vector2(0, -300 - 34 * row), new Vector2(200, 32));
         m.upgradeStoneAmountText = Counter("UpgradeStoneAmountText", "0/50", 0);

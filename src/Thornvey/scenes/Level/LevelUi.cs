@@ -140,7 +140,8 @@ internal static class LevelUi
     /// <summary>The unlock slots' labels; the places of the slot issue sit in the world and point here.</summary>
     public static void Slots(SceneBuilder b, GameObject canvas, ProfileLevelManager m, int[] costs)
     {
-        var group = b.Object("UnlockAmountTexts", default, canvas.transform);
+        // Authored off: the slot issue moves each label onto its place in the world.
+        var group = b.Object("UnlockAmountTexts", default, canvas.transform, active: false);
         m.unlockAmounts = new List<int>(new int[costs.Length]);
         m.unlockCosts = new List<int>(costs);
         m.unlockAmountTexts = new List<Text>();
