@@ -94,7 +94,8 @@ internal sealed class LevelGame
         _ => throw new ArgumentException(m.GetType().Name),
     };
 
-    public static int PowerLostCount(LevelManagerBase m) => m.powerConAnimator.TriggerCount(LevelManagerBase.PowerLostTrigger);
+    /// <summary>Whether the power counter was told to play "PowerLost" (the counter has no states to consume it here).</summary>
+    public static bool PowerLost(LevelManagerBase m) => m.powerConAnimator.IsTriggerSet(LevelManagerBase.PowerLostTrigger);
 
     /// <summary>The player's attack trigger as the physics layer hands it to trigger handlers.</summary>
     public Collider Attacker(string tag = AnimalChoser.PlayerAttackerTag)

@@ -7,16 +7,16 @@ public class PowerLedgerTests
 {
     private const int Untouched = 12345;
 
-    public static TheoryData<Animal, int, int, bool, int, int> Gives
+    public static TheoryData<Animal, int, int, bool, int, bool> Gives
     {
         get
         {
-            var d = new TheoryData<Animal, int, int, bool, int, int>();
+            var d = new TheoryData<Animal, int, int, bool, int, bool>();
             foreach (var a in Enum.GetValues<Animal>())
             {
-                d.Add(a, 100, 100, false, 0, 0);
-                d.Add(a, 250, 100, true, 150, 1);
-                d.Add(a, 99, 100, true, 99, 0); // too little: nothing at all
+                d.Add(a, 100, 100, false, 0, false);
+                d.Add(a, 250, 100, true, 150, true);
+                d.Add(a, 99, 100, true, 99, false); // too little: nothing at all
             }
             return d;
         }
@@ -24,7 +24,7 @@ public class PowerLedgerTests
 
     [Theory]
     [MemberData(nameof(Gives))]
-    public void Giving_power_takes_it_only_when_there_is_enough(Animal animal, int power, int amount, bool warning, int left, int powerLost)
+    public void Giving_power_takes_it_only_when_there_is_enough(Animal animal, int power, int amount, bool warning, int left, bool powerLost)
     {
         var game = new LevelGame();
         var m = game.Open(animal);
@@ -36,20 +36,20 @@ public class PowerLedgerTests
         Assert.Equal(left, LevelGame.PowerOf(m));
         Assert.Equal(left.ToString(), m.powerAmountText.text);
         Assert.Equal(left == power ? Untouched : left, game.Prefs.GetInt(m.PowerKey));
-        Assert.Equal(powerLost, LevelGame.PowerLostCount(m));
+        Assert.Equal(powerLost, LevelGame.PowerLost(m));
         Assert.False(m.noPowerPanel.activeSelf);
     }
 
-    public static TheoryData<Animal, int, int, int> Deaths
+    public static TheoryData<Animal, int, int, bool> Deaths
     {
         get
         {
-            var d = new TheoryData<Animal, int, int, int>();
+            var d = new TheoryData<Animal, int, int, bool>();
             foreach (var a in Enum.GetValues<Animal>())
             {
-                d.Add(a, 99, 99, 0);
-                d.Add(a, 100, 0, 1);
-                d.Add(a, 250, 150, 1);
+                d.Add(a, 99, 99, false);
+                d.Add(a, 100, 0, true);
+                d.Add(a, 250, 150, true);
             }
             return d;
         }
@@ -57,7 +57,7 @@ public class PowerLedgerTests
 
     [Theory]
     [MemberData(nameof(Deaths))]
-    public void Restart_after_death_takes_the_death_cost_only_when_the_level_has_it(Animal animal, int power, int left, int powerLost)
+    public void Restart_after_death_takes_the_death_cost_only_when_the_level_has_it(Animal animal, int power, int left, bool powerLost)
     {
         var game = new LevelGame();
         var m = game.Open(animal);
@@ -71,7 +71,7 @@ public class PowerLedgerTests
         Assert.True(m.joystickCanvas.activeSelf);
         Assert.Equal(left, LevelGame.PowerOf(m));
         Assert.Equal(left, game.Prefs.GetInt(m.PowerKey));
-        Assert.Equal(powerLost, LevelGame.PowerLostCount(m));
+        Assert.Equal(powerLost, LevelGame.PowerLost(m));
     }
 
     [Theory]
