@@ -4,7 +4,7 @@ using Thornvey.Platform;
 namespace Thornvey.Tests.Physics;
 
 /// <summary>A headless engine with one empty scene, stepped one fixed step per frame.</summary>
-internal sealed class PhysicsKit
+public sealed class PhysicsKit
 {
     public const float Step = 0.02f;
     public Engine Engine { get; }
@@ -72,7 +72,7 @@ internal sealed class PhysicsKit
 }
 
 /// <summary>Writes every contact call it receives, as "kind other-name".</summary>
-internal sealed class ContactLog : Component
+public sealed class ContactLog : Component
 {
     public readonly List<string> calls = new();
     public Func<string, Collider, bool>? onCall;

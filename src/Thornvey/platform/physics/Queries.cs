@@ -10,6 +10,7 @@ public sealed partial class PhysicsWorld
     private int rayMask;
     private bool rayIgnoreTriggers;
     private Vector3 rayOrigin, rayDirection;
+    private Transform? rayIgnore;
     private readonly List<Collider> overlapScratch = new();
 
     /// <summary>
@@ -19,6 +20,10 @@ public sealed partial class PhysicsWorld
     /// </summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity, int layerMask = Layers.All,
         QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
+        => Raycast(ray, out hit, maxDistance, layerMask, triggers, null);
+
+    /// <summary>As the plain ray, passing through the colliders of <paramref name="ignore"/> and its children.</summary>
+    public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers, Transform? ignore)
     {
         hit = default;
         if (holder is null && colliders.Count == 0) return false;
@@ -29,9 +34,11 @@ public sealed partial class PhysicsWorld
         rayDirection = ray.direction / len;
         rayMask = layerMask;
         rayIgnoreTriggers = triggers == QueryTriggerInteraction.Ignore;
+        rayIgnore = ignore;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? World.DynamicTree.RayCast(rayOrigin, rayDirection, rayPre, rayPost, out var proxy, out var normal, out var lambda)
             : World.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        rayIgnore = null;
         if (!found || OwnerOf(proxy!) is not Collider c) return false;
         hit.collider = c;
         hit.distance = lambda;
@@ -49,7 +56,8 @@ public sealed partial class PhysicsWorld
         var c = OwnerOf(proxy);
         if (c is null || !c.IsRegistered) return false;
         if ((rayMask & (1 << c.gameObject.layer)) == 0) return false;
-        return !(rayIgnoreTriggers && c.isTrigger);
+        if (rayIgnoreTriggers && c.isTrigger) return false;
+        return rayIgnore is null || !c.transform.IsChildOf(rayIgnore);
     }
 
     private bool RayPost(DynamicTree.RayCastResult r)
