@@ -189,6 +189,6 @@ public class ContactRuleTests
         ball.gameObject.AddComponent<Rigidbody>();
         k.Steps(150);
         Assert.Equal("hit Ground", log.Take());
-        Assert.Equal(0.5f, ball.transform.position.Y, 1);
+        Assert.InRange(ball.transform.position.Y, 0.45f, 0.52f);
     }
 }

@@ -60,6 +60,7 @@ public sealed partial class PhysicsWorld
     private readonly Engine engine;
     private WorldHolder? holder;
     private readonly List<Collider> colliders = new();
+    private readonly List<TerrainCollider> terrains = new();
     private readonly List<PhysBody> bodies = new();
     private readonly List<PhysBody> dirtyBodies = new();
     private readonly int[] layerMasks = new int[32];
@@ -182,6 +183,7 @@ public sealed partial class PhysicsWorld
         if (c.id == 0) c.id = nextColliderId++;
         c.regIndex = colliders.Count;
         colliders.Add(c);
+        if (c is TerrainCollider tc) terrains.Add(tc);
         Attach(c, FindRigidbody(c));
         RebuildDirty();
     }
@@ -194,6 +196,7 @@ public sealed partial class PhysicsWorld
         if (i != last) { colliders[i] = colliders[last]; colliders[i].regIndex = i; }
         colliders.RemoveAt(last);
         c.regIndex = -1;
+        if (c is TerrainCollider tc) terrains.Remove(tc);
     }
 
     private static Rigidbody? FindRigidbody(Collider c)

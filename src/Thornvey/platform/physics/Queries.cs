@@ -38,34 +38,127 @@ public sealed partial class PhysicsWorld
         bool found = float.IsPositiveInfinity(maxDistance)
             ? World.DynamicTree.RayCast(rayOrigin, rayDirection, rayPre, rayPost, out var proxy, out var normal, out var lambda)
             : World.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
+        if (found && OwnerOf(proxy!) is Collider c)
+        {
+            hit.collider = c;
+            hit.distance = lambda;
+            hit.normal = ((Vector3)normal).Normalized();
+        }
+        else found = false;
+        // The ground is cast against its height grid directly: exact at cell edges and corners.
+        foreach (var t in terrains)
+        {
+            if (!RayAccepts(t)) continue;
+            if (TerrainRay(t, rayOrigin, rayDirection, found ? hit.distance : maxDistance, out float d, out var n))
+            {
+                found = true;
+                hit.collider = t;
+                hit.distance = d;
+                hit.normal = n;
+            }
+        }
         rayIgnore = null;
-        if (!found || OwnerOf(proxy!) is not Collider c) return false;
-        hit.collider = c;
-        hit.distance = lambda;
-        hit.point = rayOrigin + rayDirection * lambda;
-        hit.normal = proxy is TerrainTriangle t ? (Vector3)t.Mesh.Indices[t.Index].Normal : ((Vector3)normal).Normalized();
+        if (!found) return false;
+        hit.point = rayOrigin + rayDirection * hit.distance;
         return true;
+    }
+
+    /// <summary>
+    /// A ray against a terrain's height grid, walking the cells it crosses in order; only hits from above count.
+    /// </summary>
+    internal static bool TerrainRay(TerrainCollider tc, Vector3 origin, Vector3 dir, float maxDistance, out float distance, out Vector3 normal)
+    {
+        distance = 0; normal = Vector3.UnitY;
+        var t = tc.Terrain;
+        if (t is null || tc.mesh is null) return false;
+        int n = t.resolution;
+        float cx = t.sizeX / (n - 1), cz = t.sizeZ / (n - 1);
+        var o = origin - t.transform.position;
+        float tmin = 0f, tmax = float.IsFinite(maxDistance) ? maxDistance : 1e7f;
+        if (!Slab(o.X, dir.X, 0f, t.sizeX, ref tmin, ref tmax) || !Slab(o.Z, dir.Z, 0f, t.sizeZ, ref tmin, ref tmax)) return false;
+        var p = o + dir * tmin;
+        int ix = Math.Clamp((int)MathF.Floor(p.X / cx), 0, n - 2);
+        int iz = Math.Clamp((int)MathF.Floor(p.Z / cz), 0, n - 2);
+        int sx = dir.X > 0 ? 1 : dir.X < 0 ? -1 : 0, sz = dir.Z > 0 ? 1 : dir.Z < 0 ? -1 : 0;
+        float nextX = sx == 0 ? float.PositiveInfinity : ((ix + (sx > 0 ? 1 : 0)) * cx - o.X) / dir.X;
+        float nextZ = sz == 0 ? float.PositiveInfinity : ((iz + (sz > 0 ? 1 : 0)) * cz - o.Z) / dir.Z;
+        float stepX = sx == 0 ? float.PositiveInfinity : cx / MathF.Abs(dir.X);
+        float stepZ = sz == 0 ? float.PositiveInfinity : cz / MathF.Abs(dir.Z);
+        var h = t.heights;
+        for (int guard = 0; guard < 4 * n; guard++)
+        {
+            var v00 = new Vector3(ix * cx, h[iz * n + ix], iz * cz);
+            var v10 = new Vector3((ix + 1) * cx, h[iz * n + ix + 1], iz * cz);
+            var v01 = new Vector3(ix * cx, h[(iz + 1) * n + ix], (iz + 1) * cz);
+            var v11 = new Vector3((ix + 1) * cx, h[(iz + 1) * n + ix + 1], (iz + 1) * cz);
+            float best = float.PositiveInfinity;
+            Vector3 bestN = default;
+            if (RayTriangle(o, dir, v00, v01, v10, out float d1, out var n1) && d1 < best) { best = d1; bestN = n1; }
+            if (RayTriangle(o, dir, v10, v01, v11, out float d2, out var n2) && d2 < best) { best = d2; bestN = n2; }
+            if (best >= tmin - 1e-4f && best <= tmax)
+            {
+                distance = MathF.Max(best, 0f);
+                normal = bestN;
+                return true;
+            }
+            float leave = MathF.Min(nextX, nextZ);
+            if (leave > tmax) return false;
+            if (nextX < nextZ) { ix += sx; nextX += stepX; } else { iz += sz; nextZ += stepZ; }
+            if (ix < 0 || iz < 0 || ix > n - 2 || iz > n - 2) return false;
+        }
+        return false;
+    }
+
+    private static bool Slab(float o, float d, float lo, float hi, ref float tmin, ref float tmax)
+    {
+        if (MathF.Abs(d) < 1e-12f) return o >= lo && o <= hi;
+        float a = (lo - o) / d, b = (hi - o) / d;
+        if (a > b) (a, b) = (b, a);
+        tmin = MathF.Max(tmin, a);
+        tmax = MathF.Min(tmax, b);
+        return tmin <= tmax;
+    }
+
+    /// <summary>Front faces only (normal against the ray), edges and corners included.</summary>
+    private static bool RayTriangle(Vector3 o, Vector3 d, Vector3 a, Vector3 b, Vector3 c, out float t, out Vector3 normal)
+    {
+        t = 0;
+        var e1 = b - a;
+        var e2 = c - a;
+        normal = Vector3.Normalize(Vector3.Cross(e1, e2));
+        if (Vector3.Dot(normal, d) >= 0f) return false;
+        var pv = Vector3.Cross(d, e2);
+        float det = Vector3.Dot(e1, pv);
+        if (MathF.Abs(det) < 1e-12f) return false;
+        float inv = 1f / det;
+        var tv = o - a;
+        float u = Vector3.Dot(tv, pv) * inv;
+        const float eps = 1e-5f;
+        if (u < -eps || u > 1f + eps) return false;
+        var qv = Vector3.Cross(tv, e1);
+        float v = Vector3.Dot(d, qv) * inv;
+        if (v < -eps || u + v > 1f + eps) return false;
+        t = Vector3.Dot(e2, qv) * inv;
+        return t >= -1e-4f;
+    }
+
+    private bool RayAccepts(Collider c)
+    {
+        if (!c.IsRegistered || (rayMask & (1 << c.gameObject.layer)) == 0) return false;
+        if (rayIgnoreTriggers && c.isTrigger) return false;
+        return rayIgnore is null || !c.transform.IsChildOf(rayIgnore);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,
         int layerMask = Layers.All, QueryTriggerInteraction triggers = QueryTriggerInteraction.Collide)
         => Raycast(new Ray(origin, direction), out hit, maxDistance, layerMask, triggers);
 
-    private bool RayPre(IDynamicTreeProxy proxy)
-    {
-        var c = OwnerOf(proxy);
-        if (c is null || !c.IsRegistered) return false;
-        if ((rayMask & (1 << c.gameObject.layer)) == 0) return false;
-        if (rayIgnoreTriggers && c.isTrigger) return false;
-        return rayIgnore is null || !c.transform.IsChildOf(rayIgnore);
-    }
+    private bool RayPre(IDynamicTreeProxy proxy) => proxy is ColliderShape s && RayAccepts(s.Owner);
 
     private bool RayPost(DynamicTree.RayCastResult r)
     {
         switch (r.Entity)
         {
-            case TerrainTriangle t:
-                return Vector3.Dot(t.Mesh.Indices[t.Index].Normal, rayDirection) < 0f;
             case ColliderShape s:
                 return !NarrowPhase.PointTest(new WorldShape(s), (JVector)rayOrigin);
             default:
