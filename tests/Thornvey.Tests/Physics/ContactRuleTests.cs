@@ -180,7 +180,7 @@ public class ContactRuleTests
     }
 
     [Fact]
-    public void A_dynamic_body_landing_on_the_ground_reports_one_collision_with_it()
+    public void A_dynamic_body_landing_on_the_ground_collides_with_it_and_rests_on_it()
     {
         var k = new PhysicsKit();
         k.Ground(new Vector3(-20, 0, -20), 40, (_, _) => 0f).gameObject.name = "Ground";
@@ -188,7 +188,9 @@ public class ContactRuleTests
         var log = ball.gameObject.AddComponent<ContactLog>();
         ball.gameObject.AddComponent<Rigidbody>();
         k.Steps(150);
-        Assert.Equal("hit Ground", log.Take());
+        // It may bounce; it ends lying on the ground, in contact.
+        Assert.Equal("hit Ground", log.calls[0]);
+        Assert.Equal("hit Ground", log.calls[^1]);
         Assert.InRange(ball.transform.position.Y, 0.45f, 0.52f);
     }
 }

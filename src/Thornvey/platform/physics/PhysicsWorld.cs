@@ -152,6 +152,7 @@ public sealed partial class PhysicsWorld
         j.Orientation = t.rotation;
         j.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         j.AffectedByGravity = rb.useGravity;
+        j.EnableCcd = true;
         j.SetMassInertia(rb.mass);
         b.LastPos = t.position;
         b.LastRot = t.rotation;

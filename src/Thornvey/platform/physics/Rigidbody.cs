@@ -48,7 +48,7 @@ public sealed class Rigidbody : Component
         set
         {
             bodyMass = value > 1e-6f ? value : 1e-6f;
-            if (body is not null) body.ShapesDirty = true;
+            body?.J.SetMassInertia(bodyMass);
         }
     }
 
