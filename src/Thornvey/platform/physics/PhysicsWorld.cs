@@ -422,10 +422,13 @@ public sealed partial class PhysicsWorld
         }
         else
         {
-            // Take the body from where its object is now (a kinematic part follows its parent between steps).
+            // Take the body from where its object is now (a kinematic part follows its parent between steps),
+            // at rest: what moves it from here is what the game gives it (a ragdoll's push).
             var p = b.Frame.position;
             var r = b.Frame.rotation;
             j.MotionType = MotionType.Dynamic;
+            j.Velocity = JVector.Zero;
+            j.AngularVelocity = JVector.Zero;
             j.Position = p + r.Rotate(b.Com);
             j.Orientation = r;
             b.LastPos = p;
