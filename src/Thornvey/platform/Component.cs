@@ -63,22 +63,40 @@ public abstract class Component
     public bool CompareTag(string t) => gameObject.tag == t;
 
     // ---- hooks ----
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void FixedUpdate() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
-    protected internal virtual void OnCollisionEnter(Collision collision) { }
-    protected internal virtual void OnCollisionExit(Collision collision) { }
-    protected internal virtual void OnGUI(DebugGui gui) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void OnDisable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void FixedUpdate() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+    protected virtual void OnCollisionEnter(Collision collision) { }
+    protected virtual void OnCollisionExit(Collision collision) { }
+    protected virtual void OnGUI(DebugGui gui) { }
     /// <summary>Checks the scene-set fields when the scene loads; report problems to the validator.</summary>
-    protected internal virtual void Validate(SceneValidator v) { }
+    protected virtual void Validate(SceneValidator v) { }
+
+    // The engine's entry points into the hooks (the hooks themselves stay protected).
+    internal void CallAwake() => Awake();
+    internal void CallOnEnable() => OnEnable();
+    internal void CallOnDisable() => OnDisable();
+    internal void CallStart() => Start();
+    internal void CallUpdate() => Update();
+    internal void CallLateUpdate() => LateUpdate();
+    internal void CallFixedUpdate() => FixedUpdate();
+    internal void CallOnDestroy() => OnDestroy();
+    internal void CallOnGUI(DebugGui g) => OnGUI(g);
+    internal void CallValidate(SceneValidator v) => Validate(v);
+    /// <summary>Contact calls from the physics layer.</summary>
+    internal void CallTriggerEnter(Collider other) => OnTriggerEnter(other);
+    internal void CallTriggerStay(Collider other) => OnTriggerStay(other);
+    internal void CallTriggerExit(Collider other) => OnTriggerExit(other);
+    internal void CallCollisionEnter(Collision c) => OnCollisionEnter(c);
+    internal void CallCollisionExit(Collision c) => OnCollisionExit(c);
 
     // ---- lookups ----
     public T? GetComponent<T>() where T : class => gameObject.GetComponent<T>();
@@ -158,10 +176,10 @@ internal readonly struct HookFlags
     public readonly bool Update, LateUpdate, FixedUpdate, Gui;
     private HookFlags(Type t)
     {
-        Update = Overrides(t, nameof(Component.Update));
-        LateUpdate = Overrides(t, nameof(Component.LateUpdate));
-        FixedUpdate = Overrides(t, nameof(Component.FixedUpdate));
-        Gui = Overrides(t, nameof(Component.OnGUI));
+        Update = Overrides(t, "Update");
+        LateUpdate = Overrides(t, "LateUpdate");
+        FixedUpdate = Overrides(t, "FixedUpdate");
+        Gui = Overrides(t, "OnGUI");
     }
 
     private static bool Overrides(Type t, string name)

@@ -59,6 +59,8 @@ public sealed class Coroutine
 /// </summary>
 public sealed class CoroutineRunner
 {
+    /// <summary>Frame times are sums of float deltas; a wait that is due within this is due now.</summary>
+    internal const double TimeEpsilon = 1e-5;
     private readonly Engine engine;
     private readonly List<Coroutine> running = new();
     private bool anyFinished;
@@ -140,9 +142,9 @@ public sealed class CoroutineRunner
         {
             case null: return true;
             case WaitForSeconds:
-                return engine.TimeExact >= c.resumeAt;
+                return engine.TimeExact + TimeEpsilon >= c.resumeAt;
             case WaitForSecondsRealtime:
-                return engine.UnscaledTimeExact >= c.resumeAt;
+                return engine.UnscaledTimeExact + TimeEpsilon >= c.resumeAt;
             case WaitUntil u: return u.condition();
             case WaitWhile w: return !w.condition();
             case Coroutine other: return other.IsFinished;
@@ -250,7 +252,7 @@ public sealed class InvokeScheduler
     /// <summary>Runs the calls that are due, earliest first.</summary>
     internal void Run()
     {
-        double now = engine.TimeExact;
+        double now = engine.TimeExact + CoroutineRunner.TimeEpsilon;
         List<Pending>? due = null;
         foreach (var p in pending)
             if (!p.cancelled && p.due <= now) (due ??= new()).Add(p);

@@ -97,7 +97,7 @@ public sealed class SceneValidator
                     else if (v is null) Fail(c, f.field.Name, "is not set");
                     else if (v is string s && s.Length == 0) Fail(c, f.field.Name, "is empty");
                 }
-                try { c.Validate(this); }
+                try { c.CallValidate(this); }
                 catch (Exception e) { Fail(c, "(validation)", $"{e.GetType().Name}: {e.Message}"); }
             }
     }

@@ -77,7 +77,7 @@ public sealed class AudioSource : Component
     public bool isPlaying { get; private set; }
     public int OneShotCount { get; private set; }
 
-    protected internal override void Awake() { if (playOnAwake && clip is not null) Play(); }
+    protected override void Awake() { if (playOnAwake && clip is not null) Play(); }
 
     public void PlayOneShot(AudioClip? c, float volumeScale = 1f)
     {
@@ -93,7 +93,7 @@ public sealed class AudioSource : Component
     }
 
     public void Stop() => isPlaying = false;
-    protected internal override void OnDisable() => isPlaying = false;
+    protected override void OnDisable() => isPlaying = false;
 }
 
 /// <summary>A particle effect: play, stop, is-playing. The desktop draws a simple puff while it plays.</summary>
@@ -109,19 +109,19 @@ public sealed class ParticleSystem : Component
     public float playTime { get; private set; }
     public int PlayCount { get; private set; }
 
-    protected internal override void OnEnable() { if (playOnAwake) Play(); }
+    protected override void OnEnable() { if (playOnAwake) Play(); }
 
     public void Play() { isPlaying = true; playTime = 0; PlayCount++; }
     public void Stop() => isPlaying = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (!isPlaying) return;
         playTime += Time.deltaTime;
         if (!looping && playTime >= duration) isPlaying = false;
     }
 
-    protected internal override void OnDisable() => isPlaying = false;
+    protected override void OnDisable() => isPlaying = false;
 }
 
 /// <summary>A trail behind a moving object (foot trails, dust).</summary>

@@ -12,8 +12,8 @@ public sealed class Canvas : Component
     /// <summary>World canvases: metres per reference pixel.</summary>
     public float worldScale = 0.01f;
 
-    protected internal override void OnEnable() => Engine.UI.Register(this);
-    protected internal override void OnDisable() => Engine.UI.Unregister(this);
+    protected override void OnEnable() => Engine.UI.Register(this);
+    protected override void OnDisable() => Engine.UI.Unregister(this);
 }
 
 /// <summary>A rectangle of the UI, laid out inside its parent element (or the canvas) by anchor, pivot, offset and size.</summary>
@@ -107,7 +107,7 @@ public sealed class Button : Image
             MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
     }
 
-    protected internal override void Validate(SceneValidator v)
+    protected override void Validate(SceneValidator v)
     {
         foreach (var b in onClick)
             v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);
@@ -135,7 +135,7 @@ public sealed class WorldButton : Component
             MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
     }
 
-    protected internal override void Validate(SceneValidator v)
+    protected override void Validate(SceneValidator v)
     {
         foreach (var b in onClick)
             v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);

@@ -1,0 +1,157 @@
+using System.Diagnostics;
+using Raylib_cs;
+using Thornvey.Platform;
+using Thornvey.Scenes;
+
+namespace Thornvey.Desktop;
+
+internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed);
+
+/// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
+internal static class DesktopGame
+{
+    public const int ExitOk = 0, ExitSceneFailed = 1, ExitNoWindow = 2, ExitScreenshotFailed = 3;
+    private const float FixedFrame = 1f / 60f;
+    private const string NoWindow = "Could not open a window: no display (scripts/play.sh starts a virtual one)";
+
+    public static int Run(DesktopOptions o)
+    {
+        var log = new Logger();
+        log.AddSink(Logger.ConsoleSink);
+
+        // The window library crashes instead of failing when there is no display to open it on.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
+            && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("WAYLAND_DISPLAY")))
+        {
+            log.Error(NoWindow);
+            return ExitNoWindow;
+        }
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Raylib.InitWindow(1280, 720, "Thornvey");
+        if (!Raylib.IsWindowReady())
+        {
+            log.Error(NoWindow);
+            return ExitNoWindow;
+        }
+        Raylib.SetWindowMinSize(320, 180);
+        // Escape is a game key, not a way out.
+        Raylib.SetExitKey(KeyboardKey.Null);
+
+        var engine = new Engine(new EngineOptions
+        {
+            ProfileFolder = o.Profile ?? Preferences.DefaultFolder(),
+            Log = log,
+            Seed = o.Seed ?? new EngineOptions().Seed,
+        });
+        SceneCatalog.RegisterAll(engine);
+
+        var input = new DesktopInput();
+        var sounds = new SoundPlayer(log);
+        var world = new SceneRenderer();
+        var ui = new UiRenderer();
+
+        bool loaded = engine.Start(o.Scene);
+        if (!loaded) log.Error($"Scene {o.Scene} failed to load");
+
+        bool benchmark = o.Frames is not null;
+        int targetFps = engine.Time.targetFrameRate;
+        Raylib.SetTargetFPS(benchmark ? 0 : targetFps);
+
+        var frameWatch = new Stopwatch();
+        var loopWatch = Stopwatch.StartNew();
+        double simSeconds = 0, recentSimMs = 0;
+        int frame = 0;
+        bool shotOk = true;
+        try
+        {
+            while (!Raylib.WindowShouldClose())
+            {
+                if (!benchmark && engine.Time.targetFrameRate != targetFps)
+                {
+                    targetFps = engine.Time.targetFrameRate;
+                    Raylib.SetTargetFPS(targetFps);
+                }
+                input.Feed(engine.Input);
+                float dt = benchmark ? FixedFrame : Raylib.GetFrameTime();
+
+                frameWatch.Restart();
+                engine.Tick(dt);
+                double simMs = frameWatch.Elapsed.TotalMilliseconds;
+                simSeconds += simMs / 1000.0;
+                recentSimMs += (simMs - recentSimMs) * 0.1;
+
+                sounds.Drain(engine.Services.Audio);
+
+                int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
+                Raylib.BeginDrawing();
+                var cam = engine.MainCamera;
+                if (cam is not null)
+                {
+                    Raylib.ClearBackground(SceneRenderer.ToRl(cam.backgroundColor with { a = 1f }));
+                    world.Draw(engine, cam);
+                    ui.DrawWorldCanvases(engine, cam, world.WorldCanvases, w, h);
+                }
+                else
+                {
+                    Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 30, 255));
+                }
+                ui.DrawScreenCanvases(engine, w, h);
+                ui.DrawDebugLabels(engine.Gui);
+                if (!loaded) ui.DrawMessage($"Scene {o.Scene} could not be loaded; see the log", w, h);
+                ui.DrawFrameCorner(w, Raylib.GetFPS(), (float)recentSimMs);
+
+                frame++;
+                bool last = benchmark && frame >= o.Frames!.Value;
+                if (last && o.Screenshot is not null) shotOk = SaveScreenshot(o.Screenshot, log);
+                Raylib.EndDrawing();
+                if (last) break;
+            }
+
+            double wall = loopWatch.Elapsed.TotalSeconds;
+            if (benchmark)
+            {
+                var name = engine.SceneManager.ActiveScene?.name ?? "none";
+                Console.WriteLine(
+                    $"scene {o.Scene} ({name}): {frame} frames, {frame / Math.Max(wall, 1e-9):0.0} frames per second drawn, " +
+                    $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, {engine.ExceptionCount} exceptions");
+            }
+        }
+        finally
+        {
+            // An orderly exit saves the game; GPU resources go before the window.
+            engine.Shutdown();
+            ui.Dispose();
+            world.Dispose();
+            sounds.Dispose();
+            Raylib.CloseWindow();
+        }
+
+        if (!loaded) return ExitSceneFailed;
+        return shotOk ? ExitOk : ExitScreenshotFailed;
+    }
+
+    /// <summary>Reads the frame just drawn, before it is shown, and writes it as a PNG.</summary>
+    private static bool SaveScreenshot(string path, Logger log)
+    {
+        try
+        {
+            var full = Path.GetFullPath(path);
+            var dir = Path.GetDirectoryName(full);
+            if (!string.IsNullOrEmpty(dir)) Directory.CreateDirectory(dir);
+            Rlgl.DrawRenderBatchActive();
+            var image = Raylib.LoadImageFromScreen();
+            bool ok = Raylib.ExportImage(image, full);
+            Raylib.UnloadImage(image);
+            if (ok) log.Info($"Screenshot saved to {full}");
+            else log.Error($"Could not write the screenshot {full}");
+            return ok;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"Could not write the screenshot {path}: {e.Message}");
+            return false;
+        }
+    }
+}

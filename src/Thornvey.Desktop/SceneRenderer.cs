@@ -1,0 +1,351 @@
+using System.Numerics;
+using Raylib_cs;
+using Thornvey.Platform;
+using GameCamera = Thornvey.Platform.Camera;
+using GameColor = Thornvey.Platform.Color;
+using RlColor = Raylib_cs.Color;
+using RlMaterial = Raylib_cs.Material;
+
+namespace Thornvey.Desktop;
+
+/// <summary>
+/// Draws the 3D world: shapes, terrains, particle puffs and trails, through the main camera,
+/// with flat colours and one directional light.
+/// </summary>
+internal sealed unsafe class SceneRenderer : IDisposable
+{
+    private const string VertexShader = """
+        #version 330
+        in vec3 vertexPosition;
+        in vec3 vertexNormal;
+        in vec4 vertexColor;
+        uniform mat4 mvp;
+        uniform mat4 matModel;
+        uniform mat4 matNormal;
+        out vec3 fragPosition;
+        out vec3 fragNormal;
+        out vec4 fragColor;
+        void main()
+        {
+            fragPosition = vec3(matModel * vec4(vertexPosition, 1.0));
+            fragNormal = normalize(vec3(matNormal * vec4(vertexNormal, 0.0)));
+            fragColor = vertexColor;
+            gl_Position = mvp * vec4(vertexPosition, 1.0);
+        }
+        """;
+
+    private const string FragmentShader = """
+        #version 330
+        in vec3 fragPosition;
+        in vec3 fragNormal;
+        in vec4 fragColor;
+        uniform vec4 colDiffuse;
+        uniform vec3 lightDir;
+        uniform vec3 lightColor;
+        uniform float ambient;
+        uniform vec3 emission;
+        uniform vec3 viewPos;
+        uniform vec3 fogColor;
+        uniform vec2 fogRange;
+        out vec4 finalColor;
+        void main()
+        {
+            vec3 n = normalize(fragNormal);
+            if (!gl_FrontFacing) n = -n;
+            float diffuse = max(dot(n, -lightDir), 0.0);
+            vec4 base = fragColor * colDiffuse;
+            vec3 c = base.rgb * (ambient + (1.0 - ambient) * diffuse * lightColor) + emission;
+            float dist = length(fragPosition - viewPos);
+            float fog = clamp((dist - fogRange.x) / max(fogRange.y - fogRange.x, 0.001), 0.0, 1.0);
+            finalColor = vec4(mix(c, fogColor, fog * fog), base.a);
+        }
+        """;
+
+    // Used when a scene has no DirectionalLight: a high sun from behind the left shoulder.
+    private static readonly Vector3 FixedSun = Vector3.Normalize(new Vector3(0.35f, -1f, 0.45f));
+    private const float FixedAmbient = 0.45f;
+
+    private readonly Shader shader;
+    private RlMaterial material;
+    private readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange;
+    private readonly Mesh cube, sphere, cylinder, cone, plane;
+
+    private readonly Dictionary<Terrain, TerrainMesh> terrainMeshes = new();
+    private readonly Dictionary<TrailRenderer, Queue<(Vector3 pos, float time)>> trails = new();
+
+    // Reused every frame.
+    private readonly List<ShapeRenderer> shapes = new();
+    private readonly List<ShapeRenderer> transparent = new();
+    private readonly List<Terrain> terrains = new();
+    private readonly List<ParticleSystem> particles = new();
+    private readonly List<TrailRenderer> trailList = new();
+    private readonly HashSet<Terrain> seenTerrains = new();
+    private readonly HashSet<TrailRenderer> seenTrails = new();
+    private readonly List<Canvas> worldCanvases = new();
+
+    public IReadOnlyList<Canvas> WorldCanvases => worldCanvases;
+
+    public SceneRenderer()
+    {
+        shader = Raylib.LoadShaderFromMemory(VertexShader, FragmentShader);
+        material = Raylib.LoadMaterialDefault();
+        material.Shader = shader;
+        locLightDir = Raylib.GetShaderLocation(shader, "lightDir");
+        locLightColor = Raylib.GetShaderLocation(shader, "lightColor");
+        locAmbient = Raylib.GetShaderLocation(shader, "ambient");
+        locEmission = Raylib.GetShaderLocation(shader, "emission");
+        locViewPos = Raylib.GetShaderLocation(shader, "viewPos");
+        locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
+        locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
+
+        // Unit shapes, centred on the origin, 1 unit across; the model matrix sizes them.
+        cube = Raylib.GenMeshCube(1, 1, 1);
+        sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
+        cylinder = Raylib.GenMeshCylinder(0.5f, 1, 24);
+        cone = Raylib.GenMeshCone(0.5f, 1, 24);
+        plane = Raylib.GenMeshPlane(1, 1, 1, 1);
+    }
+
+    /// <summary>The Raylib camera for the game's camera, with the draw-time shake offsets on top.</summary>
+    public static Camera3D ToRaylibCamera(GameCamera cam)
+    {
+        var t = cam.transform;
+        // The offset is a world-space nudge; the rotation offset turns the camera about its own axes.
+        var pos = t.position + cam.renderOffset;
+        var rot = t.rotation * cam.renderRotationOffset;
+        var forward = Vector3.Transform(Vector3.UnitZ, rot);
+        var up = Vector3.Transform(Vector3.UnitY, rot);
+        return new Camera3D
+        {
+            Position = Handedness.ToRaylib(pos),
+            Target = Handedness.ToRaylib(pos + forward),
+            Up = Handedness.ToRaylib(up),
+            FovY = cam.fieldOfView,
+            Projection = CameraProjection.Perspective,
+        };
+    }
+
+    /// <summary>Gathers what to draw from the live components; also finds the world-space canvases.</summary>
+    private DirectionalLight? Collect(Engine engine)
+    {
+        shapes.Clear(); transparent.Clear(); terrains.Clear(); particles.Clear(); trailList.Clear(); worldCanvases.Clear();
+        DirectionalLight? light = null;
+        var live = engine.LiveComponents;
+        for (int i = 0; i < live.Count; i++)
+        {
+            var c = live[i];
+            if (!c.isActiveAndEnabled) continue;
+            switch (c)
+            {
+                case ShapeRenderer sr:
+                    (sr.material.color.a < 0.999f ? transparent : shapes).Add(sr);
+                    break;
+                case Terrain tr: terrains.Add(tr); break;
+                case ParticleSystem ps when ps.isPlaying: particles.Add(ps); break;
+                case TrailRenderer trail: trailList.Add(trail); break;
+                case DirectionalLight dl when light is null: light = dl; break;
+                case Canvas cv when cv.renderMode == CanvasMode.World: worldCanvases.Add(cv); break;
+            }
+        }
+        return light;
+    }
+
+    /// <summary>Draws the world; the caller has cleared the screen to the sky colour.</summary>
+    public void Draw(Engine engine, GameCamera cam)
+    {
+        var light = Collect(engine);
+        var rlCam = ToRaylibCamera(cam);
+
+        Vector3 lightDir = light is null ? FixedSun : Vector3.Normalize(light.transform.forward);
+        var lightDirRl = Handedness.ToRaylib(lightDir);
+        var lightColor = light is null ? new Vector3(1, 0.97f, 0.9f) : new Vector3(light.color.r, light.color.g, light.color.b);
+        float ambient = light?.ambient ?? FixedAmbient;
+        var sky = new Vector3(cam.backgroundColor.r, cam.backgroundColor.g, cam.backgroundColor.b);
+        var fog = new Vector2(MathF.Max(cam.nearClipPlane, cam.farClipPlane * 0.35f), cam.farClipPlane);
+        Raylib.SetShaderValue(shader, locLightDir, lightDirRl, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locLightColor, lightColor, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locAmbient, ambient, ShaderUniformDataType.Float);
+        Raylib.SetShaderValue(shader, locViewPos, rlCam.Position, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locFogColor, sky, ShaderUniformDataType.Vec3);
+        Raylib.SetShaderValue(shader, locFogRange, fog, ShaderUniformDataType.Vec2);
+
+        Rlgl.SetClipPlanes(cam.nearClipPlane, cam.farClipPlane);
+        Raylib.BeginMode3D(rlCam);
+        // Planes are seen from both sides and mirrored objects flip their winding; the shader lights back faces.
+        Rlgl.DisableBackfaceCulling();
+
+        foreach (var t in terrains) DrawTerrain(engine, t);
+        foreach (var s in shapes) DrawShape(s);
+        foreach (var s in transparent) DrawShape(s);
+        DropUnseenTerrains();
+
+        DrawParticles();
+        DrawTrails(engine);
+
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndMode3D();
+    }
+
+    // ---- shapes ----
+
+    private void DrawShape(ShapeRenderer sr)
+    {
+        var t = sr.transform;
+        var world = Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+        var place = Matrix4x4.CreateTranslation(sr.offset) * world;
+        var s = sr.size;
+        SetSurface(sr.material);
+        switch (sr.shape)
+        {
+            case PrimitiveShape.Box: DrawUnit(cube, Matrix4x4.CreateScale(s) * place); break;
+            case PrimitiveShape.Sphere: DrawUnit(sphere, Matrix4x4.CreateScale(s) * place); break;
+            case PrimitiveShape.Plane: DrawUnit(plane, Matrix4x4.CreateScale(s.X, 1, s.Z) * place); break;
+            case PrimitiveShape.Cylinder: DrawUnit(cylinder, BaseToCentre * Matrix4x4.CreateScale(s) * place); break;
+            case PrimitiveShape.Cone: DrawUnit(cone, BaseToCentre * Matrix4x4.CreateScale(s) * place); break;
+            case PrimitiveShape.Capsule: DrawCapsule(s, place); break;
+        }
+    }
+
+    // Raylib's cylinder and cone stand on y = 0; the game's are centred.
+    private static readonly Matrix4x4 BaseToCentre = Matrix4x4.CreateTranslation(0, -0.5f, 0);
+
+    private void DrawCapsule(Vector3 s, Matrix4x4 place)
+    {
+        float diameter = MathF.Max(s.X, s.Z);
+        float body = s.Y - diameter;
+        if (body <= 0)
+        {
+            DrawUnit(sphere, Matrix4x4.CreateScale(s) * place);
+            return;
+        }
+        var capScale = Matrix4x4.CreateScale(s.X, diameter, s.Z);
+        DrawUnit(cylinder, BaseToCentre * Matrix4x4.CreateScale(s.X, body, s.Z) * place);
+        DrawUnit(sphere, capScale * Matrix4x4.CreateTranslation(0, body / 2, 0) * place);
+        DrawUnit(sphere, capScale * Matrix4x4.CreateTranslation(0, -body / 2, 0) * place);
+    }
+
+    private void SetSurface(Thornvey.Platform.Material m)
+    {
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.color);
+        var e = new Vector3(m.emission.r, m.emission.g, m.emission.b);
+        Raylib.SetShaderValue(shader, locEmission, e, ShaderUniformDataType.Vec3);
+    }
+
+    private void DrawUnit(Mesh mesh, Matrix4x4 gameWorld) => Raylib.DrawMesh(mesh, material, Handedness.ToRaylib(gameWorld));
+
+    // ---- terrain ----
+
+    private sealed class TerrainMesh
+    {
+        public int version;
+        public Mesh mesh;
+        public bool hasMesh;
+    }
+
+    private void DrawTerrain(Engine engine, Terrain terrain)
+    {
+        seenTerrains.Add(terrain);
+        if (!terrainMeshes.TryGetValue(terrain, out var tm))
+        {
+            tm = new TerrainMesh { version = terrain.version - 1 };
+            terrainMeshes[terrain] = tm;
+        }
+        if (tm.version != terrain.version)
+        {
+            if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
+            tm.hasMesh = TerrainMeshBuilder.TryBuild(terrain, engine.Log, out tm.mesh);
+            tm.version = terrain.version;
+        }
+        if (!tm.hasMesh) return;
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
+        Raylib.SetShaderValue(shader, locEmission, Vector3.Zero, ShaderUniformDataType.Vec3);
+        // Vertices are relative to the terrain's corner; only its position places it, as for height sampling.
+        Raylib.DrawMesh(tm.mesh, material, Handedness.ToRaylib(Matrix4x4.CreateTranslation(terrain.transform.position)));
+    }
+
+    /// <summary>Frees the meshes of terrains that were not drawn this frame (their scene went away).</summary>
+    private void DropUnseenTerrains()
+    {
+        if (terrainMeshes.Count == seenTerrains.Count) { seenTerrains.Clear(); return; }
+        foreach (var key in terrainMeshes.Keys.ToArray())
+        {
+            if (seenTerrains.Contains(key)) continue;
+            if (terrainMeshes[key].hasMesh) Raylib.UnloadMesh(terrainMeshes[key].mesh);
+            terrainMeshes.Remove(key);
+        }
+        seenTerrains.Clear();
+    }
+
+    // ---- particles and trails: cheap, unlit ----
+
+    private const int PuffCount = 6;
+
+    private void DrawParticles()
+    {
+        foreach (var ps in particles)
+        {
+            var origin = Handedness.ToRaylib(ps.transform.position);
+            float duration = MathF.Max(ps.duration, 0.05f);
+            for (int i = 0; i < PuffCount; i++)
+            {
+                // Looping effects stagger their puffs so the cloud never empties.
+                float phase = ps.looping
+                    ? (ps.playTime / duration + i / (float)PuffCount) % 1f
+                    : Math.Clamp(ps.playTime / duration, 0f, 1f);
+                float angle = i * 2.39996f; // golden angle spreads the puffs evenly
+                var dir = new Vector3(MathF.Cos(angle), 0.6f, MathF.Sin(angle));
+                var pos = origin + dir * (ps.size * 2f * phase);
+                float radius = ps.size * (0.4f + 0.8f * phase);
+                var col = ps.color with { a = ps.color.a * 0.8f * (1f - phase) };
+                Raylib.DrawSphereEx(pos, radius, 5, 8, ToRl(col));
+            }
+        }
+    }
+
+    private void DrawTrails(Engine engine)
+    {
+        float now = engine.Time.time;
+        foreach (var trail in trailList)
+        {
+            seenTrails.Add(trail);
+            if (!trails.TryGetValue(trail, out var points)) trails[trail] = points = new Queue<(Vector3, float)>();
+            if (trail.emitting) points.Enqueue((trail.transform.position, now));
+            float life = MathF.Max(trail.time, 0.05f);
+            while (points.Count > 0 && now - points.Peek().time > life) points.Dequeue();
+            Vector3? prev = null;
+            foreach (var (pos, time) in points)
+            {
+                var p = Handedness.ToRaylib(pos);
+                if (prev is { } a && Vector3.DistanceSquared(a, p) > 1e-6f)
+                {
+                    float fade = 1f - (now - time) / life;
+                    var col = trail.color with { a = trail.color.a * fade };
+                    Raylib.DrawCylinderEx(a, p, 0.12f * fade, 0.12f * fade, 4, ToRl(col));
+                }
+                prev = p;
+            }
+        }
+        if (trails.Count != seenTrails.Count)
+            foreach (var key in trails.Keys.ToArray())
+                if (!seenTrails.Contains(key)) trails.Remove(key);
+        seenTrails.Clear();
+    }
+
+    public static RlColor ToRl(GameColor c) => new(
+        (byte)Math.Clamp((int)MathF.Round(c.r * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.g * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.b * 255f), 0, 255),
+        (byte)Math.Clamp((int)MathF.Round(c.a * 255f), 0, 255));
+
+    public void Dispose()
+    {
+        foreach (var tm in terrainMeshes.Values) if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
+        terrainMeshes.Clear();
+        Raylib.UnloadMesh(cube);
+        Raylib.UnloadMesh(sphere);
+        Raylib.UnloadMesh(cylinder);
+        Raylib.UnloadMesh(cone);
+        Raylib.UnloadMesh(plane);
+        Raylib.UnloadMaterial(material); // takes the shader with it
+    }
+}

@@ -1,0 +1,71 @@
+namespace Thornvey.Platform.Ads;
+
+public sealed record BidResponse(string SlotId, double Price);
+
+public sealed record BidError(int Code, string Message);
+
+/// <summary>
+/// Stand-in for the header-bidding SDK. It stays idle until started with an app id (none by default):
+/// requests made while idle fail. Answers arrive at once, or on a worker thread when asked.
+/// </summary>
+public sealed class HeaderBiddingSdk
+{
+    public string AppId { get; private set; } = "";
+    public bool IsStarted => AppId.Length > 0;
+    public string MediationNetwork { get; private set; } = "";
+    public bool ShareGeoLocation { get; private set; }
+    public int StartCount { get; private set; }
+
+    /// <summary>Script: bids fail (no bidder answered).</summary>
+    public bool FailBids { get; set; }
+    public double BidPrice { get; set; } = 0.5;
+    public bool CallbacksOnWorkerThread { get; set; }
+    public int RequestCount { get; private set; }
+
+    public void Start(string appId)
+    {
+        AppId = appId ?? "";
+        StartCount++;
+    }
+
+    /// <summary>Names the mediation network that receives the bids.</summary>
+    public void SetMediationNetwork(string network) => MediationNetwork = network ?? "";
+    public void SetShareGeoLocation(bool share) => ShareGeoLocation = share;
+
+    public VideoAdRequest CreateVideoRequest(int width, int height, string slotId) => new(this, width, height, slotId ?? "");
+
+    internal void Answer(VideoAdRequest request, Action<BidResponse> onSuccess, Action<BidError> onFailure)
+    {
+        RequestCount++;
+        Action answer;
+        if (!IsStarted) answer = () => onFailure(new BidError(1, "Header bidding is not started"));
+        else if (request.SlotId.Length == 0) answer = () => onFailure(new BidError(2, "No slot id"));
+        else if (FailBids) answer = () => onFailure(new BidError(3, "No bid"));
+        else
+        {
+            var bid = new BidResponse(request.SlotId, BidPrice);
+            answer = () => onSuccess(bid);
+        }
+        if (CallbacksOnWorkerThread) Task.Run(answer);
+        else answer();
+    }
+}
+
+/// <summary>A video ad request of a size for a slot; <see cref="LoadAd"/> sends it.</summary>
+public sealed class VideoAdRequest
+{
+    private readonly HeaderBiddingSdk sdk;
+    public int Width { get; }
+    public int Height { get; }
+    public string SlotId { get; }
+
+    internal VideoAdRequest(HeaderBiddingSdk sdk, int width, int height, string slotId)
+    {
+        this.sdk = sdk;
+        Width = width;
+        Height = height;
+        SlotId = slotId;
+    }
+
+    public void LoadAd(Action<BidResponse> onSuccess, Action<BidError> onFailure) => sdk.Answer(this, onSuccess, onFailure);
+}
