@@ -47,7 +47,9 @@ public sealed class NavGrid
         float now = engine.Time.time;
         if (cells.TryGetValue(key, out var known) && known.until >= now) return known.blocked;
         bool blocked = Compute(cell, referenceHeight);
-        cells[key] = (blocked, now + cacheSeconds);
+        // Spread the expiries, so cells worked out together are not all worked out again in one frame.
+        uint h = unchecked((uint)(cell.x * 73856093) ^ (uint)(cell.z * 19349663));
+        cells[key] = (blocked, now + cacheSeconds * (0.75f + (h % 1024) / 2048f));
         return blocked;
     }
 
