@@ -147,4 +147,37 @@ public class RagdollTests
         z.Kit.Steps(3);
         Assert.All(z.Bodies, b => Assert.True(b.velocity.Flat().Length() < 0.5f, $"{b.name} flies off at {b.velocity}"));
     }
+
+    [Fact]
+    public void A_creature_walks_on_its_agent_animated_with_events_then_falls_as_a_ragdoll()
+    {
+        var z = new Zebra();
+        var main = z.Root.AddComponent<Rigidbody>();
+        main.isKinematic = true;
+        var agent = z.Root.AddComponent<NavAgent>();
+        agent.speed = 2f;
+        var spare = z.Kit.Make("SpareLeg", Vector3.Zero, z.Root.transform.Find("Rig"));
+        spare.AddComponent<BoxCollider>();
+        spare.SetActive(false);
+        z.Collect();
+        Assert.Equal(2, z.Colliders.Length);
+        Ragdoll.Switch(false, z.Animator, z.Bodies, z.Colliders);
+
+        for (int i = 0; i < 100; i++) { agent.SetDestination(new Vector3(0, 0, 20)); z.Kit.Steps(1); }
+        Assert.Equal(4f, z.Root.transform.position.Z, 1);
+        Assert.Equal(0f, z.Root.transform.position.Y, 2);
+        Assert.True(Vector3.Distance(z.Root.transform.position + new Vector3(0, 0.3f, 0.6f), z.Head.transform.position) < 1e-3f);
+        Assert.InRange(z.Steps.steps, 3, 4);
+
+        // Killed by an attacker behind it.
+        agent.enabled = false;
+        Ragdoll.Switch(true, z.Animator, z.Bodies, z.Colliders);
+        Ragdoll.Push(z.Pelvis, z.Root.transform.position - new Vector3(0, 0, 3), z.Root.transform.position, 20f);
+        int steps = z.Steps.steps;
+        z.Kit.Steps(150);
+        Assert.Equal(steps, z.Steps.steps);
+        Assert.True(z.Pelvis.transform.position.Z > 4.5f, $"pelvis at {z.Pelvis.transform.position}");
+        Assert.InRange(z.Pelvis.transform.position.Y, 0.15f, 0.6f);
+        Assert.Equal(4f, z.Root.transform.position.Z, 1);
+    }
 }
