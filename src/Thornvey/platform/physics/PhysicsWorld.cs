@@ -147,7 +147,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Rigidbody rb)
     {
-        if (rb.body is not null) return;
+        if (rb.IsRegistered) return;
         var j = World.CreateRigidBody();
         var t = rb.transform;
         var b = new PhysBody(j, rb, t);
@@ -167,7 +167,7 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(Rigidbody rb)
     {
-        var b = rb.body;
+        var b = rb.Own;
         if (b is null) return;
         rb.body = null;
         rb.push = Vector3.Zero;
@@ -182,10 +182,13 @@ public sealed partial class PhysicsWorld
         attachDirty = true;
     }
 
+    internal bool Holds(Collider c) => (uint)c.regIndex < (uint)colliders.Count && colliders[c.regIndex] == c;
+
     internal void Register(Collider c)
     {
         if (c.IsRegistered) return;
         if (c.id == 0) c.id = nextColliderId++;
+        c.world = this;
         c.regIndex = colliders.Count;
         colliders.Add(c);
         if (c is TerrainCollider tc) terrains.Add(tc);
