@@ -171,4 +171,18 @@ public class BodyTests
 
         static Collider? Hit(PhysicsKit k, float x) => k.Physics.Raycast(new Ray(new Vector3(x, 20, 0), -Vector3.UnitY), out var h) ? h.collider : null;
     }
+
+    [Fact]
+    public void A_pose_that_is_not_a_number_is_reported_and_left_out()
+    {
+        var k = new PhysicsKit();
+        var rb = Body(k, new Vector3(0, 5, 0), gravity: true);
+        var fine = Body(k, new Vector3(3, 5, 0), gravity: true);
+        k.Steps(1);
+        rb.transform.position = new Vector3(float.NaN, 0, 0);
+        k.Steps(5);
+        Assert.Single(k.Engine.Log.Recent, l => l.Level == LogLevel.Error && l.Message.Contains("not a number"));
+        Assert.True(fine.transform.position.Y < 5f);
+        Assert.Equal(0, k.Engine.ExceptionCount);
+    }
 }

@@ -33,6 +33,7 @@ internal sealed class PhysBody
     public Vector3 LastPos;
     public Quaternion LastRot = Quaternion.Identity;
     public int Index = -1;
+    public bool WarnedBadPose;
 
     public PhysBody(RigidBody j, Rigidbody? rb, Transform frame) { J = j; Rb = rb; Frame = frame; }
     public bool IsDynamic => Rb is { isKinematic: false };
@@ -462,7 +463,8 @@ public sealed partial class PhysicsWorld
         EnsureStructure();
         SyncBodies(dt);
         RebuildDirty();
-        World.Step(dt, false);
+        try { World.Step(dt, false); }
+        catch (Exception e) { engine.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}"); }
         WriteBack(dt);
         UpdateContacts();
         DispatchContacts();
@@ -476,6 +478,13 @@ public sealed partial class PhysicsWorld
             var b = bodies[i];
             var p = b.Frame.position;
             var r = b.Frame.rotation;
+            if (!Finite(p) || !float.IsFinite(r.X + r.Y + r.Z + r.W))
+            {
+                // A broken pose from game code would poison the simulation: leave the body where it was.
+                if (!b.WarnedBadPose) engine.Log.Error($"'{b.Frame.gameObject.Path}' has a pose that is not a number ({p}, {r}); its body stays where it was");
+                b.WarnedBadPose = true;
+                continue;
+            }
             CheckGeometry(b, p, r);
             var j = b.J;
             if (b.Rb is null)
@@ -529,6 +538,8 @@ public sealed partial class PhysicsWorld
             if (!k.Near(c.key)) { MarkDirty(b); return; }
         }
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private static int PairFlags(Collider c) => (c.isTrigger ? 1 : 0) | (c.gameObject.layer << 1);
 
