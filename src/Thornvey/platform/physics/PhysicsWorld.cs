@@ -75,6 +75,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Wall time of the last step, contacts and calls included.</summary>
     public double LastStepMilliseconds { get; private set; }
     public int ColliderCount => colliders.Count;
+    /// <summary>Changes when a terrain comes or goes, or is rebuilt; navigation forgets what it knew of the ground.</summary>
+    public int GroundVersion { get; private set; }
     public int BodyCount => bodies.Count;
 
     internal PhysicsWorld(Engine engine)
@@ -192,7 +194,7 @@ public sealed partial class PhysicsWorld
         c.world = this;
         c.regIndex = colliders.Count;
         colliders.Add(c);
-        if (c is TerrainCollider tc) terrains.Add(tc);
+        if (c is TerrainCollider tc) { terrains.Add(tc); GroundVersion++; }
         Attach(c, FindRigidbody(c));
         RebuildDirty();
     }
@@ -205,7 +207,7 @@ public sealed partial class PhysicsWorld
         if (i != last) { colliders[i] = colliders[last]; colliders[i].regIndex = i; }
         colliders.RemoveAt(last);
         c.regIndex = -1;
-        if (c is TerrainCollider tc) terrains.Remove(tc);
+        if (c is TerrainCollider tc) { terrains.Remove(tc); GroundVersion++; }
     }
 
     private static Rigidbody? FindRigidbody(Collider c)
@@ -404,6 +406,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         var mesh = TerrainCollider.BuildMesh(t);
+        GroundVersion++;
         tc.builtVersion = t.version;
         tc.builtHeights = t.heights;
         tc.mesh = mesh;
