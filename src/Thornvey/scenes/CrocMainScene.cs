@@ -48,6 +48,7 @@ public sealed class CrocMainScene : SceneDefinition
             animal = Animals.Crocodile,
         }.Build(b);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        CrocMainHuntObjects.Build(b, level.player.player, level.den);
         Ads.AdSampleObjects.Build(b);
     }
 }

@@ -44,6 +44,7 @@ public sealed class LionScene : SceneDefinition
             animal = Animals.Lion,
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        LionHuntObjects.Build(b, level.player.player, level.den);
         Ads.AdSampleObjects.Build(b);
     }
 }

@@ -1,0 +1,59 @@
+namespace Thornvey.Player;
+
+// Seams: what the interaction sensors ask of components that later work brings (the mission chain, the tutorial
+// guides, the meat stores, the vultures). Those classes implement these, or the sensors' fields take their types.
+
+/// <summary>Seam: the lion's mission chain (<c>TaskbarManagerLion</c>) as the den delivery reports to it.</summary>
+public interface ILionDeliveryMissions
+{
+    int taskLevelLion { get; }
+    void ProgressInTask1();
+    void ProgressInTask8();
+    void ProgressInTask14();
+}
+
+/// <summary>Seam: the lion's tutorial guide (<c>ArrowController</c>) as the hunt moves it on.</summary>
+public interface ILionHuntGuide
+{
+    bool childTutIsDone { get; }
+    bool zebrasTutsIsDone { get; set; }
+    bool lastMeatTut { get; set; }
+    void TargetIsMeat();
+    void TargetIsHaven(int stepText);
+    void TargetIsMeatPlaceAgain();
+    void TargetIsMother();
+    void TargetIsUpgradeStone();
+    void TargetIsLake();
+    void TargetIsPrey();
+}
+
+/// <summary>Seam: the crocodile's full tutorial guide (<c>ArrowControllerFullCroc</c>) as the hunt moves it on.</summary>
+public interface ICrocHuntGuide
+{
+    bool childTutIsDone { get; }
+    bool deersTutsIsDone { get; set; }
+    void TargetIsHaven(int stepText);
+    void TargetIsMeatPlaceAgain();
+    void TargetIsUpgradeStone();
+    void TargetIsPrey();
+}
+
+/// <summary>Seam: the lion's zebra meat store (<c>ZebraMeatCatcher</c>): the pieces lying in it belong to the player's count.</summary>
+public interface IZebraMeatStore
+{
+    int growMeatAmount { get; }
+    void ReduceGrowMeat();
+}
+
+/// <summary>Seam: the crocodile's zebra meat store (<c>ZebraMeatCatcherCroc</c>).</summary>
+public interface IZebraMeatStoreCroc
+{
+    int growMeatAmountCroc { get; }
+    void ReduceGrowMeat();
+}
+
+/// <summary>Seam: a vulture's sensor (<c>VultureSensor</c>, <c>VultureSensorCroc</c>, <c>VultureSensorBear</c>), on the object tagged "Vulture".</summary>
+public interface IVultureSensor
+{
+    void DangerTakesDamage(Transform attackerT, float damage);
+}
