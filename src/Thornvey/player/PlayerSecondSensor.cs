@@ -6,21 +6,16 @@ namespace Thornvey.Player;
 /// The lion's interaction sensor: kills, eats, carries and delivers zebra, ostrich and buffalo meat, fights
 /// predators and human enemies, drinks, and credits every power reward of the lion level.
 /// </summary>
-public partial class PlayerSecondSensor : PlayerSecondSensorBase
+public partial class PlayerSecondSensor : ZebraKindSensor
 {
     public const string ZebraCorpseTag = "ZebraCorpse";
-    public const string OstrichCorpseTag = "OstrichCorpse";
-    public const string BuffaloCorpseTag = "BuffaloCorpse";
 
     public int meatCountZebra, meatCountOstrich, meatCountBuffalo;
     public int capacityLevel = 1, strengthLevel = 1;
     public int addingMeatAlion, addingMeatBlion;
-    public bool meatOnGroundIsSeen, lakeIsSeen, dontShowFirstDanger, meatAndHoleTutisDone;
+    public bool meatOnGroundIsSeen, lakeIsSeen, dontShowFirstDanger;
 
     [Required] public Transform lionMouth;
-    [Required] public GameObject zebraMeat, ostrichMeat, buffaloMeat;
-    [Required] public GameObject multipleZebraMeatCon, multipleOstrichMeatCon, multipleBuffaloMeatCon;
-    [Required] public Text meatCountTextZebra, meatCountTextOstrich, meatCountTextBuffalo;
     [Required] public GameObject firstDangerWarner;
     [Required] public PlayerController playerController;
     public ILionHuntGuide? playerArrowController;
@@ -51,11 +46,7 @@ public partial class PlayerSecondSensor : PlayerSecondSensorBase
         }
     }
 
-    protected override Text MeatLabel(int kind) => kind switch { 0 => meatCountTextZebra, 1 => meatCountTextOstrich, _ => meatCountTextBuffalo };
     protected override string MeatKey(int kind) => kind switch { 0 => "MeatCountZebra", 1 => "MeatCountOstrich", _ => "MeatCountBuffalo" };
-    protected override GameObject MeatTemplate(int kind) => kind switch { 0 => zebraMeat, 1 => ostrichMeat, _ => buffaloMeat };
-    protected override GameObject MultipleOffer(int kind) => kind switch { 0 => multipleZebraMeatCon, 1 => multipleOstrichMeatCon, _ => multipleBuffaloMeatCon };
-    protected override string KindWord(int kind) => kind switch { 0 => "Zebra", 1 => "Ostrich", _ => "Buffalo" };
     protected override int CorpseKind(string tag) => tag switch { ZebraCorpseTag => 0, OstrichCorpseTag => 1, BuffaloCorpseTag => 2, _ => -1 };
 
     protected override void LookUpLevel() => gameManager = FindObjectOfType<GameManager>(includeInactive: true)!;
@@ -64,14 +55,6 @@ public partial class PlayerSecondSensor : PlayerSecondSensorBase
     protected override void MakeAttack1Sound() => playerController.MakeAttack1Sound();
     protected override void ControllerGrabMeat() => playerController.GrabMeat();
     protected override void ControllerMeatIsGrabbed() => playerController.MeatIsGrabbed();
-
-    public void SaveMeatCountZebra() => SaveMeatCount(0);
-    public void SaveMeatCountOstrich() => SaveMeatCount(1);
-    public void SaveMeatCountBuffalo() => SaveMeatCount(2);
-
-    public IEnumerator StartFillingZebra(Collider other) => StartFilling(0, other);
-    public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
-    public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
 
     protected override void OnOtherContact(Collider other)
     {
@@ -153,11 +136,8 @@ public partial class PlayerSecondSensor : PlayerSecondSensorBase
         }
     }
 
-    /// <summary>The pieces lying in the zebra store are part of the count, so the store gives one up first.</summary>
-    protected override void BeforeMeatStolen()
-    {
-        if (zebraMeatCatcher is { } store && meatCountZebra == store.growMeatAmount) store.ReduceGrowMeat();
-    }
+    protected override int ZebraStorePieces => zebraMeatCatcher?.growMeatAmount ?? -1;
+    protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     protected override void Validate(SceneValidator v)
     {

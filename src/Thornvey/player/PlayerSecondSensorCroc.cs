@@ -6,11 +6,9 @@ namespace Thornvey.Player;
 /// The crocodile's interaction sensor: deer give zebra-kind meat; the crocodile also breaks props, does not drink
 /// here, and in a scene without the full tutorial meets its mate after the third zebra-kind delivery.
 /// </summary>
-public partial class PlayerSecondSensorCroc : PlayerSecondSensorBase
+public partial class PlayerSecondSensorCroc : ZebraKindSensor
 {
     public const string DeerCorpseTag = "DeerCorpse";
-    public const string OstrichCorpseTag = "OstrichCorpse";
-    public const string BuffaloCorpseTag = "BuffaloCorpse";
     public const string BreakableTag = "Breakable";
     public const string MotherTutKey = "MotherTutCroc";
     public const string FirstZebraTutKey = "FirstZebraTutCroc";
@@ -18,14 +16,11 @@ public partial class PlayerSecondSensorCroc : PlayerSecondSensorBase
     public int meatCountZebraCroc, meatCountOstrichCroc, meatCountBuffaloCroc;
     public int capacityLevelCroc = 1, strengthLevelCroc = 1;
     public int addingMeatAcroc, addingMeatBcroc;
-    public bool motherCrocTut, missionArrowIsShown, meatAndHoleTutisDone;
+    public bool motherCrocTut, missionArrowIsShown;
     /// <summary>This scene runs the full tutorial guide (scene data).</summary>
     public bool crocWithTutorial;
 
     [Required] public Transform crocMouth;
-    [Required] public GameObject zebraMeat, ostrichMeat, buffaloMeat;
-    [Required] public GameObject multipleZebraMeatCon, multipleOstrichMeatCon, multipleBuffaloMeatCon;
-    [Required] public Text meatCountTextZebra, meatCountTextOstrich, meatCountTextBuffalo;
     [Required] public PlayerControllerCroc playerControllerCroc;
     public GameObject? firstZebra, mother, missionArrow;
     public TaskbarManagerCroc? taskbarManagerCroc;
@@ -61,11 +56,7 @@ public partial class PlayerSecondSensorCroc : PlayerSecondSensorBase
         }
     }
 
-    protected override Text MeatLabel(int kind) => kind switch { 0 => meatCountTextZebra, 1 => meatCountTextOstrich, _ => meatCountTextBuffalo };
     protected override string MeatKey(int kind) => kind switch { 0 => "MeatCountZebraCroc", 1 => "MeatCountOstrichCroc", _ => "MeatCountBuffaloCroc" };
-    protected override GameObject MeatTemplate(int kind) => kind switch { 0 => zebraMeat, 1 => ostrichMeat, _ => buffaloMeat };
-    protected override GameObject MultipleOffer(int kind) => kind switch { 0 => multipleZebraMeatCon, 1 => multipleOstrichMeatCon, _ => multipleBuffaloMeatCon };
-    protected override string KindWord(int kind) => kind switch { 0 => "Zebra", 1 => "Ostrich", _ => "Buffalo" };
     protected override int CorpseKind(string tag) => tag switch { DeerCorpseTag => 0, OstrichCorpseTag => 1, BuffaloCorpseTag => 2, _ => -1 };
 
     protected override void LookUpLevel()
@@ -79,14 +70,6 @@ public partial class PlayerSecondSensorCroc : PlayerSecondSensorBase
     protected override void MakeAttack1Sound() => playerControllerCroc.MakeAttack1Sound();
     protected override void ControllerGrabMeat() => playerControllerCroc.GrabMeat();
     protected override void ControllerMeatIsGrabbed() => playerControllerCroc.MeatIsGrabbed();
-
-    public void SaveMeatCountZebra() => SaveMeatCount(0);
-    public void SaveMeatCountOstrich() => SaveMeatCount(1);
-    public void SaveMeatCountBuffalo() => SaveMeatCount(2);
-
-    public IEnumerator StartFillingZebra(Collider other) => StartFilling(0, other);
-    public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
-    public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
 
     protected override void FirstRunExtras()
     {
@@ -178,10 +161,8 @@ public partial class PlayerSecondSensorCroc : PlayerSecondSensorBase
         }
     }
 
-    protected override void BeforeMeatStolen()
-    {
-        if (zebraMeatCatcher is { } store && meatCountZebraCroc == store.growMeatAmountCroc) store.ReduceGrowMeat();
-    }
+    protected override int ZebraStorePieces => zebraMeatCatcher?.growMeatAmountCroc ?? -1;
+    protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     protected override void Validate(SceneValidator v)
     {
