@@ -77,11 +77,11 @@ public sealed class ContactLog : Component
     public readonly List<string> calls = new();
     public Func<string, Collider, bool>? onCall;
 
-    protected internal override void OnTriggerEnter(Collider other) => Note("enter", other);
-    protected internal override void OnTriggerStay(Collider other) => Note("stay", other);
-    protected internal override void OnTriggerExit(Collider other) => Note("exit", other);
-    protected internal override void OnCollisionEnter(Collision c) => Note("hit", c.collider);
-    protected internal override void OnCollisionExit(Collision c) => Note("leave", c.collider);
+    protected override void OnTriggerEnter(Collider other) => Note("enter", other);
+    protected override void OnTriggerStay(Collider other) => Note("stay", other);
+    protected override void OnTriggerExit(Collider other) => Note("exit", other);
+    protected override void OnCollisionEnter(Collision c) => Note("hit", c.collider);
+    protected override void OnCollisionExit(Collision c) => Note("leave", c.collider);
 
     private void Note(string kind, Collider other)
     {

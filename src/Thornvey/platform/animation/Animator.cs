@@ -35,7 +35,7 @@ public sealed class Animator : Component
     /// <summary>Counts state changes (plays, transitions, rebinds).</summary>
     public int StateChanges => stateSerial;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         values = null;
         bound = null;
@@ -46,7 +46,7 @@ public sealed class Animator : Component
         Rebind();
     }
 
-    protected internal override void Validate(SceneValidator v)
+    protected override void Validate(SceneValidator v)
     {
         if (controller is null) return;
         foreach (var p in controller.Problems()) v.Fail(this, nameof(controller), $"controller '{controller.name}': {p}");
@@ -147,7 +147,7 @@ public sealed class Animator : Component
         stateSerial++;
     }
 
-    protected internal override void LateUpdate() => Advance(Time.deltaTime);
+    protected override void LateUpdate() => Advance(Time.deltaTime);
 
     /// <summary>Moves the clip on by a frame: events passed, then at most one transition.</summary>
     internal void Advance(float dt)

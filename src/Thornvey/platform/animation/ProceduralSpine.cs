@@ -24,15 +24,15 @@ public sealed class ProceduralSpine : Component
     private float lastYaw;
     private bool hasYaw;
 
-    protected internal override void Awake() { phase = 0; turnBend = 0; hasYaw = false; }
-    protected internal override void OnDisable() { turnBend = 0; hasYaw = false; }
+    protected override void Awake() { phase = 0; turnBend = 0; hasYaw = false; }
+    protected override void OnDisable() { turnBend = 0; hasYaw = false; }
 
     /// <summary>The stiff setting: back to rest at full weight, no sway.</summary>
     public void SetStiff() { returnToRest = 1f; sway = 0f; }
     /// <summary>The walking setting: no pull to rest, full sway.</summary>
     public void SetWalking() { returnToRest = 0f; sway = 1f; }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         float dt = Time.deltaTime;
         if (dt <= 0) return;

@@ -21,7 +21,7 @@ public sealed class CameraShake : Component
 
     public float trauma { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         cam = GetComponent<Camera>();
         trauma = 0;
@@ -36,14 +36,14 @@ public sealed class CameraShake : Component
         trauma = MathX.Clamp01(trauma + amount);
     }
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         if (cam is null) return;
         cam.renderOffset = Vector3.Zero;
         cam.renderRotationOffset = Quaternion.Identity;
     }
 
-    protected internal override void LateUpdate()
+    protected override void LateUpdate()
     {
         if (cam is null) return;
         float dt = Time.deltaTime;

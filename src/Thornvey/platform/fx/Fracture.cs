@@ -23,7 +23,7 @@ public sealed class Fracture : Component
 
     public bool Exploded { get; private set; }
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         made.Clear();
         burstAt = -1f;
@@ -38,7 +38,7 @@ public sealed class Fracture : Component
         burstAt = Time.time + delay;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (burstAt >= 0f && Time.time >= burstAt) Burst();
     }

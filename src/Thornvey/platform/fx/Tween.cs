@@ -80,7 +80,7 @@ public sealed class TweenRunner : Component
 {
     internal TweenHandle? Active { get; private set; }
 
-    protected internal override void Awake() => Active = null;
+    protected override void Awake() => Active = null;
 
     internal void Run(TweenHandle h)
     {
@@ -94,7 +94,7 @@ public sealed class TweenRunner : Component
         Active = null;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         var h = Active;
         if (h is null) return;

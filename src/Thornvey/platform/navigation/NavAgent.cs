@@ -48,16 +48,16 @@ public sealed class NavAgent : Component
     /// <summary>Flat distance to the destination; 0 without one.</summary>
     public float remainingDistance => hasTarget ? (target - transform.position).Flat().Length() : 0f;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         hasTarget = false;
         velocity = Vector3.Zero;
         preferredSide = 1;
     }
 
-    protected internal override void OnEnable() => SnapToGround();
+    protected override void OnEnable() => SnapToGround();
 
-    protected internal override void OnDisable()
+    protected override void OnDisable()
     {
         hasTarget = false;
         velocity = Vector3.Zero;
@@ -105,7 +105,7 @@ public sealed class NavAgent : Component
         transform.position = p;
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.deltaTime;
         var pos = transform.position;

@@ -27,14 +27,14 @@ public abstract class Collider : Component
 
     internal bool IsRegistered => regIndex >= 0;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         id = 0; regIndex = -1; body = null; shape = null; attached = null; group = null; lastParent = null; key = default; queryStamp = 0;
     }
 
-    protected internal override void OnEnable() => Physics.Register(this);
-    protected internal override void OnDisable() => Physics.Unregister(this);
-    protected internal override void OnDestroy() => gameObject.engine?.Physics.Unregister(this);
+    protected override void OnEnable() => Physics.Register(this);
+    protected override void OnDisable() => Physics.Unregister(this);
+    protected override void OnDestroy() => gameObject.engine?.Physics.Unregister(this);
 
     /// <summary>The rigid body this collider belongs to, if any.</summary>
     public Rigidbody? attachedRigidbody
@@ -160,7 +160,7 @@ public sealed class TerrainCollider : Collider
     internal float[]? builtHeights;
     internal TriangleMesh? mesh;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         base.Awake();
         terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null;

@@ -244,11 +244,11 @@ public sealed partial class PhysicsWorld
             {
                 switch (kind)
                 {
-                    case ContactKind.TriggerEnter: comp.OnTriggerEnter(other); break;
-                    case ContactKind.TriggerStay: comp.OnTriggerStay(other); break;
-                    case ContactKind.TriggerExit: comp.OnTriggerExit(other); break;
-                    case ContactKind.CollisionEnter: comp.OnCollisionEnter(collision!); break;
-                    case ContactKind.CollisionExit: comp.OnCollisionExit(collision!); break;
+                    case ContactKind.TriggerEnter: comp.CallTriggerEnter(other); break;
+                    case ContactKind.TriggerStay: comp.CallTriggerStay(other); break;
+                    case ContactKind.TriggerExit: comp.CallTriggerExit(other); break;
+                    case ContactKind.CollisionEnter: comp.CallCollisionEnter(collision!); break;
+                    case ContactKind.CollisionExit: comp.CallCollisionExit(collision!); break;
                 }
             }
             catch (Exception ex) { engine.ReportException(comp, kind.ToString(), ex); }

@@ -60,10 +60,10 @@ public sealed class Rigidbody : Component
 
     internal bool IsRegistered => body is not null;
 
-    protected internal override void Awake() { body = null; push = Vector3.Zero; }
-    protected internal override void OnEnable() => Physics.Register(this);
-    protected internal override void OnDisable() => Physics.Unregister(this);
-    protected internal override void OnDestroy() => gameObject.engine?.Physics.Unregister(this);
+    protected override void Awake() { body = null; push = Vector3.Zero; }
+    protected override void OnEnable() => Physics.Register(this);
+    protected override void OnDisable() => Physics.Unregister(this);
+    protected override void OnDestroy() => gameObject.engine?.Physics.Unregister(this);
 
     /// <summary>Horizontal push velocity of a kinematic body (see the class summary).</summary>
     public Vector3 pushVelocity => push;
