@@ -57,6 +57,7 @@ public sealed class Engine
     public event Action<float>? AlwaysTick;
 
     private readonly List<Component> live = new();
+    private readonly List<Component> updateList = new(), lateList = new(), fixedList = new(), guiList = new();
     private readonly List<Component> pendingStart = new();
     private bool liveDirty;
     private int nextOrder;
@@ -155,19 +156,19 @@ public sealed class Engine
             try
             {
                 RunPendingStarts();
-                CallAll(static c => c.hooks.FixedUpdate, static c => c.CallFixedUpdate(), "FixedUpdate");
+                CallAll(Hook.Fixed);
                 Physics.Step((float)step);
                 Coroutines.ResumeFixed();
             }
             finally { Time.inFixedStep = false; }
         }
 
-        CallAll(static c => c.hooks.Update, static c => c.CallUpdate(), "Update");
+        CallAll(Hook.Update);
         Invokes.Run();
         Coroutines.ResumeFrame();
-        CallAll(static c => c.hooks.LateUpdate, static c => c.CallLateUpdate(), "LateUpdate");
+        CallAll(Hook.Late);
         Gui.Begin();
-        CallAll(static c => c.hooks.Gui, c => c.CallOnGUI(Gui), "OnGUI");
+        CallAll(Hook.Gui);
         UI.EndFrame();
 
         Input.EndFrame();
@@ -189,15 +190,28 @@ public sealed class Engine
         while (TimeExact < end) Tick(dt);
     }
 
-    private void CallAll(Func<Component, bool> has, Action<Component> call, string hook)
+    private enum Hook { Fixed, Update, Late, Gui }
+
+    // Only components that override a hook are in its list, so shapes and data components cost nothing per frame.
+    private void CallAll(Hook hook)
     {
-        int n = live.Count;
+        var list = hook switch { Hook.Fixed => fixedList, Hook.Update => updateList, Hook.Late => lateList, _ => guiList };
+        int n = list.Count;
         for (int i = 0; i < n; i++)
         {
-            var c = live[i];
-            if (!has(c) || c.destroyed || !c.enableCalled || !c.started) continue;
-            try { call(c); }
-            catch (Exception e) { ReportException(c, hook, e); }
+            var c = list[i];
+            if (c.destroyed || !c.enableCalled || !c.started) continue;
+            try
+            {
+                switch (hook)
+                {
+                    case Hook.Fixed: c.CallFixedUpdate(); break;
+                    case Hook.Update: c.CallUpdate(); break;
+                    case Hook.Late: c.CallLateUpdate(); break;
+                    default: c.CallOnGUI(Gui); break;
+                }
+            }
+            catch (Exception e) { ReportException(c, hook.ToString(), e); }
         }
     }
 
@@ -228,6 +242,10 @@ public sealed class Engine
     {
         if (!liveDirty) return;
         live.RemoveAll(static c => c.destroyed);
+        updateList.RemoveAll(static c => c.destroyed);
+        lateList.RemoveAll(static c => c.destroyed);
+        fixedList.RemoveAll(static c => c.destroyed);
+        guiList.RemoveAll(static c => c.destroyed);
         liveDirty = false;
     }
 
@@ -241,6 +259,10 @@ public sealed class Engine
             c.awoken = true;
             c.order = nextOrder++;
             live.Add(c);
+            if (c.hooks.Update) updateList.Add(c);
+            if (c.hooks.LateUpdate) lateList.Add(c);
+            if (c.hooks.FixedUpdate) fixedList.Add(c);
+            if (c.hooks.Gui) guiList.Add(c);
             try { c.CallAwake(); }
             catch (Exception e) { ReportException(c, "Awake", e); }
         }

@@ -1,5 +1,8 @@
+using Thornvey.Scenes.Common;
+
 namespace Thornvey.Scenes;
 
+/// <summary>The boot scene: a camera and the stand-in that opens the first level.</summary>
 public sealed class BootScene : SceneDefinition
 {
     public override string Name => "Boot";
@@ -7,8 +10,9 @@ public sealed class BootScene : SceneDefinition
 
     public override void Build(SceneBuilder b)
     {
-        var cam = b.Object("Main Camera", new Vector3(0, 10, -15), new Vector3(30, 0, 0));
+        var cam = b.Object("Main Camera", new Vector3(0, 1, -10));
         cam.tag = "MainCamera";
-        b.Add<Camera>(cam);
+        b.Add<Camera>(cam, c => { c.fieldOfView = 60f; c.farClipPlane = 600f; c.backgroundColor = new Color(0.08f, 0.10f, 0.09f); });
+        b.Add<BootPlaceholder>(b.Object("BootPlaceholder"));
     }
 }

@@ -1,0 +1,75 @@
+namespace Thornvey.Scenes.Common;
+
+/// <summary>
+/// Placeholder animals made of shapes, facing +z with the model's origin at the feet, until the real
+/// models arrive. Each builds a "Model" child under the given body.
+/// </summary>
+public static class Animals
+{
+    public static GameObject Lion(SceneBuilder b, Transform body)
+    {
+        var m = b.Object("Model", Vector3.Zero, body).transform;
+        m.gameObject.layer = body.gameObject.layer;
+        var coat = Shapes.Paint("LionCoat", new Color(0.86f, 0.58f, 0.28f));
+        var mane = Shapes.Paint("LionMane", new Color(0.45f, 0.24f, 0.10f));
+        var dark = Shapes.Paint("LionNose", new Color(0.20f, 0.12f, 0.08f));
+        Shapes.Part(b, m, "Body", PrimitiveShape.Capsule, new(0, 1.05f, -0.05f), new(0.75f, 1.9f, 0.75f), coat, new(90, 0, 0));
+        Shapes.Part(b, m, "Mane", PrimitiveShape.Sphere, new(0, 1.38f, 0.78f), new(1.0f, 1.0f, 0.75f), mane);
+        Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new(0, 1.42f, 1.08f), new(0.56f, 0.56f, 0.62f), coat);
+        Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new(0, 1.30f, 1.40f), new(0.28f, 0.22f, 0.22f), coat);
+        Shapes.Part(b, m, "Nose", PrimitiveShape.Box, new(0, 1.37f, 1.52f), new(0.12f, 0.08f, 0.05f), dark);
+        Legs(b, m, coat, hipX: 0.24f, frontZ: 0.62f, backZ: -0.68f, height: 0.80f, thick: 0.22f);
+        Shapes.Part(b, m, "Tail", PrimitiveShape.Cylinder, new(0, 1.00f, -1.28f), new(0.08f, 0.9f, 0.08f), coat, new(-125, 0, 0));
+        Shapes.Part(b, m, "TailTuft", PrimitiveShape.Sphere, new(0, 0.72f, -1.64f), new(0.2f, 0.24f, 0.2f), mane);
+        return m.gameObject;
+    }
+
+    public static GameObject Crocodile(SceneBuilder b, Transform body)
+    {
+        var m = b.Object("Model", Vector3.Zero, body).transform;
+        m.gameObject.layer = body.gameObject.layer;
+        var hide = Shapes.Paint("CrocHide", new Color(0.20f, 0.31f, 0.13f));
+        var belly = Shapes.Paint("CrocBelly", new Color(0.62f, 0.64f, 0.38f));
+        var eye = Shapes.Paint("CrocEye", new Color(0.95f, 0.80f, 0.15f));
+        Shapes.Part(b, m, "Body", PrimitiveShape.Box, new(0, 0.42f, 0), new(0.95f, 0.42f, 2.2f), hide);
+        Shapes.Part(b, m, "Belly", PrimitiveShape.Box, new(0, 0.27f, 0), new(0.85f, 0.14f, 2.0f), belly);
+        Shapes.Part(b, m, "Head", PrimitiveShape.Box, new(0, 0.42f, 1.32f), new(0.62f, 0.32f, 0.5f), hide);
+        Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new(0, 0.36f, 1.92f), new(0.40f, 0.18f, 0.8f), hide);
+        Shapes.Part(b, m, "EyeLeft", PrimitiveShape.Sphere, new(-0.2f, 0.62f, 1.35f), new(0.13f, 0.13f, 0.13f), eye);
+        Shapes.Part(b, m, "EyeRight", PrimitiveShape.Sphere, new(0.2f, 0.62f, 1.35f), new(0.13f, 0.13f, 0.13f), eye);
+        Legs(b, m, hide, hipX: 0.55f, frontZ: 0.72f, backZ: -0.72f, height: 0.30f, thick: 0.2f);
+        Shapes.Part(b, m, "Tail1", PrimitiveShape.Box, new(0, 0.40f, -1.45f), new(0.62f, 0.32f, 0.75f), hide);
+        Shapes.Part(b, m, "Tail2", PrimitiveShape.Box, new(0, 0.36f, -2.15f), new(0.42f, 0.24f, 0.7f), hide);
+        Shapes.Part(b, m, "Tail3", PrimitiveShape.Box, new(0, 0.32f, -2.8f), new(0.24f, 0.16f, 0.65f), hide);
+        return m.gameObject;
+    }
+
+    public static GameObject Bear(SceneBuilder b, Transform body)
+    {
+        var m = b.Object("Model", Vector3.Zero, body).transform;
+        m.gameObject.layer = body.gameObject.layer;
+        var fur = Shapes.Paint("BearFur", new Color(0.40f, 0.26f, 0.15f));
+        var muzzle = Shapes.Paint("BearMuzzle", new Color(0.62f, 0.46f, 0.30f));
+        var dark = Shapes.Paint("BearNose", new Color(0.08f, 0.06f, 0.05f));
+        Shapes.Part(b, m, "Body", PrimitiveShape.Sphere, new(0, 1.25f, -0.05f), new(1.3f, 1.2f, 2.0f), fur);
+        Shapes.Part(b, m, "Hump", PrimitiveShape.Sphere, new(0, 1.62f, 0.45f), new(0.9f, 0.6f, 0.8f), fur);
+        Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new(0, 1.55f, 1.12f), new(0.78f, 0.72f, 0.75f), fur);
+        Shapes.Part(b, m, "Snout", PrimitiveShape.Sphere, new(0, 1.42f, 1.50f), new(0.38f, 0.32f, 0.42f), muzzle);
+        Shapes.Part(b, m, "Nose", PrimitiveShape.Sphere, new(0, 1.48f, 1.71f), new(0.13f, 0.1f, 0.08f), dark);
+        Shapes.Part(b, m, "EarLeft", PrimitiveShape.Sphere, new(-0.27f, 1.92f, 1.05f), new(0.22f, 0.22f, 0.12f), fur);
+        Shapes.Part(b, m, "EarRight", PrimitiveShape.Sphere, new(0.27f, 1.92f, 1.05f), new(0.22f, 0.22f, 0.12f), fur);
+        Legs(b, m, fur, hipX: 0.36f, frontZ: 0.6f, backZ: -0.62f, height: 0.85f, thick: 0.38f);
+        Shapes.Part(b, m, "Tail", PrimitiveShape.Sphere, new(0, 1.3f, -1.05f), new(0.22f, 0.22f, 0.22f), fur);
+        return m.gameObject;
+    }
+
+    /// <summary>Four upright legs standing on y = 0.</summary>
+    private static void Legs(SceneBuilder b, Transform m, Material mat, float hipX, float frontZ, float backZ, float height, float thick)
+    {
+        var size = new Vector3(thick, height, thick);
+        Shapes.Part(b, m, "LegFrontLeft", PrimitiveShape.Cylinder, new(-hipX, height * 0.5f, frontZ), size, mat);
+        Shapes.Part(b, m, "LegFrontRight", PrimitiveShape.Cylinder, new(hipX, height * 0.5f, frontZ), size, mat);
+        Shapes.Part(b, m, "LegBackLeft", PrimitiveShape.Cylinder, new(-hipX, height * 0.5f, backZ), size, mat);
+        Shapes.Part(b, m, "LegBackRight", PrimitiveShape.Cylinder, new(hipX, height * 0.5f, backZ), size, mat);
+    }
+}

@@ -1,0 +1,27 @@
+namespace Thornvey.Scenes.Common;
+
+/// <summary>One primitive shape as a child object: the building block of props and placeholder animals.</summary>
+public static class Shapes
+{
+    public static GameObject Part(SceneBuilder b, Transform parent, string name, PrimitiveShape shape,
+        Vector3 at, Vector3 size, Material material, Vector3 euler = default)
+    {
+        var go = b.Object(name, at, euler, parent);
+        go.layer = parent.gameObject.layer;
+        b.Add<ShapeRenderer>(go, r => { r.shape = shape; r.size = size; r.material = material; });
+        return go;
+    }
+
+    public static Material Paint(string name, Color color) => new(name, color);
+}
+
+/// <summary>Small scene pieces every level has: the sun.</summary>
+public static class Scenery
+{
+    public static GameObject Sun(SceneBuilder b, Vector3 euler, Color color, float ambient)
+    {
+        var go = b.Object("Directional Light", new Vector3(0, 50, 0), euler);
+        b.Add<DirectionalLight>(go, l => { l.color = color; l.ambient = ambient; });
+        return go;
+    }
+}
