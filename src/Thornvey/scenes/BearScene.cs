@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -8,7 +9,7 @@ public sealed class BearScene : SceneDefinition
     public override string Name => "Bear";
     public override int BuildIndex => 3;
 
-    public override void Build(SceneBuilder b) => new LevelLayout
+    public override void Build(SceneBuilder b) => BearCreatures.Build(b, new LevelLayout
     {
         sky = new Color(0.62f, 0.76f, 0.90f),
         sunEuler = new Vector3(45, 150, 0),
@@ -41,5 +42,5 @@ public sealed class BearScene : SceneDefinition
         },
         playerStart = new Vector2(27, -18),
         animal = Animals.Bear,
-    }.Build(b);
+    }.Build(b));
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -8,7 +9,7 @@ public sealed class CrocMainScene : SceneDefinition
     public override string Name => "CrocodileMain";
     public override int BuildIndex => 1;
 
-    public override void Build(SceneBuilder b) => new LevelLayout
+    public override void Build(SceneBuilder b) => CrocMainCreatures.Build(b, new LevelLayout
     {
         sky = new Color(0.66f, 0.78f, 0.62f),
         sunEuler = new Vector3(55, 30, 0),
@@ -44,5 +45,5 @@ public sealed class CrocMainScene : SceneDefinition
         },
         playerStart = new Vector2(10, -18),
         animal = Animals.Crocodile,
-    }.Build(b);
+    }.Build(b));
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -8,7 +9,7 @@ public sealed class LionScene : SceneDefinition
     public override string Name => "Lion";
     public override int BuildIndex => 2;
 
-    public override void Build(SceneBuilder b) => new LevelLayout
+    public override void Build(SceneBuilder b) => LionCreatures.Build(b, new LevelLayout
     {
         sky = new Color(0.98f, 0.82f, 0.60f),
         sunEuler = new Vector3(48, -35, 0),
@@ -40,5 +41,5 @@ public sealed class LionScene : SceneDefinition
         },
         playerStart = new Vector2(-7, 0),
         animal = Animals.Lion,
-    }.Build(b);
+    }.Build(b));
 }
