@@ -7,6 +7,10 @@ source "$(dirname "${BASH_SOURCE[0]}")/setup.sh"
 thornvey_install_runtime_packages
 thornvey_require_dotnet
 
+# The desktop's ad stand-in shows a placeholder for any ad unit id; these are not real ids.
+export QUORVALE_AOS_IS_AdUnitID="${QUORVALE_AOS_IS_AdUnitID:-desktop-placeholder-interstitial}"
+export QUORVALE_AOS_RV_AdUnitID="${QUORVALE_AOS_RV_AdUnitID:-desktop-placeholder-rewarded}"
+
 cd "$THORNVEY_ROOT"
 dotnet build src/Thornvey.Desktop -c Release -nologo -v quiet -clp:ErrorsOnly
 thornvey_with_display dotnet src/Thornvey.Desktop/bin/Release/net10.0/Thornvey.Desktop.dll "$@"

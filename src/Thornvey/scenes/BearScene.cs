@@ -9,38 +9,43 @@ public sealed class BearScene : SceneDefinition
     public override string Name => "Bear";
     public override int BuildIndex => 3;
 
-    public override void Build(SceneBuilder b) => BearCreatures.Build(b, new LevelLayout
+    public override void Build(SceneBuilder b)
     {
-        sky = new Color(0.62f, 0.76f, 0.90f),
-        sunEuler = new Vector3(45, 150, 0),
-        sunColor = new Color(0.95f, 0.97f, 1f),
-        ambient = 0.45f,
-        ground = new GroundSpec
+        var level = new LevelLayout
         {
-            seed = 3003,
-            hillHeight = 9f,
-            hillWavelength = 60f,
-            playCenter = new Vector2(20, -10),
-            playRadius = 35f,
-            water = { new Lake(-35, 38, 22), new River(9, new(-40, 45), new(-75, 70), new(-125, 88)) },
-            grass = new Color(0.26f, 0.46f, 0.24f),
-            steep = new Color(0.46f, 0.46f, 0.44f),
-            sand = new Color(0.66f, 0.64f, 0.56f),
-            waterColor = new Color(0.22f, 0.48f, 0.74f, 0.72f),
-        },
-        den = new Vector2(22, -12),
-        denEarth = new Color(0.33f, 0.25f, 0.17f),
-        props = new ScatterSpec
-        {
-            seed = 3103,
-            trees = 80,
-            rocks = 35,
-            tree = TreeKind.Pine,
-            trunk = new Color(0.34f, 0.24f, 0.16f),
-            leaves = new Color(0.14f, 0.34f, 0.20f),
-            rock = new Color(0.55f, 0.56f, 0.58f),
-        },
-        playerStart = new Vector2(27, -18),
-        animal = Animals.Bear,
-    }.Build(b));
+            sky = new Color(0.62f, 0.76f, 0.90f),
+            sunEuler = new Vector3(45, 150, 0),
+            sunColor = new Color(0.95f, 0.97f, 1f),
+            ambient = 0.45f,
+            ground = new GroundSpec
+            {
+                seed = 3003,
+                hillHeight = 9f,
+                hillWavelength = 60f,
+                playCenter = new Vector2(20, -10),
+                playRadius = 35f,
+                water = { new Lake(-35, 38, 22), new River(9, new(-40, 45), new(-75, 70), new(-125, 88)) },
+                grass = new Color(0.26f, 0.46f, 0.24f),
+                steep = new Color(0.46f, 0.46f, 0.44f),
+                sand = new Color(0.66f, 0.64f, 0.56f),
+                waterColor = new Color(0.22f, 0.48f, 0.74f, 0.72f),
+            },
+            den = new Vector2(22, -12),
+            denEarth = new Color(0.33f, 0.25f, 0.17f),
+            props = new ScatterSpec
+            {
+                seed = 3103,
+                trees = 80,
+                rocks = 35,
+                tree = TreeKind.Pine,
+                trunk = new Color(0.34f, 0.24f, 0.16f),
+                leaves = new Color(0.14f, 0.34f, 0.20f),
+                rock = new Color(0.55f, 0.56f, 0.58f),
+            },
+            playerStart = new Vector2(27, -18),
+            animal = Animals.Bear,
+        }.Build(b);
+        BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
+        BearCreatures.Build(b, level);
+    }
 }

@@ -1,8 +1,6 @@
-using Thornvey.Scenes.Common;
-
 namespace Thornvey.Scenes;
 
-/// <summary>The boot scene: a camera and the stand-in that opens the first level.</summary>
+/// <summary>The boot scene: a camera and the component that opens the level played last.</summary>
 public sealed class BootScene : SceneDefinition
 {
     public override string Name => "Boot";
@@ -13,6 +11,6 @@ public sealed class BootScene : SceneDefinition
         var cam = b.Object("Main Camera", new Vector3(0, 1, -10));
         cam.tag = "MainCamera";
         b.Add<Camera>(cam, c => { c.fieldOfView = 60f; c.farClipPlane = 600f; c.backgroundColor = new Color(0.08f, 0.10f, 0.09f); });
-        b.Add<BootPlaceholder>(b.Object("BootPlaceholder"));
+        BootLevelObjects.Build(b);
     }
 }

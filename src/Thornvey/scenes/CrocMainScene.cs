@@ -9,41 +9,46 @@ public sealed class CrocMainScene : SceneDefinition
     public override string Name => "CrocodileMain";
     public override int BuildIndex => 1;
 
-    public override void Build(SceneBuilder b) => CrocMainCreatures.Build(b, new LevelLayout
+    public override void Build(SceneBuilder b)
     {
-        sky = new Color(0.66f, 0.78f, 0.62f),
-        sunEuler = new Vector3(55, 30, 0),
-        sunColor = new Color(0.95f, 1f, 0.88f),
-        ambient = 0.5f,
-        ground = new GroundSpec
+        var level = new LevelLayout
         {
-            seed = 1001,
-            hillHeight = 5f,
-            playCenter = new Vector2(0, -10),
-            playRadius = 35f,
-            water =
+            sky = new Color(0.66f, 0.78f, 0.62f),
+            sunEuler = new Vector3(55, 30, 0),
+            sunColor = new Color(0.95f, 1f, 0.88f),
+            ambient = 0.5f,
+            ground = new GroundSpec
             {
-                new River(22, new(-125, 55), new(-70, 38), new(-25, 52), new(20, 32), new(60, 40), new(125, 10)),
-                new Lake(-45, -48, 16),
+                seed = 1001,
+                hillHeight = 5f,
+                playCenter = new Vector2(0, -10),
+                playRadius = 35f,
+                water =
+                {
+                    new River(22, new(-125, 55), new(-70, 38), new(-25, 52), new(20, 32), new(60, 40), new(125, 10)),
+                    new Lake(-45, -48, 16),
+                },
+                grass = new Color(0.47f, 0.48f, 0.27f),
+                steep = new Color(0.38f, 0.33f, 0.22f),
+                sand = new Color(0.56f, 0.50f, 0.34f),
+                waterColor = new Color(0.22f, 0.45f, 0.52f, 0.78f),
             },
-            grass = new Color(0.47f, 0.48f, 0.27f),
-            steep = new Color(0.38f, 0.33f, 0.22f),
-            sand = new Color(0.56f, 0.50f, 0.34f),
-            waterColor = new Color(0.22f, 0.45f, 0.52f, 0.78f),
-        },
-        den = new Vector2(5, -12),
-        denEarth = new Color(0.30f, 0.24f, 0.15f),
-        props = new ScatterSpec
-        {
-            seed = 1101,
-            trees = 60,
-            rocks = 25,
-            tree = TreeKind.SwampTree,
-            trunk = new Color(0.30f, 0.24f, 0.16f),
-            leaves = new Color(0.22f, 0.38f, 0.16f),
-            rock = new Color(0.42f, 0.44f, 0.36f),
-        },
-        playerStart = new Vector2(10, -18),
-        animal = Animals.Crocodile,
-    }.Build(b));
+            den = new Vector2(5, -12),
+            denEarth = new Color(0.30f, 0.24f, 0.15f),
+            props = new ScatterSpec
+            {
+                seed = 1101,
+                trees = 60,
+                rocks = 25,
+                tree = TreeKind.SwampTree,
+                trunk = new Color(0.30f, 0.24f, 0.16f),
+                leaves = new Color(0.22f, 0.38f, 0.16f),
+                rock = new Color(0.42f, 0.44f, 0.36f),
+            },
+            playerStart = new Vector2(10, -18),
+            animal = Animals.Crocodile,
+        }.Build(b);
+        CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        CrocMainCreatures.Build(b, level);
+    }
 }

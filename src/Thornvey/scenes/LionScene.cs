@@ -9,37 +9,42 @@ public sealed class LionScene : SceneDefinition
     public override string Name => "Lion";
     public override int BuildIndex => 2;
 
-    public override void Build(SceneBuilder b) => LionCreatures.Build(b, new LevelLayout
+    public override void Build(SceneBuilder b)
     {
-        sky = new Color(0.98f, 0.82f, 0.60f),
-        sunEuler = new Vector3(48, -35, 0),
-        sunColor = new Color(1f, 0.93f, 0.80f),
-        ambient = 0.5f,
-        ground = new GroundSpec
+        var level = new LevelLayout
         {
-            seed = 2002,
-            hillHeight = 6f,
-            playCenter = new Vector2(-8, 0),
-            playRadius = 40f,
-            water = { new Lake(38, 30, 20), new Lake(-55, -50, 10) },
-            grass = new Color(0.76f, 0.72f, 0.42f),
-            steep = new Color(0.62f, 0.46f, 0.30f),
-            sand = new Color(0.90f, 0.80f, 0.56f),
-            waterColor = new Color(0.26f, 0.52f, 0.78f, 0.72f),
-        },
-        den = new Vector2(-12, 6),
-        denEarth = new Color(0.45f, 0.33f, 0.20f),
-        props = new ScatterSpec
-        {
-            seed = 2102,
-            trees = 55,
-            rocks = 35,
-            tree = TreeKind.Acacia,
-            trunk = new Color(0.36f, 0.26f, 0.18f),
-            leaves = new Color(0.44f, 0.52f, 0.20f),
-            rock = new Color(0.66f, 0.55f, 0.43f),
-        },
-        playerStart = new Vector2(-7, 0),
-        animal = Animals.Lion,
-    }.Build(b));
+            sky = new Color(0.98f, 0.82f, 0.60f),
+            sunEuler = new Vector3(48, -35, 0),
+            sunColor = new Color(1f, 0.93f, 0.80f),
+            ambient = 0.5f,
+            ground = new GroundSpec
+            {
+                seed = 2002,
+                hillHeight = 6f,
+                playCenter = new Vector2(-8, 0),
+                playRadius = 40f,
+                water = { new Lake(38, 30, 20), new Lake(-55, -50, 10) },
+                grass = new Color(0.76f, 0.72f, 0.42f),
+                steep = new Color(0.62f, 0.46f, 0.30f),
+                sand = new Color(0.90f, 0.80f, 0.56f),
+                waterColor = new Color(0.26f, 0.52f, 0.78f, 0.72f),
+            },
+            den = new Vector2(-12, 6),
+            denEarth = new Color(0.45f, 0.33f, 0.20f),
+            props = new ScatterSpec
+            {
+                seed = 2102,
+                trees = 55,
+                rocks = 35,
+                tree = TreeKind.Acacia,
+                trunk = new Color(0.36f, 0.26f, 0.18f),
+                leaves = new Color(0.44f, 0.52f, 0.20f),
+                rock = new Color(0.66f, 0.55f, 0.43f),
+            },
+            playerStart = new Vector2(-7, 0),
+            animal = Animals.Lion,
+        }.Build(b);
+        LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        LionCreatures.Build(b, level);
+    }
 }

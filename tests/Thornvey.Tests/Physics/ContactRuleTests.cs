@@ -193,4 +193,31 @@ public class ContactRuleTests
         Assert.Equal("hit Ground", log.calls[^1]);
         Assert.InRange(ball.transform.position.Y, 0.45f, 0.52f);
     }
+
+    public sealed class StayCounter : Component
+    {
+        public int stays;
+        protected override void OnTriggerStay(Collider other) => stays++;
+    }
+
+    [Fact]
+    public void Steady_contacts_allocate_nothing_per_step()
+    {
+        var k = new PhysicsKit();
+        k.Ground(new Vector3(-50, 0, -50), 100, (x, _) => 0.1f * x);
+        var counters = new List<StayCounter>();
+        for (int i = 0; i < 20; i++) counters.Add(k.Box<StayCounter>("Zone" + i, new Vector3(i * 0.5f, 0.2f, 0), Vector3.One, trigger: true));
+        for (int i = 0; i < 20; i++)
+        {
+            var s = k.Sphere("Body" + i, new Vector3(i * 0.5f, 0.2f, 0.8f), 0.5f);
+            s.gameObject.AddComponent<Rigidbody>().isKinematic = true;
+        }
+        k.Steps(100);
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 200; i++) k.Physics.Step(PhysicsKit.Step);
+        long bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.True(k.Physics.TriggerPairCount > 40, $"{k.Physics.TriggerPairCount} pairs");
+        Assert.True(counters.Sum(c => c.stays) > 200 * 40);
+        Assert.True(bytes < 1024, $"{bytes} bytes over 200 steps");
+    }
 }

@@ -41,9 +41,7 @@ public sealed class PhysicsKit
     {
         var go = Make(name, position, parent);
         go.layer = layer;
-        var c = go.AddComponent<BoxCollider>();
-        c.size = size;
-        c.isTrigger = trigger;
+        go.AddComponent(new BoxCollider { size = size, isTrigger = trigger });
         return go.AddComponent<T>();
     }
 
@@ -51,9 +49,8 @@ public sealed class PhysicsKit
     {
         var go = Make(name, position, parent);
         go.layer = layer;
-        var c = go.AddComponent<SphereCollider>();
-        c.radius = radius;
-        c.isTrigger = trigger;
+        var c = new SphereCollider { radius = radius, isTrigger = trigger };
+        go.AddComponent(c);
         return c;
     }
 

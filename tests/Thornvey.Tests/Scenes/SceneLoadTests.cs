@@ -40,7 +40,7 @@ public class SceneLoadTests
     }
 
     [Fact]
-    public void Boot_placeholder_opens_the_crocodile_main_scene()
+    public void Boot_opens_the_crocodile_main_scene_on_a_fresh_install()
     {
         var (engine, _) = Open(SceneCatalog.Boot);
         engine.RunFrames(3);

@@ -157,7 +157,7 @@ public sealed class Animator : Component
         var s = current;
         float length = MathF.Max(s.length, 1e-4f);
         float now = normalized + MathF.Max(0f, dt * speed * s.speed) / length;
-        if (!s.loop) now = MathF.Min(now, 1f);
+        if (!s.loop && now >= 1f - Hair) now = 1f;
         normalized = now;
         int serial = stateSerial;
         FireEvents(s, eventFrom, now, eventFromInclusive, serial);
@@ -167,22 +167,27 @@ public sealed class Animator : Component
         TryTransition();
     }
 
+    // Event windows are (from, to] shifted by a hair, so frame times that add up to just under an event's time
+    // (50 frames of 0.02 s reaching 0.99999994) still call it in that frame, and never twice.
+    private const float Hair = 1e-5f;
+
     private void FireEvents(AnimatorState s, float from, float to, bool inclusive, int serial)
     {
         if (s.events.Count == 0 || to < from) return;
+        float lo = inclusive ? from : from + Hair, hi = to + Hair;
         for (int i = 0; i < s.events.Count; i++)
         {
             var e = s.events[i];
             if (!s.loop)
             {
-                if ((e.time > from || (inclusive && e.time == from)) && e.time <= to && !Fire(e, serial)) return;
+                if (e.time >= lo && e.time <= hi && (inclusive || e.time > lo) && !Fire(e, serial)) return;
                 continue;
             }
-            int k0 = (int)MathF.Floor(from - e.time), k1 = (int)MathF.Floor(to - e.time);
+            int k0 = (int)MathF.Floor(lo - e.time), k1 = (int)MathF.Floor(hi - e.time);
             for (int k = Math.Max(k0, -1); k <= k1 && k - k0 < 1000; k++)
             {
                 float x = e.time + k;
-                if ((x > from || (inclusive && x == from)) && x <= to && !Fire(e, serial)) return;
+                if (x >= lo && x <= hi && (inclusive || x > lo) && !Fire(e, serial)) return;
             }
         }
     }
@@ -222,7 +227,7 @@ public sealed class Animator : Component
         {
             var t = list[i];
             if (t.from != current!.name) continue;
-            if (t.hasExitTime && normalized < t.exitTime) continue;
+            if (t.hasExitTime && normalized < t.exitTime - Hair) continue;
             if (t.conditions.Count == 0 && !t.hasExitTime) continue;
             if (Holds(t)) { Take(t); return; }
         }

@@ -121,8 +121,8 @@ public sealed class NavAgent : Component
             velocity = Vector3.Zero;
             return;
         }
-        var dir = Steer(pos, to / dist);
         float step = MathF.Min(speed * dt, dist);
+        var dir = Steer(pos, to / dist, step);
         var next = pos + dir * step;
         var grid = Grid;
         isOnGround = grid.Ground(next, stepHeight, stepHeight, groundMask, transform, out var g, out _);
@@ -136,26 +136,34 @@ public sealed class NavAgent : Component
         }
     }
 
-    /// <summary>The wanted direction when its way ahead is free, else the nearest free one to either side.</summary>
-    private Vector3 Steer(Vector3 pos, Vector3 wanted)
+    /// <summary>
+    /// The wanted direction when its way ahead is free, else the nearest free one, trying the side it went round
+    /// last time first, so it keeps going round an obstacle instead of dithering in front of it.
+    /// </summary>
+    private Vector3 Steer(Vector3 pos, Vector3 wanted, float step)
     {
         var grid = Grid;
-        if (Free(grid, pos, wanted)) return wanted;
-        for (int a = 30; a <= 150; a += 30)
-            for (int s = 0; s < 2; s++)
+        if (Free(grid, pos, wanted, step)) return wanted;
+        for (int s = 0; s < 2; s++)
+        {
+            int side = s == 0 ? preferredSide : -preferredSide;
+            for (int a = 30; a <= 150; a += 30)
             {
-                int side = s == 0 ? preferredSide : -preferredSide;
                 var d = MathX.AngleAxis(a * side, Vector3.UnitY).Rotate(wanted);
-                if (Free(grid, pos, d)) { preferredSide = side; return d; }
+                if (Free(grid, pos, d, step)) { preferredSide = side; return d; }
             }
+        }
         return wanted;
     }
 
-    private bool Free(NavGrid grid, Vector3 pos, Vector3 dir)
+    /// <summary>No blocked cell where this frame's step lands, nor along the look-ahead.</summary>
+    private bool Free(NavGrid grid, Vector3 pos, Vector3 dir, float step)
     {
         var here = grid.CellOf(pos);
+        var land = pos + dir * step;
+        if (grid.CellOf(land) != here && grid.IsBlocked(land, pos.Y)) return false;
         float reach = MathF.Max(lookAhead, grid.cellSize);
-        for (float d = grid.cellSize * 0.5f; d <= reach + 1e-3f; d += grid.cellSize * 0.5f)
+        for (float d = grid.cellSize * 0.25f; d <= reach + 1e-3f; d += grid.cellSize * 0.25f)
         {
             var p = pos + dir * d;
             if (grid.CellOf(p) == here) continue;

@@ -3,9 +3,10 @@ using System.Runtime.CompilerServices;
 namespace Thornvey.Platform;
 
 /// <summary>
-/// Walkable ground for the navigation agents, as square cells worked out on demand from the physics: a cell is
-/// blocked when there is no ground under it, the ground is steeper than <see cref="maxSlope"/>, or a fixed solid
-/// collider (scenery without a rigid body, not part of an agent) stands in it. Answers are kept for
+/// Walkable ground for the navigation agents, as square cells worked out on demand from the physics. Ground is a
+/// terrain or a collider on the Ground layer; a cell is blocked when the first thing under it is anything else
+/// (the top of a rock or a wall), when it has no ground, when the ground is steeper than <see cref="maxSlope"/>, or
+/// when a fixed solid collider (scenery without a rigid body, not part of an agent) stands in it. Answers are kept for
 /// <see cref="cacheSeconds"/> so moved scenery is seen again soon.
 /// </summary>
 public sealed class NavGrid
@@ -24,6 +25,8 @@ public sealed class NavGrid
     public int obstacleMask = ~((1 << Layers.Player) | (1 << Layers.Creature) | (1 << Layers.Ragdoll) | (1 << Layers.Trigger)
                                 | (1 << Layers.IgnoreRaycast) | (1 << Layers.UI) | (1 << Layers.WorldButton));
     public float cacheSeconds = 2f;
+
+    private static readonly Predicate<Collider> PartOfAgent = static c => c.GetComponentInParent<NavAgent>() is not null;
 
     private NavGrid(Engine engine) { this.engine = engine; }
 
@@ -44,36 +47,45 @@ public sealed class NavGrid
         float now = engine.Time.time;
         if (cells.TryGetValue(key, out var known) && known.until >= now) return known.blocked;
         bool blocked = Compute(cell, referenceHeight);
-        cells[key] = (blocked, now + cacheSeconds);
+        // Spread the expiries, so cells worked out together are not all worked out again in one frame.
+        uint h = unchecked((uint)(cell.x * 73856093) ^ (uint)(cell.z * 19349663));
+        cells[key] = (blocked, now + cacheSeconds * (0.75f + (h % 1024) / 2048f));
         return blocked;
     }
 
     /// <summary>Ground height and normal under a point, searched from <paramref name="above"/> metres over it.</summary>
     public bool Ground(Vector3 p, float above, float below, int mask, Transform? ignore, out Vector3 point, out Vector3 normal)
+        => Ground(p, above, below, mask, ignore, out point, out normal, out _);
+
+    private bool Ground(Vector3 p, float above, float below, int mask, Transform? ignore, out Vector3 point, out Vector3 normal, out Collider? what)
     {
         var from = new Vector3(p.X, p.Y + above, p.Z);
-        if (engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), out var hit, above + below, mask, QueryTriggerInteraction.Ignore, ignore))
+        // Agents never count as ground or obstacles, not even for themselves.
+        if (engine.Physics.Raycast(new Ray(from, -Vector3.UnitY), out var hit, above + below, mask, QueryTriggerInteraction.Ignore, ignore, PartOfAgent))
         {
             point = hit.point;
             normal = hit.normal;
+            what = hit.collider;
             return true;
         }
         point = p;
         normal = Vector3.UnitY;
+        what = null;
         return false;
     }
 
     private bool Compute((int x, int z) cell, float referenceHeight)
     {
         var c = CenterOf(cell.x, cell.z, referenceHeight);
-        if (!Ground(c, 30f, 60f, groundMask, null, out var g, out var n)) return true;
+        if (!Ground(c, 30f, 60f, groundMask, null, out var g, out var n, out var what)) return true;
+        if (what is not TerrainCollider && what!.gameObject.layer != Layers.Ground) return true;
         if (n.Y < MathF.Cos(maxSlope * MathX.Deg2Rad)) return true;
         var half = new Vector3(cellSize * 0.45f, clearance * 0.5f, cellSize * 0.45f);
         engine.Physics.OverlapBox(g + new Vector3(0, 0.25f + clearance * 0.5f, 0), half, Quaternion.Identity, scratch, obstacleMask, QueryTriggerInteraction.Ignore);
         foreach (var col in scratch)
         {
             if (col is TerrainCollider || col.attachedRigidbody is not null) continue;
-            if (col.GetComponentInParent<NavAgent>() is not null) continue;
+            if (PartOfAgent(col)) continue;
             return true;
         }
         return false;

@@ -105,7 +105,11 @@ public sealed partial class PhysicsWorld
                 var w = holder.W;
                 w.SubstepCount = 2;
                 w.Gravity = gravityValue;
-                w.BroadPhaseFilter = new SolverFilter(this);
+                var filter = new SolverFilter(this);
+                w.BroadPhaseFilter = filter;
+                // Pairs that can never push are not even kept; a body whose answer may change (kinematic to dynamic,
+                // trigger to solid, a new layer) re-enters the tree, which asks again.
+                w.DynamicTree.Filter = (a, b) => World.DefaultDynamicTreeFilter(a, b) && filter.Filter(a, b);
             }
             return holder.W;
         }
@@ -152,7 +156,7 @@ public sealed partial class PhysicsWorld
         j.Orientation = t.rotation;
         j.MotionType = rb.isKinematic ? MotionType.Kinematic : MotionType.Dynamic;
         j.AffectedByGravity = rb.useGravity;
-        j.EnableCcd = true;
+        j.EnableCcd = !rb.isKinematic;
         j.SetMassInertia(rb.mass);
         b.LastPos = t.position;
         b.LastRot = t.rotation;
@@ -355,7 +359,7 @@ public sealed partial class PhysicsWorld
                 relPos = invB.Rotate(c.transform.position - pB);
                 relRot = Quaternion.Normalize(invB * c.transform.rotation);
             }
-            c.key = c.Geometry(scale, relPos, relRot);
+            c.key = c.Geometry(scale, relPos, relRot) with { Flags = PairFlags(c) };
             if (!c.LocalShape(scale, out _, out var centre, out var axis, out var half, out var r, out var hs)) continue;
             offsets[i] = relPos + relRot.Rotate(centre);
             rots[i] = Quaternion.Normalize(relRot * axis);
@@ -414,24 +418,32 @@ public sealed partial class PhysicsWorld
     {
         var rb = b.Rb!;
         var j = b.J;
+        MarkDirty(b);
         if (rb.isKinematic)
         {
             j.MotionType = MotionType.Kinematic;
+            j.EnableCcd = false;
             j.Velocity = JVector.Zero;
             j.AngularVelocity = JVector.Zero;
         }
         else
         {
-            // Take the body from where its object is now (a kinematic part follows its parent between steps).
+            // Take the body from where its object is now (a kinematic part follows its parent between steps),
+            // at rest: what moves it from here is what the game gives it (a ragdoll's push).
             var p = b.Frame.position;
             var r = b.Frame.rotation;
             j.MotionType = MotionType.Dynamic;
+            // Falling parts and debris are small and quick: without continuous detection they sink into the ground.
+            j.EnableCcd = true;
+            j.Velocity = JVector.Zero;
+            j.AngularVelocity = JVector.Zero;
             j.Position = p + r.Rotate(b.Com);
             j.Orientation = r;
             b.LastPos = p;
             b.LastRot = r;
             j.SetActivationState(true);
         }
+        RebuildDirty();
     }
 
     // ---- the step ----
@@ -510,10 +522,12 @@ public sealed partial class PhysicsWorld
                 relPos = invB.Rotate(c.transform.position - pB);
                 relRot = Quaternion.Normalize(invB * c.transform.rotation);
             }
-            var k = c.Geometry(c.transform.lossyScale, relPos, relRot);
+            var k = c.Geometry(c.transform.lossyScale, relPos, relRot) with { Flags = PairFlags(c) };
             if (!k.Near(c.key)) { MarkDirty(b); return; }
         }
     }
+
+    private static int PairFlags(Collider c) => (c.isTrigger ? 1 : 0) | (c.gameObject.layer << 1);
 
     private static bool Moved(PhysBody b, Vector3 p, Quaternion r)
         => Vector3.DistanceSquared(p, b.LastPos) > 1e-8f || MathF.Abs(Quaternion.Dot(r, b.LastRot)) < 1f - 1e-8f;

@@ -11,6 +11,7 @@ public sealed partial class PhysicsWorld
     private bool rayIgnoreTriggers;
     private Vector3 rayOrigin, rayDirection;
     private Transform? rayIgnore;
+    private Predicate<Collider>? raySkip;
     private readonly List<Collider> overlapScratch = new();
 
     /// <summary>
@@ -24,6 +25,10 @@ public sealed partial class PhysicsWorld
 
     /// <summary>As the plain ray, passing through the colliders of <paramref name="ignore"/> and its children.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers, Transform? ignore)
+        => Raycast(ray, out hit, maxDistance, layerMask, triggers, ignore, null);
+
+    /// <summary>As the plain ray, also passing through every collider <paramref name="skip"/> says to.</summary>
+    internal bool Raycast(Ray ray, out RaycastHit hit, float maxDistance, int layerMask, QueryTriggerInteraction triggers, Transform? ignore, Predicate<Collider>? skip)
     {
         hit = default;
         if (holder is null && colliders.Count == 0) return false;
@@ -35,6 +40,7 @@ public sealed partial class PhysicsWorld
         rayMask = layerMask;
         rayIgnoreTriggers = triggers == QueryTriggerInteraction.Ignore;
         rayIgnore = ignore;
+        raySkip = skip;
         bool found = float.IsPositiveInfinity(maxDistance)
             ? World.DynamicTree.RayCast(rayOrigin, rayDirection, rayPre, rayPost, out var proxy, out var normal, out var lambda)
             : World.DynamicTree.RayCast(rayOrigin, rayDirection, maxDistance, rayPre, rayPost, out proxy, out normal, out lambda);
@@ -58,6 +64,7 @@ public sealed partial class PhysicsWorld
             }
         }
         rayIgnore = null;
+        raySkip = null;
         if (!found) return false;
         hit.point = rayOrigin + rayDirection * hit.distance;
         return true;
@@ -146,7 +153,8 @@ public sealed partial class PhysicsWorld
     {
         if (!c.IsRegistered || (rayMask & (1 << c.gameObject.layer)) == 0) return false;
         if (rayIgnoreTriggers && c.isTrigger) return false;
-        return rayIgnore is null || !c.transform.IsChildOf(rayIgnore);
+        if (rayIgnore is not null && c.transform.IsChildOf(rayIgnore)) return false;
+        return raySkip is null || !raySkip(c);
     }
 
     public bool Raycast(Vector3 origin, Vector3 direction, out RaycastHit hit, float maxDistance = float.PositiveInfinity,

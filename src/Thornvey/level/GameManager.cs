@@ -1,0 +1,95 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+/// <summary>The lion level's manager. The lion sells both the crocodile and the bear level.</summary>
+public class GameManager : ProfileLevelManager
+{
+    public int powerAmount = 100;
+    public int addingPowerLion;
+    [Required] public PlayerController playerController;
+
+    public int xpAmountLion;
+    public int profileLevelLion = 1;
+
+    public int childIndex, childCount, firstChildEatenCount;
+    public int extendShrineLevel;
+    public GameObject? pond;
+
+    // ---- level purchases ----
+    public int bearLevelCost = 2000;
+    [Required] public GameObject needsCrocPowerPanel;
+    [Required] public GameObject crocPayButtons;
+    [Required] public GameObject crocPlayButton;
+    [Required] public GameObject bearPayButtons;
+    [Required] public GameObject bearPlayButton;
+
+    protected override int Power { get => powerAmount; set => powerAmount = value; }
+    protected override int Credit { get => addingPowerLion; set => addingPowerLion = value; }
+    protected override int XpAmount { get => xpAmountLion; set => xpAmountLion = value; }
+    protected override int ProfileLevel { get => profileLevelLion; set => profileLevelLion = value; }
+    protected override string KeySuffix => "";
+    protected override string CreditSuffix => "Lion";
+    protected override string ProfileSuffix => "Lion";
+    protected override int FirstRunPower => 125;
+    protected override bool ComingSoonIsGuarded => true;
+    protected override string SlotKey(int slot) => "unlockAmounts" + Num(slot) + "Lion";
+    protected override void ResetPlayer() => playerController.ResetPlayerController();
+
+    public override void LoadEverything()
+    {
+        LoadProfile();
+        LoadPower();
+        LoadSlots();
+        LoadChildCost(150, 250, 400);
+        extendShrineLevel = LoadExtensionLevel();
+        RestoreExtension(extendShrineLevel);
+        RestoreLevelFlag(CrocLevelKey, crocPayButtons, crocPlayButton);
+        RestoreLevelFlag(BearLevelKey, bearPayButtons, bearPlayButton);
+    }
+
+    /// <summary>Leaves the level-unlock flags alone: they belong to all levels.</summary>
+    public override void FirstLogin()
+    {
+        tutorial = true;
+        FirstProfileLogin();
+        FirstRunPowerAndChildren();
+        childIndex = childCount = 0;
+        extendShrineLevel = 0;
+        FirstRunExtension();
+        FirstRunSlots();
+        StoreFirstKillFlags("Giraffe", "Rhino", "Crocodile", "Elephant");
+        Prefs.Save();
+    }
+
+    protected override void RestoreExtensionGroups(int level)
+    {
+        RestoreMeatKinds(level);
+        if (level >= 1) SwitchOn(pond, animalChooser);
+    }
+
+    public void AddFiveToPowerAmount() => AddTwoPower();
+
+    // ---- level choice ----
+
+    public void ChooseLevel(int levelNumber) => SwitchToLevel(levelNumber);
+
+    public void UnlockCrocLevel() => BuyLevel(bearLevelCost, crocPayButtons, crocPlayButton, CrocLevelKey);
+
+    public void UnlockBearLevel() => BuyLevel(bearLevelCost, bearPayButtons, bearPlayButton, BearLevelKey);
+
+    public void UnlockCrocLevelWithRewardIsClicked() => AdsManager.ShowRewarded(UnlockCrocLevelWithReward);
+
+    public void UnlockCrocLevelWithReward() => GrantLevelForReward(crocPayButtons, crocPlayButton, CrocLevelKey);
+
+    public void NeedsCrocPowerPanelInButton() => StartCoroutine(NeedsCrocPowerPanelAppear());
+
+    public IEnumerator NeedsCrocPowerPanelAppear() => GuardedPopup(needsCrocPowerPanel);
+
+    protected override void Validate(SceneValidator v)
+    {
+        base.Validate(v);
+        RequireSet(v, this, nameof(animalChooser), animalChooser);
+    }
+}

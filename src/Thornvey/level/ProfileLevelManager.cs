@@ -1,0 +1,116 @@
+namespace Thornvey.Level;
+
+/// <summary>
+/// What the lion and crocodile managers share beyond the common core: the tutorial flag, the unlock slots, the
+/// experience profile, the ostrich and buffalo meat kinds of the map extension, and the level purchases.
+/// </summary>
+public abstract class ProfileLevelManager : LevelManagerBase
+{
+    public bool tutorial;
+
+    // ---- unlock slots (index = slot) ----
+    public List<int> unlockAmounts = new();
+    public List<int> unlockCosts = new();
+    public List<Text> unlockAmountTexts = new();
+
+    // ---- experience profile ----
+    public int currentMaxXP = 100;
+    /// <summary>Entry L-1: the XP that completes level L.</summary>
+    [Required(1)] public List<int> allMaxXP = new();
+    /// <summary>Entry L-1: the badge of level L.</summary>
+    [Required(1)] public List<GameObject> profileIcons = new();
+    [Required] public Text xpAmountText;
+    [Required] public Text profileLevelText;
+    [Required] public Image xpLine;
+
+    // ---- meat kinds 2 and 3, switched on by the extension ----
+    public GameObject? ostriches, ostrichMeatUI, ostrichGrowManager;
+    public GameObject? buffalos, buffaloMeatUI, buffaloGrowManager;
+
+    protected abstract int XpAmount { get; set; }
+    protected abstract int ProfileLevel { get; set; }
+    /// <summary>"Lion" or "Croc": the suffix of the profile keys.</summary>
+    protected abstract string ProfileSuffix { get; }
+    protected abstract string SlotKey(int slot);
+
+    private string ProfileLevelKey => "profileLevel" + ProfileSuffix;
+    private string XpKey => "xpAmount" + ProfileSuffix;
+
+    // ---- profile ----
+
+    public void LoadProfile()
+    {
+        int stored = Prefs.GetInt(ProfileLevelKey);
+        int top = Math.Min(allMaxXP.Count, profileIcons.Count);
+        int level = Math.Clamp(stored, 1, top);
+        if (level != stored) Log.Warning($"Stored \"{ProfileLevelKey}\" is {stored}; using level {level} (1 to {top})");
+        ProfileLevel = level;
+        profileLevelText.text = "level " + Num(level);
+        currentMaxXP = allMaxXP[level - 1];
+        XpAmount = Prefs.GetInt(XpKey);
+        xpAmountText.text = Num(XpAmount) + "/" + Num(currentMaxXP);
+        xpLine.fillAmount = (float)XpAmount / currentMaxXP;
+        profileIcons[level - 1].SetActive(true);
+    }
+
+    /// <summary>The labels keep their authored text until the first XP arrives.</summary>
+    public void FirstProfileLogin()
+    {
+        ProfileLevel = 1;
+        Prefs.SetInt(ProfileLevelKey, 1);
+        currentMaxXP = allMaxXP[0];
+        XpAmount = 0;
+        Prefs.SetInt(XpKey, 0);
+        profileIcons[0].SetActive(true);
+    }
+
+    // ---- slots ----
+
+    protected void LoadSlots()
+    {
+        for (int i = 0; i < unlockAmounts.Count; i++)
+        {
+            unlockAmounts[i] = Prefs.GetInt(SlotKey(i));
+            ShowSlot(i);
+        }
+    }
+
+    protected void FirstRunSlots()
+    {
+        for (int i = 0; i < unlockAmounts.Count; i++)
+        {
+            unlockAmounts[i] = 0;
+            Prefs.SetInt(SlotKey(i), 0);
+            ShowSlot(i);
+        }
+    }
+
+    protected void ShowSlot(int i) => unlockAmountTexts[i].text = Num(unlockAmounts[i]) + "/" + Num(unlockCosts[i]);
+
+    protected void RestoreMeatKinds(int level)
+    {
+        if (level >= 1) SwitchOn(ostriches, ostrichMeatUI, ostrichGrowManager);
+        if (level >= 2) SwitchOn(buffalos, buffaloMeatUI, buffaloGrowManager);
+    }
+
+    // ---- level purchases ----
+
+    /// <summary>A paid level: the flag is flushed by the power save that follows.</summary>
+    protected bool BuyLevel(int cost, GameObject payButtons, GameObject playButton, string flagKey, GameObject? handTut = null)
+    {
+        if (!HasPowerFor(cost)) return false;
+        handTut?.SetActive(false);
+        ShowLevelAsBought(payButtons, playButton, flagKey);
+        PlayerGivesPower(cost, false);
+        return true;
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (unlockCosts.Count < unlockAmounts.Count)
+            v.Fail(this, nameof(unlockCosts), $"has {unlockCosts.Count} entries for {unlockAmounts.Count} slots");
+        v.RequireCount(this, nameof(unlockAmountTexts), unlockAmountTexts, unlockAmounts.Count);
+        for (int i = 0; i < allMaxXP.Count; i++)
+            if (allMaxXP[i] <= 0) v.Fail(this, $"{nameof(allMaxXP)}[{i}]", "must be above 0");
+    }
+}
