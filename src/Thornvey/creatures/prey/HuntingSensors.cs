@@ -6,6 +6,19 @@ namespace Thornvey.Creatures.Prey;
 /// </summary>
 public abstract class HuntingSensor : Component
 {
+    /// <summary>Its own trigger, taken when created.</summary>
+    public Collider? thisCollider;
+
+    /// <summary>The zebra's and the generic herd's sensors switch their trigger on on their first frame.</summary>
+    protected virtual bool EnablesTriggerOnFirstFrame => false;
+
+    protected override void Awake() => thisCollider = GetComponent<Collider>();
+
+    protected override void Start()
+    {
+        if (EnablesTriggerOnFirstFrame && thisCollider is not null) thisCollider.enabled = true;
+    }
+
     /// <summary>Whether a contact with a collider of this tag alarms the herd.</summary>
     protected abstract bool IsAttacker(string otherTag);
     protected abstract void RaiseAlarm(Transform attacker);
@@ -28,10 +41,8 @@ public abstract class TaggedHuntingSensor : HuntingSensor
 public sealed class HuntingSensorZebra : TaggedHuntingSensor
 {
     [Required] public ZebrasManager? zebrasManager;
-    public Collider? thisCollider;
 
-    protected override void Awake() => thisCollider = GetComponent<Collider>();
-    protected override void Start() { if (thisCollider is not null) thisCollider.enabled = true; }
+    protected override bool EnablesTriggerOnFirstFrame => true;
     protected override void RaiseAlarm(Transform attacker) => zebrasManager?.AttackerIsNearForZebras(attacker, transform);
 }
 
@@ -57,10 +68,8 @@ public sealed class HuntingSensorDeer : TaggedHuntingSensor
 public sealed class HuntingPreySensor : HuntingSensor
 {
     [Required] public PreysManager? preysManager;
-    public Collider? thisCollider;
 
-    protected override void Awake() => thisCollider = GetComponent<Collider>();
-    protected override void Start() { if (thisCollider is not null) thisCollider.enabled = true; }
+    protected override bool EnablesTriggerOnFirstFrame => true;
     protected override bool IsAttacker(string otherTag) => otherTag is "PlayerAttacker" or "ChildAttacker";
     protected override void RaiseAlarm(Transform attacker) => preysManager?.AttackerIsNearPreys(attacker);
 }

@@ -1,3 +1,5 @@
+using Thornvey.Level;
+
 namespace Thornvey.Creatures.Prey;
 
 /// <summary>SEAM(hunters): the bear hunter's death, which a hunter's body sensor runs; the hunters are written elsewhere.</summary>
@@ -34,6 +36,10 @@ public class PreySensor : Component
     public Renderer? modelRederer;
     /// <summary>Tag the sensor takes at death; the eaters look for it.</summary>
     [Required] public string corpseTag = "";
+    /// <summary>The scene's level manager, found when the sensor is created by the first true scene flag.</summary>
+    public GameManager? gameManager;
+    public GameManagerCroc? gameManagerCroc;
+    public GameManagerBear? gameManagerBear;
     /// <summary>Power the player loses per warned bite (a predator's or a vulture's).</summary>
     public int meatPower;
     /// <summary>Scene flags: with none set there is no level manager, and warned bites cost nothing.</summary>
@@ -46,8 +52,8 @@ public class PreySensor : Component
     public int numberOfRemainMeat = 3;
 
     private WaitForSeconds threeSecondDelay = null!, pointTwoSecondDelay = null!;
-    // SEAM(level manager): found by type until the level managers land.
-    private IPreyLevel? level;
+
+    private LevelManagerBase? Level => LionLevel ? gameManager : crocLevel ? gameManagerCroc : bearLevel ? gameManagerBear : null;
 
     /// <summary>Root of the prey: the object the mover moves and the bites squash.</summary>
     private Transform Root => preyController is not null ? preyController.transform : transform.Parent ?? transform;
@@ -57,7 +63,9 @@ public class PreySensor : Component
         threeSecondDelay = new WaitForSeconds(3f);
         pointTwoSecondDelay = new WaitForSeconds(0.2f);
         // The manager may sit later in the scene than this prey and not be switched on yet.
-        level = LionLevel || crocLevel || bearLevel ? FindObjectOfType<IPreyLevel>(includeInactive: true) : null;
+        if (LionLevel) gameManager = FindObjectOfType<GameManager>(includeInactive: true);
+        else if (crocLevel) gameManagerCroc = FindObjectOfType<GameManagerCroc>(includeInactive: true);
+        else if (bearLevel) gameManagerBear = FindObjectOfType<GameManagerBear>(includeInactive: true);
     }
 
     /// <summary>Kills the prey (or the hunter carrying this sensor); the body is pushed away from <paramref name="attackerT"/>.</summary>
@@ -84,7 +92,7 @@ public class PreySensor : Component
     {
         if (numberOfRemainMeat <= 0) yield break;
         numberOfRemainMeat--;
-        if (warning) level?.PlayerGivesPower(meatPower, true);
+        if (warning) Level?.PlayerGivesPower(meatPower, true);
         if (numberOfRemainMeat <= 0)
         {
             gameObject.tag = GameObject.Untagged;

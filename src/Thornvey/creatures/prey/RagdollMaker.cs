@@ -8,7 +8,7 @@ namespace Thornvey.Creatures.Prey;
 /// </summary>
 public class RagdollMaker : Component
 {
-    /// <summary>Every rigid body of the root and its children, collected on the first frame.</summary>
+    /// <summary>Every rigid body of the root and its children but the herd-alarm sensor's, collected on the first frame.</summary>
     public Rigidbody[] ragBodies = Array.Empty<Rigidbody>();
     /// <summary>Every collider of the root and its children but the herd-alarm sensor's, collected on the first frame.</summary>
     public Collider[] ragColliders = Array.Empty<Collider>();
@@ -39,8 +39,9 @@ public class RagdollMaker : Component
     protected override void Start()
     {
         rolling = true;
-        ragBodies = Ragdoll.CollectBodies(gameObject);
-        ragColliders = BodyColliders();
+        var alarm = GetComponent<PreyController>()?.hunterSensor?.transform;
+        ragBodies = WithoutAlarm(Ragdoll.CollectBodies(gameObject), alarm);
+        ragColliders = WithoutAlarm(Ragdoll.CollectColliders(gameObject), alarm);
         ToggleRagdoll(false, null);
     }
 
@@ -48,13 +49,8 @@ public class RagdollMaker : Component
     /// The herd-alarm sensor is no body part: switching the parts off on the first frame must not silence it, or a
     /// herd whose sensors do not switch themselves back on would never take fright. Its own object goes off at death.
     /// </summary>
-    private Collider[] BodyColliders()
-    {
-        var all = Ragdoll.CollectColliders(gameObject);
-        var alarm = GetComponent<PreyController>()?.hunterSensor?.transform;
-        if (alarm is null) return all;
-        return Array.FindAll(all, c => !c.transform.IsChildOf(alarm));
-    }
+    private static T[] WithoutAlarm<T>(T[] all, Transform? alarm) where T : Component
+        => alarm is null ? all : Array.FindAll(all, c => !c.transform.IsChildOf(alarm));
 
     public void ToggleRagdoll(bool state, Transform? attackerPos)
     {

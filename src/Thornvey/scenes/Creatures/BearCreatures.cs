@@ -13,7 +13,7 @@ public static class BearCreatures
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Preys, prey = PreyBodies.Boar(), bear = true,
-            center = new(30, 2), loopRadius = new(10, 6), members = 6, spacing = 3f,
+            center = new(34, -5), loopRadius = new(8, 5), members = 6, spacing = 3f,
         });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {

@@ -14,7 +14,7 @@ public static class CrocMainCreatures
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Deers, prey = PreyBodies.Deer(), croc = true,
-            center = new(15, -3), loopRadius = new(10, 6), members = 7, spacing = 3.2f, minNumber = 3, maxNumber = 7,
+            center = new(16, -6), loopRadius = new(9, 5), members = 7, spacing = 3.2f, minNumber = 3, maxNumber = 7,
         });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {

@@ -13,7 +13,7 @@ public static class LionCreatures
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Zebras, prey = PreyBodies.Zebra(), lion = true,
-            center = new(2, 13), loopRadius = new(11, 7), members = 7, spacing = 3.5f,
+            center = new(2, 6), loopRadius = new(9, 5), members = 7, spacing = 3.5f,
         });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {

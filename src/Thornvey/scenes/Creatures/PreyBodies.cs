@@ -48,8 +48,6 @@ internal sealed class PreyKind
     public required Func<BodyKit, ShapeRenderer> look;
     /// <summary>Radius of the herd-alarm trigger.</summary>
     public float alarmRadius = 4f;
-    /// <summary>Top running speed; walking aims at a quarter of it.</summary>
-    public float maxSpeed = 3f;
     public Color shine = new(1f, 0.92f, 0.85f);
 }
 
@@ -61,7 +59,7 @@ internal static class PreyBodies
     public static PreyKind Zebra() => new()
     {
         name = "Zebra", corpseTag = "ZebraCorpse", meatPower = 10, mass = 120f, hip = 1.15f,
-        torso = new(0.62f, 0.7f, 1.6f), headAt = new(0, 1.85f, 1.15f), headRadius = 0.22f, maxSpeed = 3.2f,
+        torso = new(0.62f, 0.7f, 1.6f), headAt = new(0, 1.85f, 1.15f), headRadius = 0.22f,
         look = k =>
         {
             var white = M("ZebraWhite", 0xEDEBE4);
@@ -91,7 +89,7 @@ internal static class PreyBodies
     public static PreyKind Deer() => new()
     {
         name = "Deer", corpseTag = "DeerCorpse", meatPower = 10, mass = 70f, hip = 1.0f,
-        torso = new(0.5f, 0.55f, 1.2f), headAt = new(0, 1.68f, 0.82f), headRadius = 0.18f, maxSpeed = 3.4f,
+        torso = new(0.5f, 0.55f, 1.2f), headAt = new(0, 1.68f, 0.82f), headRadius = 0.18f,
         look = k =>
         {
             var coat = M("DeerCoat", 0x8C5A31);
@@ -116,7 +114,7 @@ internal static class PreyBodies
     public static PreyKind Ostrich(string corpseTag = "OstrichCorpse") => new()
     {
         name = "Ostrich", corpseTag = corpseTag, meatPower = 15, mass = 60f, hip = 1.35f,
-        torso = new(0.8f, 0.6f, 1.0f), headAt = new(0, 2.52f, 0.55f), headRadius = 0.12f, maxSpeed = 4f,
+        torso = new(0.8f, 0.6f, 1.0f), headAt = new(0, 2.52f, 0.55f), headRadius = 0.12f,
         look = k =>
         {
             var feathers = M("OstrichFeathers", 0x221E1C);
@@ -139,7 +137,7 @@ internal static class PreyBodies
     public static PreyKind Buffalo(string corpseTag = "BuffaloCorpse") => new()
     {
         name = "Buffalo", corpseTag = corpseTag, meatPower = 20, mass = 250f, hip = 1.2f,
-        torso = new(1.0f, 0.95f, 1.9f), headAt = new(0, 1.15f, 1.2f), headRadius = 0.3f, maxSpeed = 2.8f,
+        torso = new(1.0f, 0.95f, 1.9f), headAt = new(0, 1.15f, 1.2f), headRadius = 0.3f,
         look = k =>
         {
             var hide = M("BuffaloHide", 0x2B2522);
@@ -161,11 +159,11 @@ internal static class PreyBodies
     public static PreyKind Boar() => new()
     {
         name = "Boar", corpseTag = "Meat1Corpse", meatPower = 10, mass = 80f, hip = 0.72f,
-        torso = new(0.56f, 0.6f, 1.15f), headAt = new(0, 0.78f, 0.75f), headRadius = 0.2f, maxSpeed = 3.2f,
+        torso = new(0.56f, 0.6f, 1.15f), headAt = new(0, 0.78f, 0.75f), headRadius = 0.2f,
         look = k =>
         {
-            var bristle = M("BoarBristle", 0x4A3A2E);
-            var dark = M("BoarDark", 0x2A211B);
+            var bristle = M("BoarBristle", 0x7A6250);
+            var dark = M("BoarDark", 0x3E3128);
             var snout = M("BoarSnout", 0x9A7468);
             var tusk = M("BoarTusk", 0xEDE6D6);
             var torso = k.Part("Torso", PrimitiveShape.Box, new(0, 0.72f, 0), new(0.56f, 0.6f, 1.15f), bristle);
@@ -183,7 +181,7 @@ internal static class PreyBodies
     public static PreyKind Goat() => new()
     {
         name = "Goat", corpseTag = "Meat2Corpse", meatPower = 15, mass = 50f, hip = 0.95f,
-        torso = new(0.45f, 0.5f, 1.0f), headAt = new(0, 1.45f, 0.68f), headRadius = 0.15f, maxSpeed = 3.6f,
+        torso = new(0.45f, 0.5f, 1.0f), headAt = new(0, 1.45f, 0.68f), headRadius = 0.15f,
         look = k =>
         {
             var coat = M("GoatCoat", 0xD8D3C8);
@@ -203,7 +201,7 @@ internal static class PreyBodies
     public static PreyKind Elk() => new()
     {
         name = "Elk", corpseTag = "Meat3Corpse", meatPower = 20, mass = 200f, hip = 1.45f,
-        torso = new(0.75f, 0.85f, 1.8f), headAt = new(0, 2.15f, 1.25f), headRadius = 0.24f, maxSpeed = 3f,
+        torso = new(0.75f, 0.85f, 1.8f), headAt = new(0, 2.15f, 1.25f), headRadius = 0.24f,
         look = k =>
         {
             var coat = M("ElkCoat", 0x7A5736);

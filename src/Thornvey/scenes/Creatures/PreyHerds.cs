@@ -4,7 +4,7 @@ using Thornvey.Scenes.Common;
 namespace Thornvey.Scenes.Creatures;
 
 /// <summary>Which herd manager a herd has (and so its sensors, its template field and its ragdoll flag).</summary>
-internal enum HerdKind { Zebras, Ostriches, Buffalos, Deers, Preys }
+public enum HerdKind { Zebras, Ostriches, Buffalos, Deers, Preys }
 
 /// <summary>One herd as a scene places it.</summary>
 internal sealed class HerdSpec
@@ -36,7 +36,7 @@ internal static class PreyHerds
     /// <summary>Ground rays see the terrain only; prey stand on nothing else.</summary>
     public const int GroundMask = 1 << Layers.Ground;
     /// <summary>The death push and spin per kilogram: a few metres per second of push, a short spin.</summary>
-    public const float PushPerKg = 4f, TorquePerKg = 3f, MaxSpin = 5f, SpinSeconds = 1f, BiteHopPerKg = 2f;
+    public const float PushPerKg = 3f, TorquePerKg = 3f, MaxSpin = 5f, SpinSeconds = 1f, BiteHopPerKg = 2f;
 
     /// <summary>The prey's animator states: grazing, walking and running, moved by "IsWalking" and "IsRunning".</summary>
     public static AnimatorController Controller()
@@ -169,12 +169,13 @@ internal static class PreyHerds
         var alarm = b.Object("HunterSensor", new Vector3(0, k.hip, 0), root.transform);
         alarm.layer = Layers.Trigger;
         b.Add<SphereCollider>(alarm, c => { c.isTrigger = true; c.radius = k.alarmRadius; });
+        // Carried by a kinematic body: the physics follows a moving body more cheaply than a moved fixed collider.
+        b.Add<Rigidbody>(alarm, r => { r.isKinematic = true; r.useGravity = false; });
         AddAlarm(b, alarm, manager);
 
         var mover = b.Add<PreyController>(root, m =>
         {
             m.GroundLayerMask = GroundMask;
-            m.maxSpeed = k.maxSpeed;
             m.targetPoints = path;
             m.hunterSensor = alarm;
         });
