@@ -46,5 +46,6 @@ public sealed class LionScene : SceneDefinition
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
         LionCreatures.Build(b, level);
+        Ads.AdSampleObjects.Build(b);
     }
 }
