@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -46,5 +47,6 @@ public sealed class BearScene : SceneDefinition
         }.Build(b);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
         BearHuntObjects.Build(b, level.player.player, level.den);
+        BearCreatures.Build(b, level);
     }
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -49,6 +50,7 @@ public sealed class CrocMainScene : SceneDefinition
         }.Build(b);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
+        CrocMainCreatures.Build(b, level);
         Ads.AdSampleObjects.Build(b);
     }
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -45,6 +46,7 @@ public sealed class LionScene : SceneDefinition
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
         LionHuntObjects.Build(b, level.player.player, level.den);
+        LionCreatures.Build(b, level);
         Ads.AdSampleObjects.Build(b);
     }
 }
