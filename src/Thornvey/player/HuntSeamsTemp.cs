@@ -1,15 +1,8 @@
-// TEMPORARY (hunt): stand-ins for the operations that the movement, fight and prey branches bring. The interaction
+// TEMPORARY (hunt): stand-ins for the operations that the movement, and fight branches bring. The interaction
 // sensors call them by the names those classes will carry; once the real members are on main this file goes, and
 // the calls bind to them. Nothing here is game behaviour.
 
 namespace Thornvey.Player;
-
-/// <summary>TEMP(prey): the body sensor of a prey as the interaction sensor uses it; the prey branch's <c>PreySensor</c> replaces it.</summary>
-public interface IPreySensorTemp
-{
-    void MakePreyDeadd(Transform attackerT);
-    IEnumerator ShineEffect(bool warning);
-}
 
 /// <summary>TEMP(fight, move): controller state the fight and movement branches declare as fields.</summary>
 public sealed class HuntSeamStateTemp : Component

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Thornvey.Ads.Publisher;
+using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 
 namespace Thornvey.Player;
@@ -250,7 +251,7 @@ public abstract class PlayerSecondSensorBase : Component
             case PreySensorTag:
                 if (!CanHit) return;
                 CanHit = false; // one kill per attack
-                other.GetComponent<IPreySensorTemp>()?.MakePreyDeadd(transform);
+                other.GetComponent<PreySensor>()?.MakePreyDeadd(transform);
                 other.enabled = false;
                 HitEffect(KillEffectAt);
                 Engine.Services.Haptics.Pulse(HapticKind.Medium);
@@ -485,7 +486,7 @@ public abstract class PlayerSecondSensorBase : Component
                 ControllerMeatIsGrabbed();
                 hasMeat = true;
                 MakePiece(kind);
-                if (corpse.GetComponent<IPreySensorTemp>() is { } prey) StartCoroutine(prey.ShineEffect(false));
+                if (corpse.GetComponent<PreySensor>() is { } prey) StartCoroutine(prey.ShineEffect(false));
                 fillingAmount = 0f;
                 fillingCanvas.SetActive(false);
             }

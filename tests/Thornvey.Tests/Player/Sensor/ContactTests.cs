@@ -16,23 +16,22 @@ public sealed class ContactTests
     {
         using var bed = new HuntBed(animal);
         var s = bed.Sensor;
-        var (first, prey) = bed.Creature<FakePrey>(PlayerSecondSensorBase.PreySensorTag, "Prey");
-        var (second, other) = bed.Creature<FakePrey>(PlayerSecondSensorBase.PreySensorTag, "Prey2");
+        var (first, _) = bed.Prey(PlayerSecondSensorBase.PreySensorTag, "ZebraCorpse");
+        var (second, _) = bed.Prey(PlayerSecondSensorBase.PreySensorTag, "ZebraCorpse");
         var shake = bed.Engine.MainCamera!.GetComponent<CameraShake>()!;
 
         bed.Enter(first); // no lunge under way
-        Assert.Null(prey.killedBy);
+        Assert.Equal(PlayerSecondSensorBase.PreySensorTag, first.tag);
         Assert.True(first.enabled);
         Assert.Empty(bed.Engine.Services.Haptics.Pulses);
 
         bed.CanHit = true;
         bed.Enter(first);
         bed.Enter(second); // the same lunge reaches a second prey
-        Assert.Same(s.transform, prey.killedBy);
         Assert.Equal("ZebraCorpse", first.tag);
         Assert.False(first.enabled);
         Assert.False(bed.CanHit);
-        Assert.Null(other.killedBy);
+        Assert.Equal(PlayerSecondSensorBase.PreySensorTag, second.tag);
         Assert.True(second.enabled);
         Assert.Equal(new[] { HapticKind.Medium }, bed.Engine.Services.Haptics.Pulses);
         Assert.Equal(1, s.hitParticle.PlayCount);

@@ -157,8 +157,8 @@ public sealed class EatAndDeliverTests
     {
         using var bed = new HuntBed(animal);
         var s = bed.Sensor;
-        var (corpse, prey) = bed.Creature<FakePrey>(bed.CorpseTag(1), "Corpse");
-        prey.corpseTag = bed.CorpseTag(1);
+        var (corpse, prey) = bed.Prey(bed.CorpseTag(1), bed.CorpseTag(1));
+        LevelGame.SetPower(bed.Manager, 100);
 
         for (int visit = 1; visit <= 3; visit++)
         {
@@ -174,11 +174,12 @@ public sealed class EatAndDeliverTests
             Assert.False(s.isEating);
             Assert.False(StopMoving(s));
             Assert.False(s.fillingCanvas.activeSelf);
-            Assert.Equal(visit, prey.biteWarnings.Count);
+            Assert.Equal(3 - visit, prey.numberOfRemainMeat);
             bed.Enter(bed.Hole);
             bed.Exit(corpse);
         }
-        Assert.All(prey.biteWarnings, Assert.False); // the player's own bites cost no power
+        bed.Seconds(1.5f);
+        Assert.Equal(100 + 3 * 35, bed.Power); // the player's own bites cost no power
         Assert.Equal(GameObject.Untagged, corpse.tag);
         Assert.Equal(3, s.MeatCount(1));
     }
@@ -196,12 +197,12 @@ public sealed class EatAndDeliverTests
     {
         using var bed = new HuntBed(Animal.Lion);
         bed.EatCorpse(0);
-        var (corpse, prey) = bed.Creature<FakePrey>("OstrichCorpse", "Corpse");
+        var (corpse, prey) = bed.Prey("OstrichCorpse", "OstrichCorpse");
         int requests = bed.InterstitialRequests;
 
         bed.Enter(corpse);
         bed.Seconds(1.5f);
-        Assert.Empty(prey.biteWarnings);
+        Assert.Equal(3, prey.numberOfRemainMeat);
         Assert.False(bed.Sensor.isEating);
         Assert.Equal("Zebra", bed.Sensor.meatIns!.name);
         Assert.Equal(requests + 1, bed.InterstitialRequests);
@@ -211,7 +212,7 @@ public sealed class EatAndDeliverTests
     public void Leaving_a_corpse_resets_the_fill_and_hides_the_circle()
     {
         using var bed = new HuntBed(Animal.Croc);
-        var (corpse, _) = bed.Creature<FakePrey>("DeerCorpse", "Corpse");
+        var (corpse, _) = bed.Prey("DeerCorpse", "DeerCorpse");
         bed.Enter(corpse);
         bed.Frames(20);
         bed.Exit(corpse);
@@ -224,7 +225,7 @@ public sealed class EatAndDeliverTests
     {
         using var bed = new HuntBed(Animal.Lion);
         var s = bed.Sensor;
-        var (corpse, prey) = bed.Creature<FakePrey>("ZebraCorpse", "Corpse");
+        var (corpse, prey) = bed.Prey("ZebraCorpse", "ZebraCorpse");
         bed.Enter(corpse);
         bed.Frames(20);
 
@@ -235,7 +236,7 @@ public sealed class EatAndDeliverTests
         Assert.Equal(0f, s.fillingAmount);
         Assert.Equal(0, s.RunningCoroutineCount);
         bed.Seconds(2f);
-        Assert.Empty(prey.biteWarnings);
+        Assert.Equal(3, prey.numberOfRemainMeat);
 
         s.gameObject.SetActive(true);
         s.EnableSecondCollider();

@@ -1,4 +1,5 @@
 using Thornvey.Ads.Publisher;
+using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 using Thornvey.Player;
 using Thornvey.Scenes;
@@ -136,10 +137,19 @@ internal sealed class HuntBed : IDisposable
 
     public void Seconds(float s) => Engine.RunFor(s);
 
-    /// <summary>Eats a fresh corpse of that kind to the end; the animal then carries a piece.</summary>
-    public FakePrey EatCorpse(int kind)
+    /// <summary>A live prey's body sensor (or, with a corpse tag, a fresh corpse) that dies into a corpse of that tag.</summary>
+    public (Collider collider, PreySensor prey) Prey(string tag, string corpseTag)
     {
-        var (corpse, prey) = Creature<FakePrey>(CorpseTag(kind), "Corpse");
+        var (c, prey) = Creature<PreySensor>(tag, tag == PlayerSecondSensorBase.PreySensorTag ? "Prey" : "Corpse");
+        prey.corpseTag = corpseTag;
+        (prey.LionLevel, prey.crocLevel, prey.bearLevel) = (Animal == Animal.Lion, Animal == Animal.Croc, Animal == Animal.Bear);
+        return (c, prey);
+    }
+
+    /// <summary>Eats a fresh corpse of that kind to the end; the animal then carries a piece.</summary>
+    public PreySensor EatCorpse(int kind)
+    {
+        var (corpse, prey) = Prey(CorpseTag(kind), CorpseTag(kind));
         Enter(corpse);
         Seconds(1.1f);
         Assert.True(Sensor.hasMeat);
@@ -147,28 +157,6 @@ internal sealed class HuntBed : IDisposable
     }
 
     public void Dispose() => AdRuntime.Reset();
-}
-
-/// <summary>A prey's body sensor: dies into a corpse, then gives bites.</summary>
-internal sealed class FakePrey : Component, IPreySensorTemp
-{
-    public string corpseTag = "ZebraCorpse";
-    public Transform? killedBy;
-    public int bites = 3;
-    public List<bool> biteWarnings = new();
-
-    public void MakePreyDeadd(Transform attackerT)
-    {
-        killedBy = attackerT;
-        gameObject.tag = corpseTag;
-    }
-
-    public IEnumerator ShineEffect(bool warning)
-    {
-        biteWarnings.Add(warning);
-        if (--bites <= 0) gameObject.tag = GameObject.Untagged;
-        yield break;
-    }
 }
 
 internal sealed class FakeVulture : Component, IVultureSensor
