@@ -411,7 +411,8 @@ public abstract class PlayerSecondSensorBase : Component
     /// </summary>
     protected override void OnDisable()
     {
-        if (credits.Count == 0) return;
+        // Only switching the component itself off keeps its sequences running.
+        if (credits.Count == 0 || !enabled) return;
         int remaining = 0;
         foreach (var c in credits) { remaining += c.prize - c.collected; c.done = true; }
         credits.Clear();

@@ -171,6 +171,17 @@ public sealed class PowerCreditTests
         bed.Seconds(1f);
         Assert.Equal(Start + 45, bed.Power);
     }
+
+    [Fact]
+    public void Switching_only_the_sensor_component_off_lets_a_credit_run_on_and_pay_once()
+    {
+        using var bed = Bed(Animal.Bear);
+        bed.Sensor.CollectPower(60);
+        bed.Frames(5);
+        bed.Sensor.enabled = false;
+        bed.Seconds(1f);
+        Assert.Equal(Start + 60, bed.Power);
+    }
 }
 
 internal sealed class Vector2Comparer(float tolerance) : IEqualityComparer<Vector2>
