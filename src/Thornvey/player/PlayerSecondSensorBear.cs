@@ -119,7 +119,7 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
         if (motherTutBear || meatCountType1Bear != 0) return;
         motherTutBear = true;
         Prefs.SetInt(MotherTutKey, 1); // flushed with the count's save
-        if (camCam is not null) StartCoroutine(camCam.FollowMotherInCrocAndBear());
+        camCam?.FollowMotherInCrocAndBear();
     }
 
     protected override void AfterDeliveryCredit(int kind)

@@ -140,7 +140,7 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
             Prefs.SetInt(FirstZebraTutKey, 1);
             motherCrocTut = true;
             Prefs.SetInt(MotherTutKey, 1);
-            if (camCam is not null) StartCoroutine(camCam.FollowMotherInCrocAndBear());
+            camCam?.FollowMotherInCrocAndBear();
         }
     }
 

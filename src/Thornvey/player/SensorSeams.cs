@@ -57,3 +57,34 @@ public interface IVultureSensor
 {
     void DangerTakesDamage(Transform attackerT, float damage);
 }
+
+/// <summary>Seam: the bear's fishing flag, which the abilities work declares on its controller.</summary>
+public sealed class FishingSeam : Component
+{
+    public bool isFishing;
+
+    public static FishingSeam Of(Component c) => c.GetComponent<FishingSeam>() ?? c.gameObject.AddComponent<FishingSeam>();
+}
+
+/// <summary>
+/// Seam: controller operations of later work that the sensors start: drinking (health and energy), breaking a prop
+/// and the bear's fishing flag (abilities). The controllers' own members of these names take over when they come.
+/// </summary>
+public static class SensorControllerSeams
+{
+    extension(PlayerController c)
+    {
+        public IEnumerator DrinkWater(Collider waterCollider) { yield break; }
+    }
+
+    extension(PlayerControllerCroc c)
+    {
+        public void SetProp(GameObject theProp) { }
+    }
+
+    extension(PlayerControllerBear c)
+    {
+        public bool isFishing { get => FishingSeam.Of(c).isFishing; set => FishingSeam.Of(c).isFishing = value; }
+        public IEnumerator DrinkWater(Collider waterCollider) { yield break; }
+    }
+}

@@ -10,7 +10,7 @@ namespace Thornvey.Scenes;
 /// </summary>
 internal static class HuntUi
 {
-    public const string SensorName = "SecondSensor";
+    public const string SensorName = "PlayerSecondSensor";
     public const string PlayerAttackerTag = "PlayerAttacker";
     public const int ScreenIcons = 10;
     public const int WorldIcons = 12;
@@ -25,17 +25,22 @@ internal static class HuntUi
     public sealed record Kinds(GameObject[] templates, GameObject[] offers, Text[] labels, GameObject[] counters);
 
     /// <summary>
-    /// The sensor on its own trigger volume under the player (its contacts are its own, and switching it off at a
-    /// death leaves the animal), tagged "PlayerAttacker" for the places.
+    /// The sensor on the player's interaction trigger "PlayerSecondSensor" (its contacts are its own, and switching it
+    /// off at a death leaves the animal), tagged "PlayerAttacker" for the places. The player rig's trigger is used
+    /// when it has one; otherwise one is made.
     /// </summary>
     public static T Sensor<T>(SceneBuilder b, GameObject player) where T : PlayerSecondSensorBase, new()
     {
-        var go = b.Object(SensorName, Vector3.Zero, player.transform);
+        var go = player.transform.Find(SensorName)?.gameObject;
+        if (go is null)
+        {
+            go = b.Object(SensorName, Vector3.Zero, player.transform);
+            go.layer = Layers.Player;
+            b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(1.8f, 1.8f, 3.2f); c.center = new Vector3(0, 0.9f, 0.5f); });
+        }
         go.tag = PlayerAttackerTag;
-        go.layer = Layers.Player;
-        var col = b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(1.8f, 1.8f, 3.2f); c.center = new Vector3(0, 0.9f, 0.5f); });
         var sensor = b.Add<T>(go);
-        sensor._collider = col;
+        sensor._collider = go.GetComponent<Collider>()!;
         return sensor;
     }
 
@@ -45,9 +50,10 @@ internal static class HuntUi
     {
         s.haven = haven;
         s.meatHole = meatHole;
-        s.hitPlaceT = b.Object("HitPlace", hitPlace, player.transform).transform;
-        var fx = b.Object("HitParticle", hitPlace, player.transform);
-        s.hitParticle = b.Add<ParticleSystem>(fx, p => { p.color = new Color(0.9f, 0.15f, 0.1f); p.duration = 0.4f; p.size = 0.6f; });
+        // The attack rig's hit place and effect when it has them: one effect for every blow.
+        s.hitPlaceT = player.transform.Find("HitPlace") ?? b.Object("HitPlace", hitPlace, player.transform).transform;
+        s.hitParticle = player.transform.Find("HitParticle")?.GetComponent<ParticleSystem>()
+            ?? b.Add<ParticleSystem>(b.Object("HitParticle", hitPlace, player.transform), p => { p.color = new Color(0.9f, 0.15f, 0.1f); p.duration = 0.4f; p.size = 0.6f; });
 
         var templates = Templates(b, kinds);
 
