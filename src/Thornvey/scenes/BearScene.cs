@@ -44,6 +44,8 @@ public sealed class BearScene : SceneDefinition
             playerStart = new Vector2(27, -18),
             animal = Animals.Bear,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Bear);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -47,6 +47,8 @@ public sealed class CrocMainScene : SceneDefinition
             playerStart = new Vector2(10, -18),
             animal = Animals.Crocodile,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

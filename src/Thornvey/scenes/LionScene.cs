@@ -43,6 +43,8 @@ public sealed class LionScene : SceneDefinition
             playerStart = new Vector2(-7, 0),
             animal = Animals.Lion,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }
