@@ -68,14 +68,14 @@ public sealed partial class CamCam : Component
         public bool hasView, hasShowingTarget, done;
     }
 
-    private readonly List<Showing> showings = new();
+    private List<Showing> showings = new();
 
     // ---- life ----
 
     protected override void Awake()
     {
         _camera = GetComponent<Camera>();
-        showings.Clear();
+        showings = new List<Showing>();
         if (testing || !itsMainScene || !Prefs.HasKey(ChangeScenePanel.PlayerPositionKey)) return;
         int spot = Prefs.GetInt(ChangeScenePanel.PlayerPositionKey);
         if (spot >= 0 && spot < posOnMap.Count && posOnMap[spot] is not null)

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -46,6 +47,7 @@ public sealed class BearScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Bear);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
+        BearCreatures.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -49,6 +50,8 @@ public sealed class CrocMainScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        CrocMainCreatures.Build(b, level);
+        Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -45,6 +46,8 @@ public sealed class LionScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        LionCreatures.Build(b, level);
+        Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -28,22 +28,20 @@ internal sealed class LevelGame
         var log = new Logger { MinLevel = LogLevel.Debug };
         log.AddSink(e => { lock (Lines) Lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = Clock, ProfileFolder = profile, RunLoadHooks = false });
-        void Scene(string name, int index, Action<SceneBuilder, GameObject> level, PlayerAnimal? animal = null) =>
+        void Scene(string name, int index, Action<SceneBuilder, GameObject> level) =>
             Engine.SceneManager.Register(new LambdaScene(name, index, b =>
             {
                 var cam = b.Object("Main Camera", new Vector3(0, 10, -15));
                 cam.tag = "MainCamera";
                 b.Add<Camera>(cam);
-                var player = b.Object("Player");
-                if (animal is { } a) PlayerMovementRig.Animal(b, a, player);
-                level(b, player);
+                level(b, b.Object("Player"));
                 extra?.Invoke(index, b);
             }));
         Scene("Boot", SceneCatalog.Boot, (b, _) => BootLevelObjects.Build(b));
-        Scene("CrocodileMain", SceneCatalog.CrocMain, (b, p) => CrocMainLevelObjects.Build(b, p), PlayerAnimal.Croc);
-        Scene("Lion", SceneCatalog.Lion, (b, p) => LionLevelObjects.Build(b, p), PlayerAnimal.Lion);
-        Scene("Bear", SceneCatalog.Bear, (b, p) => BearLevelObjects.Build(b, p), PlayerAnimal.Bear);
-        Scene("CrocodileSide", SceneCatalog.CrocSide, (b, p) => CrocSideLevelObjects.Build(b, p), PlayerAnimal.Croc);
+        Scene("CrocodileMain", SceneCatalog.CrocMain, (b, p) => CrocMainLevelObjects.Build(b, p));
+        Scene("Lion", SceneCatalog.Lion, (b, p) => LionLevelObjects.Build(b, p));
+        Scene("Bear", SceneCatalog.Bear, (b, p) => BearLevelObjects.Build(b, p));
+        Scene("CrocodileSide", SceneCatalog.CrocSide, (b, p) => CrocSideLevelObjects.Build(b, p));
     }
 
     public static int SceneOf(Animal a) => a switch

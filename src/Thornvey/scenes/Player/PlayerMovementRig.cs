@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Prey;
 using Thornvey.Player;
 using Thornvey.Scenes.Common;
 
@@ -9,7 +10,7 @@ public enum PlayerAnimal { Lion, Croc, Bear }
 /// Makes the player rig real: the animal's controller on "Player" with its body, colliders, animator, effects and
 /// sensors; the joystick canvas; the follow camera on "Main Camera". Call <see cref="Build"/> after the level
 /// layout and before the level objects (they take the joystick canvas made here), and <see cref="ShowTargets"/>
-/// after them.
+/// last, when what the camera shows stands.
 /// <para>Under "Player" (children, by name):</para>
 /// <list type="bullet">
 /// <item>"PlayerSecondSensor": the interaction trigger over the body and a little ahead of it. It is the one
@@ -59,13 +60,18 @@ public static class PlayerMovementRig
     }
 
     /// <summary>
-    /// The camera's show targets, once the level objects stand: entry 20 is the animal chooser (the side scene has
-    /// none), entry 15 the portal (the crocodile's main scene). The mission targets of the other entries come with the missions. In the
+    /// The camera's show targets, once the level objects and creatures stand: the three prey herds in the order the
+    /// scene authors them, entry 20 of the task targets the animal chooser (the side scene has none), entry 15 the
+    /// portal (the crocodile's main scene). The mission targets of the other entries come with the missions. In the
     /// crocodile's main scene the portal's way back arrives at spot 1, next to the portal.
     /// </summary>
     public static void ShowTargets(SceneBuilder b, Rig rig, LevelGround ground)
     {
         var cam = rig.camera;
+        var herds = b.Scene.AllObjects().Select(o => o.GetComponent<PreyHerd>()).OfType<PreyHerd>().Select(h => h.transform).ToList();
+        cam.firstPreysParent = herds.ElementAtOrDefault(0);
+        cam.secoendPreysParent = herds.ElementAtOrDefault(1);
+        cam.thirdPreysParent = herds.ElementAtOrDefault(2);
         cam.taskTargets = new List<Transform>(new Transform[CamCam.AnimalChoiceTarget + 1]);
         cam.taskTargets[CamCam.AnimalChoiceTarget] = Named(b, "AnimalChooser")?.transform!;
         cam.animalChoserButton = Named(b, "AnimalChoserPanel");
@@ -82,6 +88,9 @@ public static class PlayerMovementRig
     }
 
     private static GameObject? Named(SceneBuilder b, string name) => b.Scene.AllObjects().FirstOrDefault(o => o.name == name);
+
+    public static PlayerAnimal AnimalOf(Type controller)
+        => controller == typeof(PlayerControllerCroc) ? PlayerAnimal.Croc : controller == typeof(PlayerControllerBear) ? PlayerAnimal.Bear : PlayerAnimal.Lion;
 
     /// <summary>The controller and its parts on a body whose origin is at its feet, and the joystick canvas.</summary>
     public static Body Animal(SceneBuilder b, PlayerAnimal animal, GameObject player)
