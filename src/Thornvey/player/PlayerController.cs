@@ -9,8 +9,6 @@ namespace Thornvey.Player;
 /// </summary>
 public partial class PlayerController : PlayerMovement
 {
-    public const string MeatTag = "Meat";
-
     /// <summary>Holds the spine blend while the body touches something solid.</summary>
     public bool noSpine;
     [Required] public Transform dustParticle;
@@ -42,11 +40,6 @@ public partial class PlayerController : PlayerMovement
 
     protected override void RunningEffects(bool running) => SwitchRunningEffects(windParticle, footTrails, running);
 
-    protected override void RunningStep() => DrainEnergyWhileRunning();
-
-    /// <summary>The energy a step of running costs; the health and energy code fills it in.</summary>
-    partial void DrainEnergyWhileRunning();
-
     /// <summary>Running eases the spine to stiff, walking to swaying; held while touching something solid.</summary>
     protected override void BlendSpine(bool running)
     {
@@ -73,29 +66,17 @@ public partial class PlayerController : PlayerMovement
     /// <summary>The breeding walk's tutorial check; the breeding code fills it in.</summary>
     partial void CheckMotherTut();
 
-    /// <summary>Puts the animal back after the reset offer was taken.</summary>
-    public void ResetPlayerController()
+    protected override void ResetMovement()
     {
         noSpine = false;
-        ResetMovement();
-        ResetLife();
+        base.ResetMovement();
     }
 
-    /// <summary>The health, energy and sensor half of a reset; the health code fills it in.</summary>
-    partial void ResetLife();
-
-    protected override void OnCollisionEnter(Collision collision)
+    protected override void Bumped()
     {
         noSpine = true;
         spine?.SetStiff();
-        if (collision.gameObject.CompareTag(MeatTag)) TouchedMeat(collision.gameObject);
     }
 
     protected override void OnCollisionExit(Collision collision) => noSpine = false;
-
-    /// <summary>
-    /// Bumped into a piece of meat: the interaction sensor picks it up unless it is eating or already carries
-    /// meat, and the tutorial then points at the den. The interaction sensor's code fills it in.
-    /// </summary>
-    partial void TouchedMeat(GameObject meat);
 }

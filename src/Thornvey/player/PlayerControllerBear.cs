@@ -46,11 +46,6 @@ public partial class PlayerControllerBear : PlayerMovement
 
     protected override void RunningEffects(bool running) => SwitchRunningEffects(windParticle, footTrails, running);
 
-    protected override void RunningStep() => DrainEnergyWhileRunning();
-
-    /// <summary>The energy a step of running costs; the health and energy code fills it in.</summary>
-    partial void DrainEnergyWhileRunning();
-
     /// <summary>Dust on land, splash in water, both by the speed.</summary>
     protected override void AfterInput()
     {
@@ -66,22 +61,4 @@ public partial class PlayerControllerBear : PlayerMovement
     }
 
     public void StartMovementWithTutorial() => StartMovement();
-
-    /// <summary>Puts the animal back after the reset offer was taken.</summary>
-    public void ResetPlayerController()
-    {
-        ResetMovement();
-        ResetLife();
-    }
-
-    /// <summary>The health, energy and sensor half of a reset; the health code fills it in.</summary>
-    partial void ResetLife();
-
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        if (collision.gameObject.CompareTag(PlayerController.MeatTag)) TouchedMeat(collision.gameObject);
-    }
-
-    /// <summary>Bumped into a piece of meat: the interaction sensor picks it up; its code fills this in.</summary>
-    partial void TouchedMeat(GameObject meat);
 }

@@ -39,10 +39,10 @@ public partial class PlayerControllerCroc : PlayerMovement
     }
 
     /// <summary>A fixed step's energy, spent whether the crocodile moves or not.</summary>
-    public void ConsumeEnergy() => SpendEnergy();
+    public void ConsumeEnergy() => ConsumeEnergyStep();
 
-    /// <summary>The health and energy code fills this in.</summary>
-    partial void SpendEnergy();
+    /// <summary>Running costs the crocodile nothing more than its fixed step's energy.</summary>
+    protected override void RunningStep() { }
 
     /// <summary>The turn blend: how far, and to which side, the stick points away from the body.</summary>
     protected override void Turning(bool stickOut)
@@ -83,22 +83,4 @@ public partial class PlayerControllerCroc : PlayerMovement
         swimming = false;
         animator?.SetBool(SwimmingParameter, false);
     }
-
-    /// <summary>Puts the animal back after the reset offer was taken.</summary>
-    public void ResetPlayerController()
-    {
-        ResetMovement();
-        ResetLife();
-    }
-
-    /// <summary>The health, energy and sensor half of a reset; the health code fills it in.</summary>
-    partial void ResetLife();
-
-    protected override void OnCollisionEnter(Collision collision)
-    {
-        if (collision.gameObject.CompareTag(PlayerController.MeatTag)) TouchedMeat(collision.gameObject);
-    }
-
-    /// <summary>Bumped into a piece of meat: the interaction sensor picks it up; its code fills this in.</summary>
-    partial void TouchedMeat(GameObject meat);
 }

@@ -17,6 +17,7 @@ public abstract class PlayerMovement : Component
     public const string MagnitudeParameter = "Magnitude";
     public const string FightingParameter = "isFighting";
     public const string EnemyTag = "Enemy";
+    public const string MeatTag = "Meat";
 
     // ---- speed and turning ----
     public float maxSpeed = 5f;
@@ -218,8 +219,10 @@ public abstract class PlayerMovement : Component
     protected virtual void BlendSpine(bool running) { }
     /// <summary>Wind and foot trails on while running, off otherwise.</summary>
     protected virtual void RunningEffects(bool running) { }
-    /// <summary>A step of running: the energy it costs.</summary>
-    protected virtual void RunningStep() { }
+    /// <summary>A step of running: the lion and the bear spend energy (the crocodile does so in every fixed step).</summary>
+    protected virtual void RunningStep() => ConsumeEnergyStep();
+    /// <summary>One step of the energy drain; the health and energy code fills it in.</summary>
+    protected virtual void ConsumeEnergyStep() { }
     /// <summary>The turn animation: toward the stick while it is out, back to straight otherwise.</summary>
     protected virtual void Turning(bool stickOut) { }
     /// <summary>After every input step, whatever the stick did.</summary>
@@ -406,8 +409,18 @@ public abstract class PlayerMovement : Component
         MoveForward = true;
     }
 
+    /// <summary>Puts the animal back after the reset offer was taken.</summary>
+    public void ResetPlayerController()
+    {
+        ResetMovement();
+        ResetLife();
+    }
+
+    /// <summary>The health, energy and sensor half of a reset; the health code fills it in.</summary>
+    protected virtual void ResetLife() { }
+
     /// <summary>The movement half of a reset: unfrozen, on the ground at its parent's origin, the camera back at its start.</summary>
-    protected void ResetMovement()
+    protected virtual void ResetMovement()
     {
         stopMoving = false;
         MoveForward = true;
@@ -421,4 +434,21 @@ public abstract class PlayerMovement : Component
         holdJumpPosition = transform.position;
         if (cameraT is not null) cameraT.position = cameraFirstPos;
     }
+
+    // ---- touching ----
+
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        Bumped();
+        if (collision.gameObject.CompareTag(MeatTag)) TouchedMeat(collision.gameObject);
+    }
+
+    /// <summary>The body began to touch something solid.</summary>
+    protected virtual void Bumped() { }
+
+    /// <summary>
+    /// Bumped into a piece of meat: the interaction sensor picks it up (the lion's only when it is not eating and
+    /// carries none, and then the tutorial points at the den). The interaction sensor's code fills it in.
+    /// </summary>
+    protected virtual void TouchedMeat(GameObject meat) { }
 }

@@ -37,8 +37,9 @@ public static class WaterVolumes
                         var c = river.path[i + 1];
                         float length = Vector2.Distance(a, c);
                         var dir = (c - a) / length;
-                        float trimStart = MathF.Max(i > 0 ? width * 0.5f : 0f, OutOfLakes(g, a, dir, width));
-                        float trimEnd = MathF.Max(i + 2 < river.path.Length ? width * 0.5f : 0f, OutOfLakes(g, c, -dir, width));
+                        var (inFrom, inTo) = InsideRim(g, a, c);
+                        float trimStart = MathF.Max(MathF.Max(i > 0 ? width * 0.5f : 0f, OutOfLakes(g, a, dir, width)), inFrom * length);
+                        float trimEnd = MathF.Max(MathF.Max(i + 2 < river.path.Length ? width * 0.5f : 0f, OutOfLakes(g, c, -dir, width)), (1f - inTo) * length);
                         if (length - trimStart - trimEnd <= 1f) continue;
                         var mid = a + dir * (trimStart + (length - trimStart - trimEnd) * 0.5f);
                         float yaw = MathF.Atan2(dir.X, dir.Y) * MathX.Rad2Deg;
@@ -48,6 +49,30 @@ public static class WaterVolumes
             }
         }
         return root;
+    }
+
+    /// <summary>
+    /// The part of a stretch (as fractions from <paramref name="a"/> to <paramref name="c"/>) that stays clear of
+    /// the border ridges, which rise out of the water where a river runs off the map.
+    /// </summary>
+    private static (float from, float to) InsideRim(LevelGround g, Vector2 a, Vector2 c)
+    {
+        float inner = g.Max - g.spec.ridgeWidth * 1.5f;
+        float from = 0f, to = 1f;
+        var d = c - a;
+        foreach (var (p, v) in new[] { (a.X, d.X), (a.Y, d.Y) })
+        {
+            if (MathF.Abs(v) < 1e-6f)
+            {
+                if (MathF.Abs(p) > inner) return (1f, 0f);
+                continue;
+            }
+            float t0 = (-inner - p) / v, t1 = (inner - p) / v;
+            if (t0 > t1) (t0, t1) = (t1, t0);
+            from = MathF.Max(from, t0);
+            to = MathF.Min(to, t1);
+        }
+        return (from, to);
     }
 
     /// <summary>How far from <paramref name="from"/> along <paramref name="dir"/> a river box must start to stay out of the lakes' boxes.</summary>

@@ -110,6 +110,26 @@ public class MovementStepTests
     }
 
     [Fact]
+    public void Touching_something_solid_holds_the_spine_stiff_until_the_touch_ends()
+    {
+        var bed = new MovementBed(scene: b => MovementBed.Block(b, "Rock", new Vector3(0, 1, 4), new Vector3(2, 2, 1), layer: Layers.Default)).Start();
+        var lion = Lion(bed);
+        bed.Stick(new Vector3(0, 0, 0.5f));
+        int guard = 0;
+        while (!lion.noSpine && guard++ < 300) bed.Frames(1);
+        Assert.True(lion.noSpine, "never touched the rock");
+        Assert.Equal(1f, lion.spine!.returnToRest);
+        bed.Frames(20);
+        // Walking still, but the spine does not blend toward the sway while the rock is touched.
+        Assert.Equal(1f, lion.spine.returnToRest);
+        guard = 0;
+        while (lion.noSpine && guard++ < 300) bed.Frames(1);
+        Assert.False(lion.noSpine, "never left the rock");
+        bed.Frames(5);
+        Assert.True(lion.spine.returnToRest < 1f);
+    }
+
+    [Fact]
     public void Stop_movement_freezes_at_once_and_start_movement_lets_it_go()
     {
         var bed = new MovementBed().Start();

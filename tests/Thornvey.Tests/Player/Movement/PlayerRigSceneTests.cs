@@ -79,6 +79,64 @@ public class PlayerRigSceneTests
     }
 
     [Theory]
+    [InlineData(SceneCatalog.CrocMain, "Swim")]
+    [InlineData(SceneCatalog.CrocSide, "Swim")]
+    [InlineData(SceneCatalog.Bear, "WaterBottom")]
+    public void The_water_volumes_lie_in_the_water_without_overlapping(int index, string tag)
+    {
+        var (engine, _) = Open(index);
+        var terrain = engine.FindObjectOfType<Terrain>()!;
+        float surface = engine.FindByName("Water")!.transform.position.Y;
+        var volumes = engine.FindObjectsOfType<BoxCollider>().Where(c => c.CompareTag(tag)).ToList();
+        Assert.NotEmpty(volumes);
+        var footprints = new List<Vector2[]>();
+        foreach (var v in volumes)
+        {
+            Assert.True(v.isTrigger);
+            Assert.Equal(surface, v.transform.position.Y, 3);
+            var half = v.size * 0.5f;
+            var corners = new[] { new Vector3(-half.X, 0, -half.Z), new Vector3(half.X, 0, -half.Z), new Vector3(half.X, 0, half.Z), new Vector3(-half.X, 0, half.Z) }
+                .Select(c => v.transform.TransformPoint(c)).ToArray();
+            foreach (var p in corners.Append(v.transform.position))
+                Assert.True(terrain.SampleHeight(p) < surface, $"{v.name} reaches dry land at {p}");
+            footprints.Add(corners.Select(c => new Vector2(c.X, c.Z)).ToArray());
+        }
+        for (int i = 0; i < footprints.Count; i++)
+            for (int j = i + 1; j < footprints.Count; j++)
+                Assert.False(Overlap(footprints[i], footprints[j]), $"{volumes[i].name} overlaps {volumes[j].name}");
+    }
+
+    /// <summary>Two convex quadrilaterals overlap unless an edge of one separates them.</summary>
+    private static bool Overlap(Vector2[] a, Vector2[] b)
+    {
+        foreach (var poly in new[] { a, b })
+            for (int i = 0; i < poly.Length; i++)
+            {
+                var e = poly[(i + 1) % poly.Length] - poly[i];
+                var n = new Vector2(-e.Y, e.X);
+                float aMin = a.Min(p => Vector2.Dot(n, p)), aMax = a.Max(p => Vector2.Dot(n, p));
+                float bMin = b.Min(p => Vector2.Dot(n, p)), bMax = b.Max(p => Vector2.Dot(n, p));
+                if (aMax <= bMin || bMax <= aMin) return false;
+            }
+        return true;
+    }
+
+    [Fact]
+    public void The_crocodile_walks_into_the_river_and_swims()
+    {
+        var (engine, _) = Open(SceneCatalog.CrocMain);
+        var croc = engine.FindObjectOfType<PlayerControllerCroc>()!;
+        var anchor = new Vector2(900, 250);
+        engine.Input.SetPointer(true, anchor);
+        engine.RunFrames(1);
+        engine.Input.SetPointer(true, anchor + new Vector2(0, 100));
+        for (int i = 0; i < 60 * 20 && !croc.swimming; i++) engine.RunFrames(1);
+        Assert.True(croc.swimming, $"no swim by {croc.transform.position}");
+        Assert.True(croc.transform.position.Y < 0f, "swims above the water");
+        Assert.True(croc.GetComponent<Animator>()!.GetBool(PlayerControllerCroc.SwimmingParameter));
+    }
+
+    [Theory]
     [InlineData(1, 1)]
     [InlineData(0, 0)]
     [InlineData(7, 0)]
