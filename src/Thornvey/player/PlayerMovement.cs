@@ -122,8 +122,9 @@ public abstract class PlayerMovement : Component
     protected void EndFightIfOver()
     {
         if (!isFighting) return;
-        bool over = enemyTarget is null || enemyTarget.gameObject.IsDestroyed || headT is null
-                    || Vector3.Distance(headT.position, enemyTarget.position) > fightDis
+        var head = headT ?? transform;
+        bool over = enemyTarget is null || enemyTarget.gameObject.IsDestroyed
+                    || Vector3.Distance(head.position, enemyTarget.position) > fightDis
                     || !enemyTarget.gameObject.CompareTag(EnemyTag);
         if (!over) return;
         isFighting = false;
