@@ -4,7 +4,7 @@ namespace Thornvey.Player;
 /// Seam: the level manager resets and freezes the player animal through these; the player issue fills in
 /// movement, health, death and revival behind them.
 /// </summary>
-public class PlayerController : Component
+public partial class PlayerController : Component
 {
     public bool stopMoving;
 

@@ -4,7 +4,7 @@ namespace Thornvey.Player;
 /// Seam: the level manager resets and freezes the player animal through these; the player issue fills in
 /// movement, health, death and revival behind them.
 /// </summary>
-public class PlayerControllerCroc : Component
+public partial class PlayerControllerCroc : Component
 {
     public bool stopMoving;
 

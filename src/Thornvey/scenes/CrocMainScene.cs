@@ -48,5 +48,6 @@ public sealed class CrocMainScene : SceneDefinition
             animal = Animals.Crocodile,
         }.Build(b);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        CrocMainFight.Build(b);
     }
 }

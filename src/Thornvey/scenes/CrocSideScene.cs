@@ -50,5 +50,6 @@ public sealed class CrocSideScene : SceneDefinition
             animal = Animals.Crocodile,
         }.Build(b);
         CrocSideLevelObjects.Build(b, level.player.player, level.ground.OnGround(-32, -36));
+        CrocSideFight.Build(b);
     }
 }

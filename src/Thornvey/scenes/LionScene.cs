@@ -44,5 +44,6 @@ public sealed class LionScene : SceneDefinition
             animal = Animals.Lion,
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        LionFight.Build(b);
     }
 }
