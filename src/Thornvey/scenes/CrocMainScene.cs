@@ -49,5 +49,6 @@ public sealed class CrocMainScene : SceneDefinition
         }.Build(b);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
         CrocMainFight.Build(b);
+        Ads.AdSampleObjects.Build(b);
     }
 }

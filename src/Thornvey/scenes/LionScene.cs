@@ -45,5 +45,6 @@ public sealed class LionScene : SceneDefinition
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
         LionFight.Build(b);
+        Ads.AdSampleObjects.Build(b);
     }
 }

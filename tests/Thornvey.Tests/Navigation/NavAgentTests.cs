@@ -143,4 +143,19 @@ public class NavAgentTests
         Assert.True(Vector3.Distance(new Vector3(0, 0, 10), a.transform.position) < 0.5f, a.transform.position.ToString());
         Assert.True(grid.IsBlocked(wall.transform.position, 0));
     }
+
+    [Fact]
+    public void An_agent_that_came_on_before_the_ground_finds_it()
+    {
+        var k = new PhysicsKit();
+        var go = k.Make("Early", new Vector3(3, 6, 3));
+        var a = go.AddComponent<NavAgent>();
+        Assert.False(a.isOnGround);
+        k.Ground(new Vector3(-20, 0, -20), 40, (_, _) => 1f);
+        a.SetDestination(new Vector3(3, 0, 10));
+        k.Engine.RunFrames(5, 0.02f);
+        Assert.True(a.isOnGround);
+        Assert.Equal(1f, go.transform.position.Y, 3);
+        Assert.False(NavGrid.For(k.Engine).IsBlocked(go.transform.position, 1f));
+    }
 }

@@ -140,4 +140,49 @@ public class BodyTests
         Assert.Equal(2f, rb.transform.position.X, 3);
         Assert.InRange(rb.transform.position.Y, 8.9f, 9f);
     }
+
+    [Fact]
+    public void A_copy_gets_bodies_and_colliders_of_its_own()
+    {
+        var k = new PhysicsKit();
+        var template = Body(k, new Vector3(0, 5, 0), kinematic: true);
+        k.Steps(1);
+        var shelf = k.Make("Shelf", Vector3.Zero);
+        shelf.SetActive(false);
+        var waiting = k.Engine.Instantiate(template.gameObject, new Vector3(9, 5, 0), Quaternion.Identity, shelf.transform);
+        // Not on yet: touching the copy must not reach the template's body.
+        waiting.GetComponent<Rigidbody>()!.isKinematic = false;
+        waiting.GetComponent<Rigidbody>()!.AddForce(Vector3.UnitX * 100f, ForceMode.VelocityChange);
+        Assert.Null(waiting.GetComponent<Collider>()!.attachedRigidbody);
+        var copy = k.Engine.Instantiate(template.gameObject, new Vector3(4, 5, 0), Quaternion.Identity);
+        k.Steps(1);
+        Assert.True(template.isKinematic);
+        Assert.Equal(new Vector3(0, 5, 0), template.transform.position);
+        Assert.Equal("Body", Hit(k, 0)?.name);
+        Assert.Same(copy, Hit(k, 4)?.gameObject);
+        Assert.Null(Hit(k, 9));
+        k.Engine.Destroy(copy);
+        k.Steps(1);
+        Assert.Null(Hit(k, 4));
+        Assert.Same(template.gameObject, Hit(k, 0)?.gameObject);
+        shelf.SetActive(true);
+        k.Steps(1);
+        Assert.Same(waiting, Hit(k, 9)?.gameObject);
+
+        static Collider? Hit(PhysicsKit k, float x) => k.Physics.Raycast(new Ray(new Vector3(x, 20, 0), -Vector3.UnitY), out var h) ? h.collider : null;
+    }
+
+    [Fact]
+    public void A_pose_that_is_not_a_number_is_reported_and_left_out()
+    {
+        var k = new PhysicsKit();
+        var rb = Body(k, new Vector3(0, 5, 0), gravity: true);
+        var fine = Body(k, new Vector3(3, 5, 0), gravity: true);
+        k.Steps(1);
+        rb.transform.position = new Vector3(float.NaN, 0, 0);
+        k.Steps(5);
+        Assert.Single(k.Engine.Log.Recent, l => l.Level == LogLevel.Error && l.Message.Contains("not a number"));
+        Assert.True(fine.transform.position.Y < 5f);
+        Assert.Equal(0, k.Engine.ExceptionCount);
+    }
 }

@@ -125,7 +125,8 @@ public sealed class NavAgent : Component
         var dir = Steer(pos, to / dist, step);
         var next = pos + dir * step;
         var grid = Grid;
-        isOnGround = grid.Ground(next, stepHeight, stepHeight, groundMask, transform, out var g, out _);
+        // Far below counts too: a copy placed in the air, or before the ground came on, drops onto it.
+        isOnGround = grid.Ground(next, stepHeight, 50f, groundMask, transform, out var g, out _);
         if (isOnGround) next.Y = g.Y + baseOffset;
         transform.position = next;
         velocity = (next - pos) / dt;

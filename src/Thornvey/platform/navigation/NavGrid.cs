@@ -41,8 +41,15 @@ public sealed class NavGrid
 
     public bool IsBlocked(Vector3 p, float referenceHeight) => IsBlocked(CellOf(p), referenceHeight);
 
+    private int groundVersion = -1;
+
     private bool IsBlocked((int x, int z) cell, float referenceHeight)
     {
+        if (groundVersion != engine.Physics.GroundVersion)
+        {
+            groundVersion = engine.Physics.GroundVersion;
+            cells.Clear();
+        }
         long key = ((long)cell.x << 32) | (uint)cell.z;
         float now = engine.Time.time;
         if (cells.TryGetValue(key, out var known) && known.until >= now) return known.blocked;

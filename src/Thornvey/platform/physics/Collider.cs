@@ -24,12 +24,14 @@ public abstract class Collider : Component
     internal Transform? lastParent;
     internal GeometryKey key;
     internal int queryStamp;
+    internal PhysicsWorld? world;
 
-    internal bool IsRegistered => regIndex >= 0;
+    /// <summary>Taking part now. A copy that has not come on yet still holds its template's bookkeeping, so ask the world.</summary>
+    internal bool IsRegistered => regIndex >= 0 && world is not null && world.Holds(this);
 
     protected override void Awake()
     {
-        id = 0; regIndex = -1; body = null; shape = null; attached = null; group = null; lastParent = null; key = default; queryStamp = 0;
+        id = 0; regIndex = -1; world = null; body = null; shape = null; attached = null; group = null; lastParent = null; key = default; queryStamp = 0;
     }
 
     protected override void OnEnable() => Physics.Register(this);
@@ -41,7 +43,8 @@ public abstract class Collider : Component
     {
         get
         {
-            if (IsRegistered) Physics.EnsureStructure();
+            if (!IsRegistered) return null;
+            Physics.EnsureStructure();
             return attached;
         }
     }

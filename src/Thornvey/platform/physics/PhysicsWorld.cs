@@ -33,6 +33,7 @@ internal sealed class PhysBody
     public Vector3 LastPos;
     public Quaternion LastRot = Quaternion.Identity;
     public int Index = -1;
+    public bool WarnedBadPose;
 
     public PhysBody(RigidBody j, Rigidbody? rb, Transform frame) { J = j; Rb = rb; Frame = frame; }
     public bool IsDynamic => Rb is { isKinematic: false };
@@ -74,6 +75,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Wall time of the last step, contacts and calls included.</summary>
     public double LastStepMilliseconds { get; private set; }
     public int ColliderCount => colliders.Count;
+    /// <summary>Changes when a terrain comes or goes, or is rebuilt; navigation forgets what it knew of the ground.</summary>
+    public int GroundVersion { get; private set; }
     public int BodyCount => bodies.Count;
 
     internal PhysicsWorld(Engine engine)
@@ -147,7 +150,7 @@ public sealed partial class PhysicsWorld
 
     internal void Register(Rigidbody rb)
     {
-        if (rb.body is not null) return;
+        if (rb.IsRegistered) return;
         var j = World.CreateRigidBody();
         var t = rb.transform;
         var b = new PhysBody(j, rb, t);
@@ -167,7 +170,7 @@ public sealed partial class PhysicsWorld
 
     internal void Unregister(Rigidbody rb)
     {
-        var b = rb.body;
+        var b = rb.Own;
         if (b is null) return;
         rb.body = null;
         rb.push = Vector3.Zero;
@@ -182,13 +185,16 @@ public sealed partial class PhysicsWorld
         attachDirty = true;
     }
 
+    internal bool Holds(Collider c) => (uint)c.regIndex < (uint)colliders.Count && colliders[c.regIndex] == c;
+
     internal void Register(Collider c)
     {
         if (c.IsRegistered) return;
         if (c.id == 0) c.id = nextColliderId++;
+        c.world = this;
         c.regIndex = colliders.Count;
         colliders.Add(c);
-        if (c is TerrainCollider tc) terrains.Add(tc);
+        if (c is TerrainCollider tc) { terrains.Add(tc); GroundVersion++; }
         Attach(c, FindRigidbody(c));
         RebuildDirty();
     }
@@ -201,7 +207,7 @@ public sealed partial class PhysicsWorld
         if (i != last) { colliders[i] = colliders[last]; colliders[i].regIndex = i; }
         colliders.RemoveAt(last);
         c.regIndex = -1;
-        if (c is TerrainCollider tc) terrains.Remove(tc);
+        if (c is TerrainCollider tc) { terrains.Remove(tc); GroundVersion++; }
     }
 
     private static Rigidbody? FindRigidbody(Collider c)
@@ -400,6 +406,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         var mesh = TerrainCollider.BuildMesh(t);
+        GroundVersion++;
         tc.builtVersion = t.version;
         tc.builtHeights = t.heights;
         tc.mesh = mesh;
@@ -459,7 +466,8 @@ public sealed partial class PhysicsWorld
         EnsureStructure();
         SyncBodies(dt);
         RebuildDirty();
-        World.Step(dt, false);
+        try { World.Step(dt, false); }
+        catch (Exception e) { engine.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}"); }
         WriteBack(dt);
         UpdateContacts();
         DispatchContacts();
@@ -473,6 +481,13 @@ public sealed partial class PhysicsWorld
             var b = bodies[i];
             var p = b.Frame.position;
             var r = b.Frame.rotation;
+            if (!Finite(p) || !float.IsFinite(r.X + r.Y + r.Z + r.W))
+            {
+                // A broken pose from game code would poison the simulation: leave the body where it was.
+                if (!b.WarnedBadPose) engine.Log.Error($"'{b.Frame.gameObject.Path}' has a pose that is not a number ({p}, {r}); its body stays where it was");
+                b.WarnedBadPose = true;
+                continue;
+            }
             CheckGeometry(b, p, r);
             var j = b.J;
             if (b.Rb is null)
@@ -526,6 +541,8 @@ public sealed partial class PhysicsWorld
             if (!k.Near(c.key)) { MarkDirty(b); return; }
         }
     }
+
+    private static bool Finite(Vector3 v) => float.IsFinite(v.X) && float.IsFinite(v.Y) && float.IsFinite(v.Z);
 
     private static int PairFlags(Collider c) => (c.isTrigger ? 1 : 0) | (c.gameObject.layer << 1);
 

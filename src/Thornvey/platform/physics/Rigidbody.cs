@@ -38,7 +38,7 @@ public sealed class Rigidbody : Component
         {
             if (kinematic == value) return;
             kinematic = value;
-            if (body is not null) Engine.Physics.ApplyMotionType(body);
+            if (Own is { } b) Engine.Physics.ApplyMotionType(b);
         }
     }
 
@@ -48,17 +48,19 @@ public sealed class Rigidbody : Component
         set
         {
             bodyMass = value > 1e-6f ? value : 1e-6f;
-            body?.J.SetMassInertia(bodyMass);
+            Own?.J.SetMassInertia(bodyMass);
         }
     }
 
     public bool useGravity
     {
         get => gravity;
-        set { gravity = value; if (body is not null) body.J.AffectedByGravity = value; }
+        set { gravity = value; if (Own is { } b) b.J.AffectedByGravity = value; }
     }
 
-    internal bool IsRegistered => body is not null;
+    /// <summary>The body, when it is this component's own (a copy that has not come on yet still holds its template's).</summary>
+    internal PhysBody? Own => body is { } b && b.Rb == this ? b : null;
+    internal bool IsRegistered => Own is not null;
 
     protected override void Awake() { body = null; push = Vector3.Zero; }
     protected override void OnEnable() => Physics.Register(this);
@@ -73,14 +75,14 @@ public sealed class Rigidbody : Component
 
     public Vector3 velocity
     {
-        get => body is null ? Vector3.Zero : body.J.Velocity;
-        set { if (body is not null && !kinematic) body.J.Velocity = value; }
+        get => Own is { } b ? b.J.Velocity : Vector3.Zero;
+        set { if (Own is { } b && !kinematic) b.J.Velocity = value; }
     }
 
     public Vector3 angularVelocity
     {
-        get => body is null ? Vector3.Zero : body.J.AngularVelocity;
-        set { if (body is not null && !kinematic) body.J.AngularVelocity = value; }
+        get => Own is { } b ? b.J.AngularVelocity : Vector3.Zero;
+        set { if (Own is { } b && !kinematic) b.J.AngularVelocity = value; }
     }
 
     public Vector3 position => transform.position;
@@ -92,15 +94,15 @@ public sealed class Rigidbody : Component
 
     public void AddForce(Vector3 force, ForceMode mode = ForceMode.Force)
     {
-        if (body is null) return;
+        if (Own is not { } b) return;
         if (kinematic) { AddPush(force, mode); return; }
         JVector f = force;
         switch (mode)
         {
-            case ForceMode.Force: body.J.AddForce(f); break;
-            case ForceMode.Acceleration: f = force * bodyMass; body.J.AddForce(f); break;
-            case ForceMode.Impulse: body.J.ApplyImpulse(f); break;
-            case ForceMode.VelocityChange: body.J.Velocity += f; body.J.SetActivationState(true); break;
+            case ForceMode.Force: b.J.AddForce(f); break;
+            case ForceMode.Acceleration: f = force * bodyMass; b.J.AddForce(f); break;
+            case ForceMode.Impulse: b.J.ApplyImpulse(f); break;
+            case ForceMode.VelocityChange: b.J.Velocity += f; b.J.SetActivationState(true); break;
         }
     }
 
@@ -109,8 +111,8 @@ public sealed class Rigidbody : Component
     /// <summary>A torque in world axes; the Force mode acts over the next physics step.</summary>
     public void AddTorque(Vector3 torque, ForceMode mode = ForceMode.Force)
     {
-        if (body is null || kinematic) return;
-        var j = body.J;
+        if (Own is not { } b || kinematic) return;
+        var j = b.J;
         switch (mode)
         {
             case ForceMode.Force: j.Torque += (JVector)torque; break;
@@ -139,9 +141,9 @@ public sealed class Rigidbody : Component
         AddForce(dir * force * k, mode);
     }
 
-    public void Sleep() { if (body is not null && !kinematic) body.J.SetActivationState(false); }
-    public void WakeUp() { if (body is not null) body.J.SetActivationState(true); }
-    public bool IsSleeping() => body is null || !body.J.IsActive;
+    public void Sleep() { if (Own is { } b && !kinematic) b.J.SetActivationState(false); }
+    public void WakeUp() => Own?.J.SetActivationState(true);
+    public bool IsSleeping() => Own is not { } b || !b.J.IsActive;
 
     private void AddPush(Vector3 force, ForceMode mode)
     {
