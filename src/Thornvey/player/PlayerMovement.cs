@@ -119,7 +119,7 @@ public abstract class PlayerMovement : Component
     // ---- the fixed step's pieces ----
 
     /// <summary>Ends the fight when the opponent is out of reach or no longer an enemy.</summary>
-    protected void EndFightIfOver()
+    public void EndFightIfOver()
     {
         if (!isFighting) return;
         var head = headT ?? transform;

@@ -49,5 +49,6 @@ public sealed class BearScene : SceneDefinition
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
         BearCreatures.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        BearFight.Build(b);
     }
 }

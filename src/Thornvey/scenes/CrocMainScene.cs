@@ -51,6 +51,7 @@ public sealed class CrocMainScene : SceneDefinition
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
         CrocMainCreatures.Build(b, level);
+        CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

@@ -52,5 +52,6 @@ public sealed class CrocSideScene : SceneDefinition
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocSideLevelObjects.Build(b, level.player.player, level.ground.OnGround(-32, -36));
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        CrocSideFight.Build(b);
     }
 }

@@ -47,6 +47,7 @@ public sealed class LionScene : SceneDefinition
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
         LionCreatures.Build(b, level);
+        LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
