@@ -1,5 +1,6 @@
 using System.Globalization;
 using Thornvey.Ads.Publisher;
+using Thornvey.Creatures;
 using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 
@@ -260,7 +261,7 @@ public abstract class PlayerSecondSensorBase : Component
                 if (!CanHit) return;
                 CanHit = false;
                 MakeAttack1Sound();
-                other.GetComponent<IVultureSensor>()?.DangerTakesDamage(transform, VultureKillDamage);
+                other.gameObject.GetComponentInParent<IVultureTakesDamage>()?.DangerTakesDamage(transform, VultureKillDamage);
                 other.enabled = false;
                 HitEffect(hitPlaceT);
                 RequestInterstitial();

@@ -1,7 +1,7 @@
 namespace Thornvey.Player;
 
 // Seams: what the interaction sensors ask of components that later work brings (the mission chain, the tutorial
-// guides, the meat stores, the vultures). Those classes implement these, or the sensors' fields take their types.
+// guides, the meat stores). Those classes implement these, or the sensors' fields take their types.
 
 /// <summary>Seam: the lion's mission chain (<c>TaskbarManagerLion</c>) as the den delivery reports to it.</summary>
 public interface ILionDeliveryMissions
@@ -50,12 +50,6 @@ public interface IZebraMeatStoreCroc
 {
     int growMeatAmountCroc { get; }
     void ReduceGrowMeat();
-}
-
-/// <summary>Seam: a vulture's sensor (<c>VultureSensor</c>, <c>VultureSensorCroc</c>, <c>VultureSensorBear</c>), on the object tagged "Vulture".</summary>
-public interface IVultureSensor
-{
-    void DangerTakesDamage(Transform attackerT, float damage);
 }
 
 /// <summary>Seam: the bear's fishing flag, which the abilities work declares on its controller.</summary>

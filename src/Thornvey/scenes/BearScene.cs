@@ -45,8 +45,12 @@ public sealed class BearScene : SceneDefinition
             playerStart = new Vector2(27, -18),
             animal = Animals.Bear,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Bear);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
-        BearHuntObjects.Build(b, level.player.player, level.den);
         BearCreatures.Build(b, level);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        BearFight.Build(b);
+        // After the attack rig, whose hit place and effect the hunt shares.
+        BearHuntObjects.Build(b, level.player.player, level.den);
     }
 }

@@ -48,9 +48,13 @@ public sealed class CrocMainScene : SceneDefinition
             playerStart = new Vector2(10, -18),
             animal = Animals.Crocodile,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
-        CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainCreatures.Build(b, level);
+        CrocMainFight.Build(b);
+        // After the attack rig, whose hit place and effect the hunt shares.
+        CrocMainHuntObjects.Build(b, level.player.player, level.den);
         Ads.AdSampleObjects.Build(b);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -44,9 +44,13 @@ public sealed class LionScene : SceneDefinition
             playerStart = new Vector2(-7, 0),
             animal = Animals.Lion,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
-        LionHuntObjects.Build(b, level.player.player, level.den);
         LionCreatures.Build(b, level);
+        LionFight.Build(b);
+        // After the attack rig, whose hit place and effect the hunt shares.
+        LionHuntObjects.Build(b, level.player.player, level.den);
         Ads.AdSampleObjects.Build(b);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -25,6 +25,7 @@ public static class BearHuntObjects
         (s.multipleMeatType1Con, s.multipleMeatType2Con, s.multipleMeatType3Con) = (kinds.offers[0], kinds.offers[1], kinds.offers[2]);
         (s.meatCountType1Text, s.meatCountType2Text, s.meatCountType3Text) = (kinds.labels[0], kinds.labels[1], kinds.labels[2]);
         s.playerControllerBear = LevelUi.PlayerController<PlayerControllerBear>(b, player);
+        s.playerControllerBear.playerSecondSensorBear = s;
 
         if (LionHuntObjects.Manager<GameManagerBear>(b) is { } m)
         {

@@ -25,6 +25,7 @@ internal static class CrocHuntObjects
         (s.multipleZebraMeatCon, s.multipleOstrichMeatCon, s.multipleBuffaloMeatCon) = (kinds.offers[0], kinds.offers[1], kinds.offers[2]);
         (s.meatCountTextZebra, s.meatCountTextOstrich, s.meatCountTextBuffalo) = (kinds.labels[0], kinds.labels[1], kinds.labels[2]);
         s.playerControllerCroc = LevelUi.PlayerController<PlayerControllerCroc>(b, player);
+        s.playerControllerCroc.playerSecondSensorCroc = s;
         // Both crocodile scenes share the tutorial keys; the side scene simply has no tutorial running.
         s.crocWithTutorial = true;
         s.taskbarManagerCroc = LionHuntObjects.Manager<TaskbarManagerCroc>(b);

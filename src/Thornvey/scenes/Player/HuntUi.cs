@@ -119,6 +119,7 @@ internal static class HuntUi
         s.fillingCanvas = filling;
 
         AddShake(b);
+        if (player.GetComponent<Animator>()?.controller is { } animation) AddEating(animation);
         return new Kinds(templates, offers, labels, counters);
     }
 
@@ -164,6 +165,18 @@ internal static class HuntUi
         foreach (var go in b.Scene.AllObjects())
             if (go.name == "PowerCounter" && go.GetComponent<UIElement>() is not null) return go.transform;
         return LevelUi.Panel(b, canvas, "PowerCounter", new Vector2(0f, 1f), new Vector2(20, -20), new Vector2(260, 80), new Color(0, 0, 0, 0)).transform;
+    }
+
+    /// <summary>The eating pose, held while "IsEating" is set; the animal stands still for it.</summary>
+    private static void AddEating(AnimatorController c)
+    {
+        const string eating = EatingPose.EatingParameter, eat = "Eat";
+        if (c.FindParameter(eating) is not null) return;
+        string rest = c.DefaultState?.name ?? "Idle";
+        c.Bool(eating);
+        c.State(eat, 1.2f);
+        c.Transition(rest, eat, AnimatorCondition.If(eating));
+        c.Transition(eat, rest, AnimatorCondition.IfNot(eating));
     }
 
     /// <summary>Hits shake the main camera.</summary>

@@ -29,6 +29,7 @@ public static class LionHuntObjects
         (s.meatCountTextZebra, s.meatCountTextOstrich, s.meatCountTextBuffalo) = (kinds.labels[0], kinds.labels[1], kinds.labels[2]);
         s.firstDangerWarner = HuntUi.Popup(b, "FirstDangerWarner", "A predator is coming for your meat: guard the den!");
         s.playerController = LevelUi.PlayerController<PlayerController>(b, player);
+        s.playerController.playerSecondSensor = s;
 
         if (Manager<GameManager>(b) is { } m)
         {

@@ -127,13 +127,40 @@ public sealed class ContactTests
     [InlineData(Animal.Bear, "Enemy", true)]     // the bear fights no human enemies
     [InlineData(Animal.Croc, "Breakable", false)]
     [InlineData(Animal.Lion, "Breakable", true)] // only the crocodile breaks props
-    [InlineData(Animal.Bear, "Tribe", true)]     // a tribe fight keeps the sensor on: blows chain on it
+    [InlineData(Animal.Bear, "Tribe", false)]    // a blow at a tribe member switches it off for its length
     public void Enemies_and_props_switch_the_sensor_off_where_the_animal_fights_them(Animal animal, string tag, bool sensorStaysOn)
     {
         using var bed = new HuntBed(animal);
         bed.Enter(bed.Thing(tag));
         Assert.Equal(sensorStaysOn, bed.Sensor._collider.enabled);
         bed.Sensor.EnableSecondCollider();
+        Assert.True(bed.Sensor._collider.enabled);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void A_human_enemy_starts_the_fight_stance_against_it(Animal animal)
+    {
+        using var bed = new HuntBed(animal);
+        var enemy = bed.Thing(PlayerSecondSensorBase.EnemyTag, "Hunter");
+        bed.Enter(enemy);
+        var controller = bed.Sensor is PlayerSecondSensor l ? (PlayerMovement)l.playerController : ((PlayerSecondSensorCroc)bed.Sensor).playerControllerCroc;
+        Assert.True(controller.isFighting);
+        Assert.Same(enemy.transform, controller.enemyTarget);
+        Assert.Same(controller.secondCollider, bed.Sensor._collider);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Bear)]
+    public void A_predator_in_front_takes_a_blow_that_switches_the_sensor_off_for_its_length(Animal animal)
+    {
+        using var bed = new HuntBed(animal);
+        var danger = bed.Thing(PlayerSecondSensorBase.DangerSensorTag, "Danger");
+        bed.Enter(danger);
+        Assert.False(bed.Sensor._collider.enabled);
+        bed.Seconds(0.6f);
         Assert.True(bed.Sensor._collider.enabled);
     }
 

@@ -169,10 +169,12 @@ public sealed class EatAndDeliverTests
             Assert.True(s.fillingCanvas.activeSelf);
             Assert.InRange(s.fillingCircle.fillAmount, 0.45f, 0.55f);
             Assert.True(StopMoving(s));
+            Assert.True(Body(s).GetComponent<Animator>()!.GetBool("IsEating"));
             bed.Frames(31);
             Assert.True(s.hasMeat);
             Assert.False(s.isEating);
             Assert.False(StopMoving(s));
+            Assert.False(Body(s).GetComponent<Animator>()!.GetBool("IsEating"));
             Assert.False(s.fillingCanvas.activeSelf);
             Assert.Equal(3 - visit, prey.numberOfRemainMeat);
             bed.Enter(bed.Hole);
@@ -184,13 +186,39 @@ public sealed class EatAndDeliverTests
         Assert.Equal(3, s.MeatCount(1));
     }
 
-    private static bool StopMoving(PlayerSecondSensorBase s) => s switch
+    private static PlayerMovement Body(PlayerSecondSensorBase s) => s switch
     {
-        PlayerSecondSensor l => l.playerController.stopMoving,
-        PlayerSecondSensorCroc c => c.playerControllerCroc.stopMoving,
-        PlayerSecondSensorBear b => b.playerControllerBear.stopMoving,
+        PlayerSecondSensor l => l.playerController,
+        PlayerSecondSensorCroc c => c.playerControllerCroc,
+        PlayerSecondSensorBear b => b.playerControllerBear,
         _ => throw new ArgumentException(),
     };
+
+    private static bool StopMoving(PlayerSecondSensorBase s) => Body(s).stopMoving;
+
+    [Theory]
+    [InlineData(Animal.Lion, false, false, true)]
+    [InlineData(Animal.Lion, true, false, false)] // the lion does not pick up meat while it eats
+    [InlineData(Animal.Lion, false, true, false)]
+    [InlineData(Animal.Croc, true, false, true)]  // the crocodile and the bear do not ask
+    [InlineData(Animal.Bear, false, true, false)]
+    public void Bumping_into_meat_on_the_ground_picks_it_up_unless_the_animal_is_busy(Animal animal, bool eating, bool carrying, bool picks)
+    {
+        using var bed = new HuntBed(animal);
+        var s = bed.Sensor;
+        if (carrying) bed.EatCorpse(0);
+        s.isEating = eating;
+        var body = Body(s);
+        var meat = bed.Engine.CreateObject("ZebraMeat");
+        meat.tag = PlayerSecondSensorBase.MeatTag;
+        meat.transform.position = body.transform.position + new Vector3(0, 0.8f, 0.3f);
+        meat.AddComponent(new BoxCollider { size = new Vector3(0.4f, 0.4f, 0.4f) });
+
+        bed.Frames(3);
+
+        Assert.Equal(picks, s.meatIns == meat);
+        Assert.Equal(picks, meat.transform.Parent == s.Mouth);
+    }
 
     [Fact]
     public void A_corpse_entered_while_carrying_gives_no_bite_but_still_asks_for_an_interstitial()

@@ -1,4 +1,5 @@
 using Thornvey.Ads.Publisher;
+using Thornvey.Creatures;
 using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 using Thornvey.Player;
@@ -159,7 +160,7 @@ internal sealed class HuntBed : IDisposable
     public void Dispose() => AdRuntime.Reset();
 }
 
-internal sealed class FakeVulture : Component, IVultureSensor
+internal sealed class FakeVulture : Component, IVultureTakesDamage
 {
     public List<(Transform attacker, float damage)> hits = new();
     public void DangerTakesDamage(Transform attackerT, float damage) => hits.Add((attackerT, damage));
