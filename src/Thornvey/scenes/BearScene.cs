@@ -45,5 +45,6 @@ public sealed class BearScene : SceneDefinition
             animal = Animals.Bear,
         }.Build(b);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
+        BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
     }
 }

@@ -48,6 +48,7 @@ public sealed class CrocMainScene : SceneDefinition
             animal = Animals.Crocodile,
         }.Build(b);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         Ads.AdSampleObjects.Build(b);
     }
 }

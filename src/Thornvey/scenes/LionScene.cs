@@ -44,6 +44,7 @@ public sealed class LionScene : SceneDefinition
             animal = Animals.Lion,
         }.Build(b);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         Ads.AdSampleObjects.Build(b);
     }
 }
