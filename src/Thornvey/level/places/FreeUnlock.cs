@@ -50,9 +50,9 @@ public sealed class FreeUnlockManager : Component
             if (unlockerCollider is not null) v.Fail(this, nameof(unlockerCollider), "is not the trigger of a crocodile place");
             return;
         }
-        int slot = area.gameManagerCroc?.SlotOf(area.placeName) ?? -1;
+        int slot = area.gameManagerCroc?.SlotOf(area.TableName) ?? -1;
         if (slot >= 0 && slot != unlockCostIndex)
-            v.Fail(this, nameof(unlockCostIndex), $"is {unlockCostIndex}; its area \"{area.placeName}\" pays into slot {slot}");
+            v.Fail(this, nameof(unlockCostIndex), $"is {unlockCostIndex}; its area \"{area.TableName}\" pays into slot {slot}");
     }
 }
 
@@ -114,7 +114,7 @@ public sealed class FreeUnlocker : Component
 
     protected override void Validate(SceneValidator v)
     {
-        if (normalUnlocker?.GetComponent<CrocPlace>() is { } area && area.placeName != placeName)
-            v.Fail(this, nameof(placeName), $"is \"{placeName}\"; its area is \"{area.placeName}\"");
+        if (normalUnlocker?.GetComponent<CrocPlace>() is { } area && area.TableName != placeName)
+            v.Fail(this, nameof(placeName), $"is \"{placeName}\"; its area is \"{area.TableName}\"");
     }
 }

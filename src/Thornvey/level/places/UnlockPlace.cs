@@ -145,6 +145,7 @@ public abstract class NamedPlace : UnlockPlace
     protected abstract Component Sensor { get; }
     /// <summary>The name this kind of place carries in the level's place table.</summary>
     protected abstract string ExpectedName { get; }
+    internal string TableName => ExpectedName;
     /// <summary>"UnlockedLion" or "UnlockedCroc".</summary>
     protected abstract string KeySuffix { get; }
 

@@ -145,7 +145,7 @@ public static class CrocMainPlaceObjects
         var zoneGo = b.Object(place.placeName + "FreeUnlockZone", c.ground(zoneAt.X, zoneAt.Y));
         zoneGo.layer = Layers.Trigger;
         b.Add<BoxCollider>(zoneGo, z => { z.isTrigger = true; z.size = new Vector3(4f, 3f, 4f); z.center = new Vector3(0, 1.5f, 0); });
-        Shapes.Part(b, zoneGo.transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.02f, 0), new Vector3(4f, 0.04f, 4f),
+        Shapes.Part(b, zoneGo.transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0, -0.24f, 0), new Vector3(4f, 0.6f, 4f),
             new Material("FreeUnlockPad", new Color(0.35f, 0.55f, 0.95f, 0.35f)) { emission = new Color(0.1f, 0.18f, 0.35f) });
 
         var panel = LevelUi.Panel(b, c.canvas, place.placeName + "FreeUnlockPanel", new Vector2(0.5f, 0.5f), new Vector2(0, -160),

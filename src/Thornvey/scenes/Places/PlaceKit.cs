@@ -34,7 +34,8 @@ internal static class PlaceKit
         trigger.enabled = triggerOn;
         var pad = new Material(name + "Pad", new Color(color.r, color.g, color.b, 0.45f)) { emission = Dim(color, 0.25f) };
         var post = new Material(name + "Post", color) { emission = Dim(color, 0.4f) };
-        Shapes.Part(b, go.transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0, 0.03f, 0), new Vector3(ZoneSize, 0.06f, ZoneSize), pad);
+        // A plinth reaching down, so the pad's top shows on sloping ground too.
+        Shapes.Part(b, go.transform, "Pad", PrimitiveShape.Cylinder, new Vector3(0, -0.22f, 0), new Vector3(ZoneSize, 0.6f, ZoneSize), pad);
         for (int i = 0; i < 8; i++)
         {
             float a = i * 45f * MathX.Deg2Rad;
