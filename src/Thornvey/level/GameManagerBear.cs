@@ -30,6 +30,8 @@ public class GameManagerBear : LevelManagerBase
     public GameObject? secondPreyGroup, meatType2UI, secondPreyGrowManager;
     public GameObject? thirdPreyGroup, meatType3UI, thirdPreyGrowManager;
     public GameObject? tribes, extendMapButton;
+    /// <summary>Seconds before the extension offer opens; every attack of the bear starts it again from 5.</summary>
+    public float showDelta = 5f;
 
     protected override int Power { get => powerAmountBear; set => powerAmountBear = value; }
     protected override int Credit { get => addingPowerBear; set => addingPowerBear = value; }
@@ -167,6 +169,8 @@ public class GameManagerBear : LevelManagerBase
     }
 
     public void AddTwoToPowerAmount() => AddTwoPower();
+
+    public void ResetShowExtensionPanelTime() => showDelta = 5f;
 
     public void ChooseLevel(int levelNumber) => SwitchToLevel(levelNumber);
 

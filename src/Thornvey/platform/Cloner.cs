@@ -8,6 +8,12 @@ namespace Thornvey.Platform;
 /// hierarchy are remapped to the copy; references outside it are kept. Lists and arrays are copied so the
 /// copy never shares a mutable list with its template.
 /// </summary>
+/// <summary>Plain data held by a component that a copy must not share with its template (its references are remapped).</summary>
+public interface ICopiedData
+{
+    object CopyWith(Func<object, object> map);
+}
+
 internal static class Cloner
 {
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> Fields = new();
@@ -75,6 +81,7 @@ internal static class Cloner
             case GameObject g: return objects.TryGetValue(g, out var gm) ? gm : g;
             case Transform tr: return objects.TryGetValue(tr.gameObject, out var tm) ? tm.transform : tr;
             case Component c: return comps.TryGetValue(c, out var cm) ? cm : c;
+            case ICopiedData data: return data.CopyWith(x => MapValue(x, objects, comps));
             case Array arr:
             {
                 var copy = (Array)arr.Clone();

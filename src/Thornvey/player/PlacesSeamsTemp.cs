@@ -1,22 +1,5 @@
-// TEMPORARY, deleted when the camera, the crocodile controller and the mission chains land: the members the
-// places call, by the names those components give them. Real members of the same name take precedence.
-using Thornvey.Level;
-
-namespace Thornvey.Player
-{
-    public static class PlacesCameraSeams
-    {
-        /// <summary>The unlock cut-scene; the camera's issue flies to the place and back.</summary>
-        public static void ShowUnlockPlace(this CamCam camCam, Transform unlockPlace) { }
-
-        extension(PlayerControllerCroc controller)
-        {
-            /// <summary>A lunge or blow is under way; the free-unlock zone ignores entries then.</summary>
-            public bool isAttacking => false;
-        }
-    }
-}
-
+// TEMPORARY, deleted when the mission chains land: the members the places call, by the names the chains give
+// them. Real members of the same name take precedence over these extensions.
 namespace Thornvey.Level
 {
     /// <summary>The lion's mission chain: its level and the mission the tribe house reports.</summary>

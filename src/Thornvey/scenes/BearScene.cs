@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -44,7 +45,11 @@ public sealed class BearScene : SceneDefinition
             playerStart = new Vector2(27, -18),
             animal = Animals.Bear,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Bear);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
+        BearCreatures.Build(b, level);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        BearFight.Build(b);
     }
 }

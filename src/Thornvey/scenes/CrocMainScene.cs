@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -47,8 +48,12 @@ public sealed class CrocMainScene : SceneDefinition
             playerStart = new Vector2(10, -18),
             animal = Animals.Crocodile,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
+        CrocMainCreatures.Build(b, level);
+        CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

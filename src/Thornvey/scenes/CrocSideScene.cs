@@ -49,6 +49,9 @@ public sealed class CrocSideScene : SceneDefinition
             playerStart = new Vector2(-15, -34),
             animal = Animals.Crocodile,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocSideLevelObjects.Build(b, level.player.player, level.ground.OnGround(-32, -36));
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        CrocSideFight.Build(b);
     }
 }

@@ -1,4 +1,5 @@
 using Thornvey.Scenes.Common;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Scenes;
 
@@ -43,8 +44,12 @@ public sealed class LionScene : SceneDefinition
             playerStart = new Vector2(-7, 0),
             animal = Animals.Lion,
         }.Build(b);
+        var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
+        LionCreatures.Build(b, level);
+        LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -116,6 +116,30 @@ public class SceneAndCopyTests
     }
 
     [Fact]
+    public void Copied_button_calls_the_copy_of_its_target_not_the_template()
+    {
+        GameObject? template = null;
+        var w = new TestWorld(b =>
+        {
+            template = b.Object("Offer", active: false);
+            var counter = b.Add<Counter>(template);
+            b.Add<Button>(b.Object("Buy", default, template.transform)).Bind(counter, nameof(Counter.Hit));
+        }).Start();
+        var copy = w.Engine.Instantiate(template!, Vector3.Zero, Quaternion.Identity);
+        copy.SetActive(true);
+        copy.transform.Find("Buy")!.gameObject.GetComponent<Button>()!.Click();
+        Assert.Equal(1, copy.GetComponent<Counter>()!.hits);
+        Assert.Equal(0, template!.GetComponent<Counter>()!.hits);
+        Assert.Equal(0, template.transform.Find("Buy")!.gameObject.GetComponent<Button>()!.ClickCount);
+    }
+
+    private sealed class Counter : Component
+    {
+        public int hits;
+        public void Hit() => hits++;
+    }
+
+    [Fact]
     public void Reparent_keeps_world_pose_or_takes_the_local_pose()
     {
         GameObject? a = null, c = null;

@@ -77,11 +77,44 @@ public sealed class Text : UIElement
 }
 
 /// <summary>A method bound to a button by name, with an optional int argument set in the editor.</summary>
-public sealed class ButtonBinding
+public sealed class ButtonBinding : ICopiedData
 {
     public required Component target;
     public required string method;
     public int? intArgument;
+
+    public object CopyWith(Func<object, object> map)
+        => new ButtonBinding { target = (Component)map(target), method = method, intArgument = intArgument };
+}
+
+/// <summary>Methods bound by name to a tap; shared by screen and world buttons.</summary>
+public sealed class ClickBindings : ICopiedData
+{
+    public readonly List<ButtonBinding> bindings = new();
+    public int ClickCount { get; private set; }
+
+    public object CopyWith(Func<object, object> map)
+    {
+        var copy = new ClickBindings();
+        foreach (var b in bindings) copy.bindings.Add((ButtonBinding)b.CopyWith(map));
+        return copy;
+    }
+
+    public void Add(Component target, string method, int? arg)
+        => bindings.Add(new ButtonBinding { target = target, method = method, intArgument = arg });
+
+    public void Run(Logger log)
+    {
+        ClickCount++;
+        foreach (var b in bindings.ToArray())
+            MethodTable.Call(b.target, b.method, b.intArgument, log);
+    }
+
+    public void Validate(Component owner, SceneValidator v)
+    {
+        foreach (var b in bindings)
+            v.RequireMethod(owner, "onClick", b.target, b.method, b.intArgument.HasValue);
+    }
 }
 
 /// <summary>A screen button; a press that starts on it belongs to it until release, and a release inside clicks it.</summary>
@@ -89,57 +122,29 @@ public sealed class Button : Image
 {
     public Button() { raycastTarget = true; }
     public bool interactable = true;
-    public List<ButtonBinding> onClick = new();
-    public int ClickCount { get; private set; }
+    public ClickBindings onClick = new();
+    public int ClickCount => onClick.ClickCount;
 
-    public Button Bind(Component target, string method, int? arg = null)
-    {
-        onClick.Add(new ButtonBinding { target = target, method = method, intArgument = arg });
-        return this;
-    }
+    public Button Bind(Component target, string method, int? arg = null) { onClick.Add(target, method, arg); return this; }
 
     /// <summary>Runs the bound methods, as a tap would.</summary>
-    public void Click()
-    {
-        if (!interactable) return;
-        ClickCount++;
-        foreach (var b in onClick.ToArray())
-            MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
-    }
+    public void Click() { if (interactable) onClick.Run(Engine.Log); }
 
-    protected override void Validate(SceneValidator v)
-    {
-        foreach (var b in onClick)
-            v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);
-    }
+    protected override void Validate(SceneValidator v) => onClick.Validate(this, v);
 }
 
 /// <summary>A button in the 3D world: its object carries a collider on the "WorldButton" layer.</summary>
 public sealed class WorldButton : Component
 {
     public bool interactable = true;
-    public List<ButtonBinding> onClick = new();
-    public int ClickCount { get; private set; }
+    public ClickBindings onClick = new();
+    public int ClickCount => onClick.ClickCount;
 
-    public WorldButton Bind(Component target, string method, int? arg = null)
-    {
-        onClick.Add(new ButtonBinding { target = target, method = method, intArgument = arg });
-        return this;
-    }
+    public WorldButton Bind(Component target, string method, int? arg = null) { onClick.Add(target, method, arg); return this; }
 
-    public void Click()
-    {
-        if (!interactable) return;
-        ClickCount++;
-        foreach (var b in onClick.ToArray())
-            MethodTable.Call(b.target, b.method, b.intArgument, Engine.Log);
-    }
+    public void Click() { if (interactable) onClick.Run(Engine.Log); }
 
-    protected override void Validate(SceneValidator v)
-    {
-        foreach (var b in onClick)
-            v.RequireMethod(this, "onClick", b.target, b.method, b.intArgument.HasValue);
-    }
+    protected override void Validate(SceneValidator v) => onClick.Validate(this, v);
 }
 
 /// <summary>Routes the pointer to screen buttons, then to world buttons; keeps the live canvases.</summary>

@@ -68,6 +68,8 @@ public sealed class LevelGround
         });
         var noise = new ValueNoise(spec.seed);
         terrain.Fill((x, z) => HeightAt(spec, noise, x, z));
+        // Ground rays (creatures standing on the land) and the ragdolls' falls meet it.
+        b.Add<TerrainCollider>(go);
         var ground = new LevelGround(spec, terrain);
         if (spec.water.Count > 0) WaterSurface(b, ground);
         Walls(b, spec.size);

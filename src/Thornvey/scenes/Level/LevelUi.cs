@@ -73,8 +73,9 @@ internal static class LevelUi
         return created;
     }
 
-    public static T PlayerController<T>(SceneBuilder b, GameObject player) where T : Component, new()
-        => player.GetComponent<T>() ?? b.Add<T>(player);
+    /// <summary>The player's controller; a bare player object (as test scenes make) gets the whole body first.</summary>
+    public static T PlayerController<T>(SceneBuilder b, GameObject player) where T : PlayerMovement
+        => player.GetComponent<T>() ?? (T)PlayerMovementRig.Animal(b, PlayerMovementRig.AnimalOf(typeof(T)), player).controller;
 
     /// <summary>Authors the manager's shared objects and fills the manager's shared fields.</summary>
     public static GameObject Common(SceneBuilder b, LevelManagerBase m)

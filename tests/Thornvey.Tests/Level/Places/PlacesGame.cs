@@ -28,6 +28,10 @@ internal sealed class PlacesGame : IDisposable
     {
         var player = b.Scene.RootObjects.First(o => o.name == "Player");
         player.transform.position = Away;
+        // Flat ground for the animal's rays to stand it on.
+        var ground = b.Object("Ground", new Vector3(0, -0.5f, 0));
+        ground.layer = Layers.Ground;
+        b.Add<BoxCollider>(ground, c => c.size = new Vector3(400, 1, 400));
         static Vector3 Flat(float x, float z) => new(x, 0, z);
         switch (index)
         {
@@ -128,8 +132,11 @@ internal sealed class PlacesGame : IDisposable
     public GameObject PlaceObject(string place) => Game.Obj(place + "Place");
     public UnlockPlace Place(string place) => PlaceObject(place).GetComponent<UnlockPlace>()!;
     public GameObject Player => Game.Obj("Player");
-    public Collider Attacker => Game.Obj("PlayerAttacker").GetComponent<Collider>()!;
-    public GameObject Sensor => Game.Obj("InteractionSensor");
+    /// <summary>The player's one collider tagged "PlayerAttacker" (the rig's interaction trigger).</summary>
+    public Collider Attacker => Engine.SceneManager.ActiveScene!.AllObjects()
+        .First(o => o.CompareTag(UnlockPlace.PlayerAttackerTag) && o.GetComponent<Collider>() is not null).GetComponent<Collider>()!;
+    /// <summary>The object of the interaction sensor; the animal's death switches it off.</summary>
+    public GameObject Sensor => Game.Find<IPouringSensor>() is Component c ? c.gameObject : throw new InvalidOperationException("no sensor");
     public List<GameObject> Icons => Game.Obj("PowerIcons3D").transform.Children.Select(t => t.gameObject).ToList();
     public GameObject NoPowerPanel => Manager.noPowerPanel;
 

@@ -1,0 +1,254 @@
+namespace Thornvey.Creatures.Prey;
+
+/// <summary>
+/// A herd of prey, on the herd's parent object. An attacker near one member sets the whole herd running until the
+/// attacker is more than <see cref="CalmDistance"/> away; dead members are dropped; a herd down to its minimum is
+/// refilled with copies of its template once the player is far enough from it not to see them appear.
+/// Member 0 is the herd's reference: refills measure the player's distance to it and place their copies there.
+/// The named herds differ only in their field names and delayed-call names; the deer herd also refills a herd of
+/// one at once.
+/// </summary>
+public abstract class PreyHerd : Component
+{
+    public const float CalmDistance = 30f;
+    /// <summary>The player nearer than this to member 0 holds a refill back.</summary>
+    public const float SightDistance = 30f;
+    public const float RetryDelay = 5f, SweepCheckDelay = 2f, WalkDelay = 1f;
+    public const string MakeThemWalkCall = nameof(MakeThemWalk);
+
+    /// <summary>Herd size aimed at by the last refill.</summary>
+    public int maxNumberOfPreys = 7;
+    /// <summary>The herd is refilled when it has this many members or fewer.</summary>
+    public int minNumberOfPreys = 3;
+    /// <summary>Copies to make in the current refill.</summary>
+    public int numberWeNeed;
+    /// <summary>The herd is alarmed; further alarms wait until it calms down.</summary>
+    public bool managerIsWarned;
+    /// <summary>Set by the walk order after a refill; a running calm-down watch ends on it.</summary>
+    public bool forceWalk;
+    [Required] public Transform? playerT;
+
+    /// <summary>The herd's members, in order; copies are appended.</summary>
+    protected abstract List<PreyController> Members { get; }
+    protected abstract GameObject? Template { get; }
+    protected abstract void KeepLastCopy(GameObject copy);
+    /// <summary>Name of the herd's own refill check, for its delayed calls.</summary>
+    protected abstract string CheckCall { get; }
+
+    public int MemberCount => Members.Count;
+
+    // ---- alarm and calm ----
+
+    protected void Alarm(Transform attacker, Transform alarmed)
+    {
+        if (managerIsWarned) return;
+        managerIsWarned = true;
+        foreach (var m in Members) m.PreysRunAway();
+        StartCoroutine(CheckDanger(attacker, alarmed));
+    }
+
+    /// <summary>The calm-down watch: the attacker's distance is measured to the alarmed member's sensor.</summary>
+    protected virtual Transform? WatchedPoint(Transform alarmed) => alarmed;
+
+    private IEnumerator CheckDanger(Transform attacker, Transform alarmed)
+    {
+        forceWalk = false;
+        while (true)
+        {
+            var watched = WatchedPoint(alarmed);
+            // With nobody left to measure from there is nothing to run from either.
+            if (watched is null || forceWalk || Vector3.Distance(attacker.position, watched.position) > CalmDistance)
+            {
+                AttackerIsAway();
+                yield break;
+            }
+            yield return null;
+        }
+    }
+
+    public void AttackerIsAway()
+    {
+        managerIsWarned = false;
+        foreach (var m in Members) m.PreysWalk();
+    }
+
+    // ---- deaths and refills ----
+
+    /// <summary>Drops every member that is no longer a live prey, then checks the herd's size 2 s later.</summary>
+    protected void RemoveDead()
+    {
+        Members.RemoveAll(static m => m is null || m.IsDestroyed || !m.CompareTag("Prey"));
+        Invoke(CheckCall, SweepCheckDelay);
+    }
+
+    /// <summary>
+    /// Refills a herd that is down to its minimum, out of the player's sight of member 0 (a retry every 5 s
+    /// meanwhile). A herd with no member left refills at its own spawn point, the herd object's position.
+    /// </summary>
+    protected virtual void CheckNumber()
+    {
+        var members = Members;
+        if (members.Count > minNumberOfPreys) return;
+        var at = members.Count > 0 ? members[0].transform.position : transform.position;
+        if (PlayerDistance(at) <= SightDistance)
+        {
+            Invoke(CheckCall, RetryDelay);
+            return;
+        }
+        Refill(at);
+    }
+
+    protected float PlayerDistance(Vector3 at) => playerT is null ? float.PositiveInfinity : Vector3.Distance(playerT.position, at);
+
+    /// <summary>Draws the next herd size and minimum, makes the copies at one point, and orders the walk 1 s later.</summary>
+    protected void Refill(Vector3 at)
+    {
+        HowManyWeNeed();
+        var template = Template;
+        if (template is null)
+        {
+            Log.Error($"{GetType().Name} on '{gameObject.Path}' has no template to refill from");
+            return;
+        }
+        for (int i = 0; i < numberWeNeed; i++)
+        {
+            var copy = Instantiate(template, at, Quaternion.Identity, transform);
+            copy.SetActive(true);
+            KeepLastCopy(copy);
+            var mover = copy.GetComponent<PreyController>();
+            if (mover is not null) Members.Add(mover);
+        }
+        Invoke(MakeThemWalkCall, WalkDelay);
+    }
+
+    private void HowManyWeNeed()
+    {
+        maxNumberOfPreys = Random.Range(5, 8);
+        minNumberOfPreys = Random.Range(2, 5);
+        numberWeNeed = maxNumberOfPreys - Members.Count;
+    }
+
+    /// <summary>After a refill: the herd calms at once and walks, copies included.</summary>
+    public void MakeThemWalk()
+    {
+        managerIsWarned = false;
+        forceWalk = true;
+        StopAllCoroutines();
+        foreach (var m in Members) m.PreysWalk();
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        var members = Members;
+        for (int i = 0; i < members.Count; i++)
+            if (members[i] is null) v.Fail(this, $"members[{i}]", "is empty");
+        if (Template is { } t && t.GetComponent<PreyController>() is null)
+            v.Fail(this, "template", $"'{t.name}' has no PreyController on its root");
+    }
+}
+
+/// <summary>The lion scene's zebras.</summary>
+public sealed class ZebrasManager : PreyHerd
+{
+    [Required] public GameObject? zebra;
+    public GameObject? zebraIns;
+    public List<PreyController> zebraControllers = new();
+
+    protected override List<PreyController> Members => zebraControllers;
+    protected override GameObject? Template => zebra;
+    protected override void KeepLastCopy(GameObject copy) => zebraIns = copy;
+    protected override string CheckCall => nameof(CheckNumberOfZebras);
+
+    public void AttackerIsNearForZebras(Transform attacker, Transform theZebra) => Alarm(attacker, theZebra);
+    public void ZebraRemover() => RemoveDead();
+    public void CheckNumberOfZebras() => CheckNumber();
+}
+
+/// <summary>Ostriches (lion and crocodile scenes).</summary>
+public sealed class OstrichesManager : PreyHerd
+{
+    [Required] public GameObject? ostrich;
+    public GameObject? ostrichIns;
+    public List<PreyController> ostrichControllers = new();
+
+    protected override List<PreyController> Members => ostrichControllers;
+    protected override GameObject? Template => ostrich;
+    protected override void KeepLastCopy(GameObject copy) => ostrichIns = copy;
+    protected override string CheckCall => nameof(CheckNumberOfOstriches);
+
+    public void AttackerIsNearForOstrich(Transform attacker, Transform theOstrich) => Alarm(attacker, theOstrich);
+    public void OstrichRemover() => RemoveDead();
+    public void CheckNumberOfOstriches() => CheckNumber();
+}
+
+/// <summary>Buffalos (lion and crocodile scenes).</summary>
+public sealed class BuffalosManager : PreyHerd
+{
+    [Required] public GameObject? buffalo;
+    public GameObject? buffaloIns;
+    public List<PreyController> buffaloControllers = new();
+
+    protected override List<PreyController> Members => buffaloControllers;
+    protected override GameObject? Template => buffalo;
+    protected override void KeepLastCopy(GameObject copy) => buffaloIns = copy;
+    protected override string CheckCall => nameof(CheckNumberOfBuffalos);
+
+    public void AttackerIsNearForBuffalos(Transform attacker, Transform theBuffalo) => Alarm(attacker, theBuffalo);
+    public void BuffaloRemover() => RemoveDead();
+    public void CheckNumberOfBuffalos() => CheckNumber();
+}
+
+/// <summary>
+/// The crocodile scene's deer. No size defaults: the scene gives them (a minimum of 0 until the first refill).
+/// A herd of one or none is refilled at once at the herd's own position, wherever the player is.
+/// </summary>
+public sealed class DeersManager : PreyHerd
+{
+    public List<PreyController> deerControllers = new();
+    public GameObject? deerIns;
+    [Required] public GameObject? deer;
+
+    public DeersManager()
+    {
+        maxNumberOfPreys = 0;
+        minNumberOfPreys = 0;
+    }
+
+    protected override List<PreyController> Members => deerControllers;
+    protected override GameObject? Template => deer;
+    protected override void KeepLastCopy(GameObject copy) => deerIns = copy;
+    protected override string CheckCall => nameof(CheckNumberOfDeers);
+
+    public void AttackerIsNearForDeers(Transform attacker, Transform theDeer) => Alarm(attacker, theDeer);
+    public void DeerRemover() => RemoveDead();
+    public void CheckNumberOfDeers() => CheckNumber();
+
+    protected override void CheckNumber()
+    {
+        if (deerControllers.Count <= 1) Refill(transform.position);
+        else base.CheckNumber();
+    }
+}
+
+/// <summary>
+/// The generic herd (the bear scene's prey kinds). Its calm-down watch measures the attacker's distance to member 0
+/// rather than to the alarmed member.
+/// </summary>
+public sealed class PreysManager : PreyHerd
+{
+    [Required] public GameObject? preyForIns;
+    public GameObject? preyIns;
+    public List<PreyController> preyControllers = new();
+
+    protected override List<PreyController> Members => preyControllers;
+    protected override GameObject? Template => preyForIns;
+    protected override void KeepLastCopy(GameObject copy) => preyIns = copy;
+    protected override string CheckCall => nameof(CheckNumberOfPreys);
+
+    /// <summary>The alarm of a member's sensor; the watch follows member 0, so no sensor is passed.</summary>
+    public void AttackerIsNearPreys(Transform attacker) => Alarm(attacker, transform);
+    public void PreyRemover() => RemoveDead();
+    public void CheckNumberOfPreys() => CheckNumber();
+
+    protected override Transform? WatchedPoint(Transform alarmed) => preyControllers.Count > 0 ? preyControllers[0].transform : null;
+}

@@ -1,0 +1,31 @@
+using Thornvey.Creatures.Prey;
+using Thornvey.Scenes.Common;
+
+namespace Thornvey.Scenes.Creatures;
+
+/// <summary>The crocodile scene's creatures: the deer herd between the den and the river; ostriches and buffalos
+/// stand switched off for the map extension to bring in.</summary>
+public static class CrocMainCreatures
+{
+    public static void Build(SceneBuilder b, LevelLayout.Built level)
+    {
+        var player = level.player.player.transform;
+        // The deer herd has no size of its own: it refills at 3 or fewer, back up to 7.
+        PreyHerds.Build(b, level.ground, player, new HerdSpec
+        {
+            kind = HerdKind.Deers, prey = PreyBodies.Deer(), croc = true,
+            center = new(16, -6), loopRadius = new(9, 5), members = 7, spacing = 3.2f, minNumber = 3, maxNumber = 7,
+        });
+        PreyHerds.Build(b, level.ground, player, new HerdSpec
+        {
+            kind = HerdKind.Ostriches, prey = PreyBodies.Ostrich(), croc = true, active = false,
+            center = new(-28, -12), loopRadius = new(10, 7), members = 5, spacing = 3.5f, eatingPoints = new[] { 1, 4, 6 },
+        });
+        PreyHerds.Build(b, level.ground, player, new HerdSpec
+        {
+            kind = HerdKind.Buffalos, prey = PreyBodies.Buffalo(), croc = true, active = false,
+            center = new(38, -38), loopRadius = new(12, 8), members = 5, spacing = 4.5f,
+        });
+        PreyDebug.Build(b, player);
+    }
+}

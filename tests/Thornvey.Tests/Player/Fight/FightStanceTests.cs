@@ -1,0 +1,92 @@
+using Thornvey.Level;
+using Thornvey.Player;
+
+namespace Thornvey.Tests.Player.Fight;
+
+/// <summary>The lion's and the crocodile's fight stance against a human enemy: its blows and its end.</summary>
+public class FightStanceTests
+{
+    /// <summary>A fight against an enemy that far from a head at the origin, the interaction trigger off as it leaves it.</summary>
+    private static (FightBed bed, Victim enemy) Fight(Beast beast, float distance)
+    {
+        var bed = new FightBed(beast);
+        var head = bed.Engine.CreateObject("HeadProbe");
+        head.transform.position = Vector3.Zero;
+        bed.Set("headT", head.transform);
+        var enemy = bed.Creature(PlayerFight.EnemyTag, new Vector3(distance, 0, 0));
+        bed.Reach.enabled = false;
+        bed.SetEnemyTarget(enemy.transform);
+        Assert.True(bed.Get<bool>("isFighting"));
+        Assert.True(bed.Animator.GetBool(PlayerFight.FightingBool));
+        return (bed, enemy);
+    }
+
+    [Theory]
+    [InlineData(Beast.Lion, 2.0f, true)]
+    [InlineData(Beast.Lion, 2.01f, false)]
+    [InlineData(Beast.Croc, 2.0f, true)]
+    [InlineData(Beast.Croc, 2.01f, false)]
+    public void The_fight_goes_on_while_the_enemy_is_within_two_metres_of_the_head(Beast beast, float distance, bool goesOn)
+    {
+        var (bed, enemy) = Fight(beast, distance);
+        bed.Frames(1);
+
+        Assert.Equal(goesOn, bed.Get<bool>("isFighting"));
+        Assert.Equal(goesOn, bed.Animator.GetBool(PlayerFight.FightingBool));
+        Assert.Equal(!goesOn, bed.Reach.enabled);
+        Assert.Same(enemy.transform, bed.Get<Transform>("enemyTarget")); // the last enemy stays
+    }
+
+    [Theory]
+    [InlineData(Beast.Lion)]
+    [InlineData(Beast.Croc)]
+    public void A_dead_enemy_ends_the_fight_even_within_reach(Beast beast)
+    {
+        var (bed, enemy) = Fight(beast, 1f);
+        enemy.tag = GameObject.Untagged;
+        bed.Frames(1);
+        Assert.False(bed.Get<bool>("isFighting"));
+        Assert.True(bed.Reach.enabled);
+    }
+
+    [Fact]
+    public void While_the_level_is_stopped_the_fight_is_not_tested_and_stays()
+    {
+        var (bed, _) = Fight(Beast.Lion, 3f);
+        bed.Engine.FindObjectOfType<GameManager>()!.gameIsRunning = false;
+        bed.Frames(5);
+        Assert.True(bed.Get<bool>("isFighting"));
+        Assert.False(bed.Reach.enabled);
+    }
+
+    [Theory]
+    [InlineData(Beast.Lion)]
+    [InlineData(Beast.Croc)]
+    public void The_stance_strikes_the_enemy_through_its_animation_with_the_animals_damage(Beast beast)
+    {
+        var (bed, enemy) = Fight(beast, 1f);
+        bed.Run(2.0);
+
+        Assert.Equal("Fight", bed.Animator.CurrentStateName);
+        Assert.InRange(enemy.hits.Count, 2, 3);
+        Assert.All(enemy.hits, h =>
+        {
+            Assert.Equal("enemy", h.how);
+            Assert.Same(bed.Body, h.attacker);
+            Assert.Equal(50f, h.damage);
+        });
+        Assert.Equal(enemy.hits.Count, bed.Get<int>("damageParticleIndex"));
+    }
+
+    [Fact]
+    public void A_stance_event_with_no_enemy_deals_nothing()
+    {
+        var bed = new FightBed(Beast.Croc);
+        var croc = (PlayerControllerCroc)bed.Controller;
+        croc.HitEnemy();
+        croc.HitVultureTarget();
+        Assert.Equal(0, croc.damageParticleIndex);
+        Assert.All(bed.Pool, n => Assert.False(n.activeSelf));
+        Assert.Empty(bed.Errors);
+    }
+}
