@@ -15,7 +15,6 @@ public static class BearPlaceObjects
     {
         var m = PlaceKit.Find<GameManagerBear>(b) ?? throw new InvalidOperationException("The bear's places need its level manager: build the level objects first");
         var sensor = PlayerHooksTemp.Sensor<PlayerSecondSensorBear>(b, player, (s, mouth, icons) => { s.playerMouth = mouth; s.powerIcons3D = icons; });
-        PlayerHooksTemp.Attacker(b, player);
         m.playerSecondSensorBear = sensor;
 
         T Add<T>(Text label, string name, Vector2 at, Color color, Action<T> set) where T : BearPlace, new()

@@ -20,7 +20,6 @@ public static class LionPlaceObjects
     {
         var m = PlaceKit.Find<GameManager>(b) ?? throw new InvalidOperationException("The lion's places need its level manager: build the level objects first");
         var sensor = PlayerHooksTemp.Sensor<PlayerSecondSensor>(b, player, (s, mouth, icons) => { s.lionMouth = mouth; s.powerIcons3D = icons; });
-        PlayerHooksTemp.Attacker(b, player);
         m.playerSecondSensor = sensor;
 
         T Add<T>(PlaceKit.Zone zone, string name, Action<T> set) where T : LionPlace, new()
