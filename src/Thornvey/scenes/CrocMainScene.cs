@@ -50,10 +50,11 @@ public sealed class CrocMainScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        // Before the places, which pour through the sensor made here.
+        CrocMainHuntObjects.Build(b, level.player.player, level.den);
+        CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
         CrocMainFight.Build(b);
-        // After the attack rig, whose hit place and effect the hunt shares.
-        CrocMainHuntObjects.Build(b, level.player.player, level.den);
         Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

@@ -39,7 +39,7 @@ internal static class HuntUi
             b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(1.8f, 1.8f, 3.2f); c.center = new Vector3(0, 0.9f, 0.5f); });
         }
         go.tag = PlayerAttackerTag;
-        var sensor = b.Add<T>(go);
+        var sensor = go.GetComponent<T>() ?? b.Add<T>(go);
         sensor._collider = go.GetComponent<Collider>()!;
         return sensor;
     }
@@ -50,10 +50,9 @@ internal static class HuntUi
     {
         s.haven = haven;
         s.meatHole = meatHole;
-        // The attack rig's hit place and effect when it has them: one effect for every blow.
-        s.hitPlaceT = player.transform.Find("HitPlace") ?? b.Object("HitPlace", hitPlace, player.transform).transform;
-        s.hitParticle = player.transform.Find("HitParticle")?.GetComponent<ParticleSystem>()
-            ?? b.Add<ParticleSystem>(b.Object("HitParticle", hitPlace, player.transform), p => { p.color = new Color(0.9f, 0.15f, 0.1f); p.duration = 0.4f; p.size = 0.6f; });
+        s.hitPlaceT = b.Object("SensorHitPlace", hitPlace, player.transform).transform;
+        var fx = b.Object("SensorHitEffect", hitPlace, player.transform);
+        s.hitParticle = b.Add<ParticleSystem>(fx, p => { p.color = new Color(0.9f, 0.15f, 0.1f); p.duration = 0.4f; p.size = 0.6f; });
 
         var templates = Templates(b, kinds);
 

@@ -5,8 +5,8 @@ namespace Thornvey.Scenes;
 
 /// <summary>
 /// The lion scene's hunt: the interaction sensor on the player with its mouth, meat templates, counters, offers,
-/// eating circle and power icons. Call it after the level objects and the attack rig: its icons land on the power
-/// counter and it shares the rig's hit effect.
+/// eating circle and power icons. Call it after the level objects, whose power counter its icons land on, and before
+/// the places, which pour through this sensor.
 /// </summary>
 public static class LionHuntObjects
 {

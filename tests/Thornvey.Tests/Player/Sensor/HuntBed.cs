@@ -34,14 +34,7 @@ internal sealed class HuntBed : IDisposable
         Game = new LevelGame(profile, extra: (index, b) =>
         {
             var player = b.Scene.AllObjects().First(o => o.name == "Player");
-            var den = b.Object("Den", new Vector3(0, 0, 30));
-            var hole = b.Object("DenHole", Vector3.Zero, den.transform);
-            hole.tag = "Hole";
-            b.Add<BoxCollider>(hole, c => { c.isTrigger = true; c.size = new Vector3(3, 2, 3); });
-            if (index == SceneCatalog.Lion) LionHuntObjects.Build(b, player, den);
-            else if (index == SceneCatalog.CrocMain) CrocMainHuntObjects.Build(b, player, den);
-            else if (index == SceneCatalog.Bear) BearHuntObjects.Build(b, player, den);
-            else if (index == SceneCatalog.CrocSide) CrocSideHuntObjects.Build(b, player, den);
+            Author(b, index, player, new Vector3(0, 0, 30));
             var sensor = b.Scene.AllObjects().Select(o => o.GetComponent<PlayerSecondSensorBase>()).First(c => c is not null)!;
             author?.Invoke(b, sensor);
         });
@@ -49,6 +42,19 @@ internal sealed class HuntBed : IDisposable
         QuorvaleSettings.Use(new QuorvaleSettings { logLevel = PubLogLevel.Info });
         stored?.Invoke(Prefs);
         Load();
+    }
+
+    /// <summary>A plain den with its hole at <paramref name="denAt"/> and the scene's hunt objects on the player.</summary>
+    public static void Author(SceneBuilder b, int index, GameObject player, Vector3 denAt)
+    {
+        var den = b.Object("Den", denAt);
+        var hole = b.Object("DenHole", Vector3.Zero, den.transform);
+        hole.tag = "Hole";
+        b.Add<BoxCollider>(hole, c => { c.isTrigger = true; c.size = new Vector3(3, 2, 3); });
+        if (index == SceneCatalog.Lion) LionHuntObjects.Build(b, player, den);
+        else if (index == SceneCatalog.CrocMain) CrocMainHuntObjects.Build(b, player, den);
+        else if (index == SceneCatalog.Bear) BearHuntObjects.Build(b, player, den);
+        else if (index == SceneCatalog.CrocSide) CrocSideHuntObjects.Build(b, player, den);
     }
 
     /// <summary>Loads the animal's scene again (the next start of the level on the same store).</summary>

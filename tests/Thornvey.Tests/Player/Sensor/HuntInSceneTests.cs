@@ -26,6 +26,8 @@ public sealed class HuntInSceneTests
         var manager = engine.FindObjectOfType<LevelManagerBase>()!;
         if (manager is ProfileLevelManager p) p.tutorial = false;
         var player = sensor.transform.Parent!;
+        // The walk home would pour power into the places it crosses; this hunt stays out of them.
+        foreach (var place in engine.FindObjectsOfType<UnlockPlace>()) place.gameObject.SetActive(false);
         int power = Tests.Level.LevelGame.PowerOf(manager);
 
         // A grazing prey, held still, ahead of the animal.
