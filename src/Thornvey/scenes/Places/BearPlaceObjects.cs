@@ -14,7 +14,8 @@ public static class BearPlaceObjects
     public static void Build(SceneBuilder b, GameObject player, Func<float, float, Vector3> ground)
     {
         var m = PlaceKit.Find<GameManagerBear>(b) ?? throw new InvalidOperationException("The bear's places need its level manager: build the level objects first");
-        var sensor = PlayerHooksTemp.Sensor<PlayerSecondSensorBear>(b, player, (s, mouth, icons) => { s.playerMouth = mouth; s.powerIcons3D = icons; });
+        var sensor = PlaceKit.Find<PlayerSecondSensorBear>(b)
+            ?? throw new InvalidOperationException("The places need the interaction sensor: author the hunt objects first");
         m.playerSecondSensorBear = sensor;
 
         T Add<T>(Text label, string name, Vector2 at, Color color, Action<T> set) where T : BearPlace, new()

@@ -26,7 +26,8 @@ public static class CrocMainPlaceObjects
     {
         var den = new Vector2(denAt.X, denAt.Z);
         var m = PlaceKit.Find<GameManagerCroc>(b) ?? throw new InvalidOperationException("The crocodile's places need its level manager: build the level objects first");
-        var sensor = PlayerHooksTemp.Sensor<PlayerSecondSensorCroc>(b, player, (s, mouth, icons) => { s.crocMouth = mouth; s.powerIcons3D = icons; });
+        var sensor = PlaceKit.Find<PlayerSecondSensorCroc>(b)
+            ?? throw new InvalidOperationException("The places need the interaction sensor: author the hunt objects first");
         m.playerSecondSensorCroc = sensor;
         var canvas = PlaceKit.Named(b, "LevelCanvas") ?? throw new InvalidOperationException("The crocodile's places need the level canvas");
         var c = new Context(b, m, sensor, ground, den, canvas, PlaceKit.Find<CamCam>(b));

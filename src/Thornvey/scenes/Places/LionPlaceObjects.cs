@@ -19,7 +19,8 @@ public static class LionPlaceObjects
     public static void Build(SceneBuilder b, GameObject player, Func<float, float, Vector3> ground)
     {
         var m = PlaceKit.Find<GameManager>(b) ?? throw new InvalidOperationException("The lion's places need its level manager: build the level objects first");
-        var sensor = PlayerHooksTemp.Sensor<PlayerSecondSensor>(b, player, (s, mouth, icons) => { s.lionMouth = mouth; s.powerIcons3D = icons; });
+        var sensor = PlaceKit.Find<PlayerSecondSensor>(b)
+            ?? throw new InvalidOperationException("The places need the interaction sensor: author the hunt objects first");
         m.playerSecondSensor = sensor;
 
         T Add<T>(PlaceKit.Zone zone, string name, Action<T> set) where T : LionPlace, new()
