@@ -68,6 +68,15 @@ internal sealed class LifeBed : IDisposable
         Engine.Input.SetPointer(true, new Vector2(640, 360));
     }
 
+    /// <summary>Runs from just above the exhaustion line until past it; the finger stays on the stick if asked.</summary>
+    public void RunToExhaustion(bool keepRunning = false)
+    {
+        Controller.energyAmount = 0.0502f;
+        Stick(1f);
+        Seconds(0.5f);
+        if (!keepRunning) Lift();
+    }
+
     public void Lift() => Engine.Input.SetPointer(false, new Vector2(640, 360));
 
     public void Dispose() => Ads.Dispose();
