@@ -16,6 +16,11 @@ public class GameManager : ProfileLevelManager
     public int childIndex, childCount, firstChildEatenCount;
     public int extendShrineLevel;
     public GameObject? pond;
+    /// <summary>The interaction sensor that pours into the slots; looked up when not set.</summary>
+    public PlayerSecondSensor? playerSecondSensor;
+
+    /// <summary>The lion's places by slot.</summary>
+    public static readonly IReadOnlyList<string> LionPlaceNames = ["Stone", "Breed", "Shrine", "Pond", "DangerFighter", "TribeHouse"];
 
     // ---- level purchases ----
     public int bearLevelCost = 2000;
@@ -36,6 +41,20 @@ public class GameManager : ProfileLevelManager
     protected override bool ComingSoonIsGuarded => true;
     protected override string SlotKey(int slot) => "unlockAmounts" + Num(slot) + "Lion";
     protected override void ResetPlayer() => playerController.ResetPlayerController();
+    public override IReadOnlyList<string> PlaceNames => LionPlaceNames;
+
+    private PlayerSecondSensor? Sensor => playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
+    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
+    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+
+    // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
+
+    public void UpdatePowerLossForStone() => PourInto(0);
+    public void UpdatePowerLossForBreed() => PourInto(1);
+    public void UpdatePowerLossForShrine() => PourInto(2);
+    public void UpdatePowerLossForPond() => PourInto(3);
+    public void UpdatePowerLossForDangerFighter() => PourInto(4);
+    public void UpdatePowerLossForTribeHouse() => PourInto(5);
 
     public override void LoadEverything()
     {

@@ -16,7 +16,11 @@ public class GameManagerBear : LevelManagerBase
     public int extendShrineLevelBear;
 
     // ---- unlock counters ----
+    public const int StoneSlot = 0, BreedSlot = 1, ShrineSlot = 2, DangerFighterSlot = 3;
     public int upgradeStoneAmountBear, breedAmountBear, shrineAmountBear, dangerFighterAmountBear;
+    public int upgradeStoneCost = 50, breedCost = 50, shrineCost = 50, dangerFighterCost = 150;
+    /// <summary>The interaction sensor that pours into the counters; looked up when not set.</summary>
+    public PlayerSecondSensorBear? playerSecondSensorBear;
     [Required] public Text upgradeStoneAmountText;
     [Required] public Text breedAmountText;
     [Required] public Text shrineAmountText;
@@ -40,44 +44,110 @@ public class GameManagerBear : LevelManagerBase
     public override void LoadEverything()
     {
         LoadPower();
-        upgradeStoneAmountBear = LoadCounter("StoneAmountBear", upgradeStoneAmountText, "/50");
-        breedAmountBear = LoadCounter("BreedAmountBear", breedAmountText, "/50");
+        LoadCounter(StoneSlot);
+        LoadCounter(BreedSlot);
         SetChilds();
         LoadChildCost(150, 250, 400);
-        shrineAmountBear = LoadCounter("ShrineAmountBear", shrineAmountText, "/50");
+        LoadCounter(ShrineSlot);
         extendShrineLevelBear = LoadExtensionLevel();
         RestoreExtension(extendShrineLevelBear);
-        dangerFighterAmountBear = LoadCounter("DangerFighterAmountBear", dangerFighterAmountText, "/150");
+        LoadCounter(DangerFighterSlot);
     }
 
     public override void FirstLogin()
     {
         FirstRunPowerAndChildren();
         childIndexBear = childCountBear = 0;
-        upgradeStoneAmountBear = FirstRunCounter("StoneAmountBear", upgradeStoneAmountText, "/50");
-        breedAmountBear = FirstRunCounter("BreedAmountBear", breedAmountText, "/50");
-        shrineAmountBear = FirstRunCounter("ShrineAmountBear", shrineAmountText, "/50");
+        FirstRunCounter(StoneSlot);
+        FirstRunCounter(BreedSlot);
+        FirstRunCounter(ShrineSlot);
         extendShrineLevelBear = 0;
         FirstRunExtension();
         treeOnShrineMat?.SetFloat(TreeOnShrineFloat, 0f);
-        dangerFighterAmountBear = FirstRunCounter("DangerFighterAmountBear", dangerFighterAmountText, "/150");
+        FirstRunCounter(DangerFighterSlot);
         StoreFirstKillFlags("Giraffe", "Rhino", "Crocodile", "Elephant");
         Prefs.Save();
     }
 
-    private int LoadCounter(string key, Text label, string costText)
+    private void LoadCounter(int slot)
     {
-        int amount = Prefs.GetInt(key);
-        label.text = Num(amount) + costText;
-        return amount;
+        SetSlotAmount(slot, LoadSlotAmount(slot));
+        ShowSlot(slot);
     }
 
-    private int FirstRunCounter(string key, Text label, string costText)
+    private void FirstRunCounter(int slot)
     {
-        Prefs.SetInt(key, 0);
-        label.text = "0" + costText;
-        return 0;
+        SetSlotAmount(slot, 0);
+        Prefs.SetInt(SlotKey(slot), 0);
+        ShowSlot(slot);
     }
+
+    // ---- the four counters as slots ----
+
+    protected override int SlotCount => 4;
+
+    protected override string SlotKey(int slot) => slot switch
+    {
+        StoneSlot => "StoneAmountBear",
+        BreedSlot => "BreedAmountBear",
+        ShrineSlot => "ShrineAmountBear",
+        _ => "DangerFighterAmountBear",
+    };
+
+    protected override int GetSlotAmount(int slot) => slot switch
+    {
+        StoneSlot => upgradeStoneAmountBear,
+        BreedSlot => breedAmountBear,
+        ShrineSlot => shrineAmountBear,
+        _ => dangerFighterAmountBear,
+    };
+
+    protected override void SetSlotAmount(int slot, int amount)
+    {
+        switch (slot)
+        {
+            case StoneSlot: upgradeStoneAmountBear = amount; break;
+            case BreedSlot: breedAmountBear = amount; break;
+            case ShrineSlot: shrineAmountBear = amount; break;
+            default: dangerFighterAmountBear = amount; break;
+        }
+    }
+
+    public override int SlotCost(int slot) => slot switch
+    {
+        StoneSlot => upgradeStoneCost,
+        BreedSlot => breedCost,
+        ShrineSlot => shrineCost,
+        _ => dangerFighterCost,
+    };
+
+    protected override void ShowSlot(int slot)
+    {
+        var label = slot switch
+        {
+            StoneSlot => upgradeStoneAmountText,
+            BreedSlot => breedAmountText,
+            ShrineSlot => shrineAmountText,
+            _ => dangerFighterAmountText,
+        };
+        label.text = Num(GetSlotAmount(slot)) + "/" + Num(SlotCost(slot));
+    }
+
+    private PlayerSecondSensorBear? Sensor => playerSecondSensorBear ??= FindObjectOfType<PlayerSecondSensorBear>(includeInactive: true);
+    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
+    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+
+    // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
+
+    public void UpdatePowerLossForStone() => PourInto(StoneSlot);
+    public void UpdatePowerLossForBreed() => PourInto(BreedSlot);
+    public void UpdatePowerLossForShrine() => PourInto(ShrineSlot);
+    public void UpdatePowerLossForDangerFighter() => PourInto(DangerFighterSlot);
+
+    public void SaveStoneAmount() => SaveSlot(StoneSlot);
+    public void SaveBreedAmount() => SaveSlot(BreedSlot);
+    public void SaveShrineAmount() => SaveSlot(ShrineSlot);
+    public void SaveDangerFighterAmount() => SaveSlot(DangerFighterSlot);
 
     /// <summary>
     /// Restores the family counts at load. The breeding issue completes it: the waiting children and the

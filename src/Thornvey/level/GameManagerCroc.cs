@@ -36,6 +36,12 @@ public class GameManagerCroc : ProfileLevelManager
     public GameObject bearPlayButton;
     public GameObject animalChoserHandTut;
     public TaskbarManagerCroc? taskbarManagerCroc;
+    /// <summary>The interaction sensor that pours into the slots; looked up when not set.</summary>
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+
+    /// <summary>The crocodile's places by slot.</summary>
+    public static readonly IReadOnlyList<string> CrocPlaceNames =
+        ["Stone", "Breed", "Shrine", "DangerFighter", "TribeHouse", "SnakeIsland", "Safari", "Dungeon", "Village", "MonkeyLand"];
 
     protected override int Power { get => powerAmountCroc; set => powerAmountCroc = value; }
     protected override int Credit { get => addingPowerCroc; set => addingPowerCroc = value; }
@@ -48,6 +54,37 @@ public class GameManagerCroc : ProfileLevelManager
     protected override bool ComingSoonIsGuarded => false;
     protected override string SlotKey(int slot) => "unlockAmounts" + Num(slot);
     protected override void ResetPlayer() => playerControllerCroc.ResetPlayerController();
+    public override IReadOnlyList<string> PlaceNames => CrocPlaceNames;
+    /// <summary>Snake island's operation keeps its short name.</summary>
+    public override string SlotOperation(int slot) => slot == 5 ? nameof(UpdatePowerLossForSnake) : base.SlotOperation(slot);
+
+    private PlayerSecondSensorCroc? Sensor => playerSecondSensorCroc ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
+    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
+    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+
+    // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
+
+    public void UpdatePowerLossForStone() => PourInto(0);
+    public void UpdatePowerLossForBreed() => PourInto(1);
+    public void UpdatePowerLossForShrine() => PourInto(2);
+    public void UpdatePowerLossForDangerFighter() => PourInto(3);
+    public void UpdatePowerLossForTribeHouse() => PourInto(4);
+    public void UpdatePowerLossForSnake() => PourInto(5);
+    public void UpdatePowerLossForSafari() => PourInto(6);
+    public void UpdatePowerLossForDungeon() => PourInto(7);
+    public void UpdatePowerLossForVillage() => PourInto(8);
+    public void UpdatePowerLossForMonkeyLand() => PourInto(9);
+
+    /// <summary>The power slot n still needs; the free-unlock zone compares the player's power with it.</summary>
+    public int TheUnlockCost(int n)
+    {
+        if (n < 0 || n >= unlockAmounts.Count)
+        {
+            Log.Error($"{nameof(GameManagerCroc)}: no unlock slot {n} (the level has {unlockAmounts.Count})");
+            return 0;
+        }
+        return unlockCosts[n] - unlockAmounts[n];
+    }
 
     public override void LoadEverything()
     {

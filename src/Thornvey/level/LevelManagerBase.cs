@@ -86,6 +86,19 @@ public abstract class LevelManagerBase : Component
     public string PowerKey => "PowerAmount" + KeySuffix;
     public string CreditKey => "addingPower" + CreditSuffix;
 
+    // ---- unlock slots: what each variant keeps them in ----
+    protected abstract int SlotCount { get; }
+    protected abstract string SlotKey(int slot);
+    protected abstract int GetSlotAmount(int slot);
+    protected abstract void SetSlotAmount(int slot, int amount);
+    public abstract int SlotCost(int slot);
+    /// <summary>The slot's label: amount, "/" and cost.</summary>
+    protected abstract void ShowSlot(int slot);
+    /// <summary>Ends the interaction sensor's flow (its <c>StopGivingPower</c>).</summary>
+    protected abstract void StopPouringSensor();
+    /// <summary>The interaction sensor is pouring: its flow is on and its sequence still runs.</summary>
+    protected abstract bool PouringIsLive { get; }
+
     // ---- creation ----
 
     protected override void Awake()
@@ -266,9 +279,11 @@ public abstract class LevelManagerBase : Component
         MakePowerSound(0.1f);
     }
 
+    /// <summary>Stores the power together with the slot a pouring run has changed, so the two always add up.</summary>
     public void SavePower()
     {
         Prefs.SetInt(PowerKey, Power);
+        StoreUnsavedSlot();
         Prefs.Save();
     }
 
@@ -366,9 +381,104 @@ public abstract class LevelManagerBase : Component
         Power += Credit;
         ShowPower();
         Prefs.SetInt(PowerKey, Power);
+        StoreUnsavedSlot();
         Credit = 0;
         Prefs.SetInt(CreditKey, 0);
         Prefs.Save();
+    }
+
+    // ---- unlock slots ----
+
+    private readonly Dictionary<int, UnlockPlace> places = new();
+    /// <summary>The slot a pouring run has changed since it was last stored, or -1.</summary>
+    private int unsavedSlot = -1;
+
+    /// <summary>A place of this level tells which slot it pays into; the slot operation unlocks it when full.</summary>
+    internal void RegisterPlace(int slot, UnlockPlace place)
+    {
+        if (slot < 0 || slot >= SlotCount)
+        {
+            Log.Error($"{GetType().Name}: place '{place.gameObject.Path}' has no unlock slot (slot {slot} of {SlotCount})");
+            return;
+        }
+        if (places.TryGetValue(slot, out var other) && other != place)
+            Log.Error($"{GetType().Name}: places '{other.gameObject.Path}' and '{place.gameObject.Path}' share slot {slot}; the last one keeps it");
+        places[slot] = place;
+    }
+
+    internal UnlockPlace? PlaceIn(int slot) => places.GetValueOrDefault(slot);
+
+    /// <summary>
+    /// One step of a pouring run: one power moves into the slot unless there is no power or the slot is full.
+    /// The step that fills the slot stops the sensor and unlocks the place. A slot found full while its place is
+    /// still locked (a cost lowered since the amount was stored) unlocks it too, instead of taking power forever.
+    /// </summary>
+    protected void PourInto(int slot)
+    {
+        if (Power <= 0) return;
+        int amount = GetSlotAmount(slot), cost = SlotCost(slot);
+        if (amount >= cost)
+        {
+            if (PlaceIn(slot) is { isUnlocked: false }) SlotIsFull(slot);
+            return;
+        }
+        Power -= 1;
+        ShowPower();
+        SetSlotAmount(slot, amount + 1);
+        ShowSlot(slot);
+        if (unsavedSlot >= 0 && unsavedSlot != slot) StoreSlot(unsavedSlot);
+        unsavedSlot = slot;
+        if (amount + 1 >= cost) SlotIsFull(slot);
+    }
+
+    private void SlotIsFull(int slot)
+    {
+        StopPouringSensor();
+        if (PlaceIn(slot) is { } place) place.SlotIsFull();
+        else Log.Error($"{GetType().Name}: slot {slot} is full but no place of this scene pays into it");
+    }
+
+    /// <summary>Writes one slot's amount (flushed by the caller).</summary>
+    private void StoreSlot(int slot)
+    {
+        Prefs.SetInt(SlotKey(slot), GetSlotAmount(slot));
+        if (unsavedSlot == slot) unsavedSlot = -1;
+    }
+
+    private void StoreUnsavedSlot()
+    {
+        if (unsavedSlot >= 0) StoreSlot(unsavedSlot);
+    }
+
+    /// <summary>Stores one slot and flushes (a place the player leaves before it is paid).</summary>
+    protected void SaveSlot(int slot)
+    {
+        if (slot < 0 || slot >= SlotCount)
+        {
+            Log.Error($"{GetType().Name}: no unlock slot {slot} to save (the level has {SlotCount})");
+            return;
+        }
+        StoreSlot(slot);
+        Prefs.Save();
+    }
+
+    /// <summary>A stored slot amount kept within 0..cost, so a hand-edited store cannot break the slot.</summary>
+    protected int LoadSlotAmount(int slot)
+    {
+        string key = SlotKey(slot);
+        int stored = Prefs.GetInt(key);
+        int amount = Math.Clamp(stored, 0, Math.Max(0, SlotCost(slot)));
+        if (amount != stored) Log.Warning($"Stored \"{key}\" is {stored}; using {amount} (cost {SlotCost(slot)})");
+        return amount;
+    }
+
+    /// <summary>
+    /// A pouring run that ended without its own save (the sensor switched off, the animal dead) is saved here,
+    /// at the end of the frame it ended in: the poured power is never lost from both the counter and the slot.
+    /// </summary>
+    protected override void LateUpdate()
+    {
+        if (unsavedSlot >= 0 && !PouringIsLive) SavePower();
     }
 
     // ---- level choice ----

@@ -31,7 +31,8 @@ public abstract class ProfileLevelManager : LevelManagerBase
     protected abstract int ProfileLevel { get; set; }
     /// <summary>"Lion" or "Croc": the suffix of the profile keys.</summary>
     protected abstract string ProfileSuffix { get; }
-    protected abstract string SlotKey(int slot);
+    /// <summary>The places of this level by slot: the name ties the place, its pouring sequence and its key together.</summary>
+    public abstract IReadOnlyList<string> PlaceNames { get; }
 
     private string ProfileLevelKey => "profileLevel" + ProfileSuffix;
     private string XpKey => "xpAmount" + ProfileSuffix;
@@ -66,11 +67,31 @@ public abstract class ProfileLevelManager : LevelManagerBase
 
     // ---- slots ----
 
+    protected override int SlotCount => unlockAmounts.Count;
+    protected override int GetSlotAmount(int slot) => unlockAmounts[slot];
+    protected override void SetSlotAmount(int slot, int amount) => unlockAmounts[slot] = amount;
+    public override int SlotCost(int slot) => unlockCosts[slot];
+
+    /// <summary>The slot of a place name, or -1 when the level has no such place.</summary>
+    public int SlotOf(string placeName)
+    {
+        var names = PlaceNames;
+        for (int i = 0; i < names.Count; i++)
+            if (names[i] == placeName) return i;
+        return -1;
+    }
+
+    /// <summary>The slot operation that the place's pouring sequence calls.</summary>
+    public virtual string SlotOperation(int slot) => "UpdatePowerLossFor" + PlaceNames[slot];
+
+    /// <summary>Stores slot n's amount and flushes; the place calls it when the player leaves before it is paid.</summary>
+    public void SaveUnlockAmount(int n) => SaveSlot(n);
+
     protected void LoadSlots()
     {
         for (int i = 0; i < unlockAmounts.Count; i++)
         {
-            unlockAmounts[i] = Prefs.GetInt(SlotKey(i));
+            unlockAmounts[i] = LoadSlotAmount(i);
             ShowSlot(i);
         }
     }
@@ -85,7 +106,7 @@ public abstract class ProfileLevelManager : LevelManagerBase
         }
     }
 
-    protected void ShowSlot(int i) => unlockAmountTexts[i].text = Num(unlockAmounts[i]) + "/" + Num(unlockCosts[i]);
+    protected override void ShowSlot(int i) => unlockAmountTexts[i].text = Num(unlockAmounts[i]) + "/" + Num(unlockCosts[i]);
 
     protected void RestoreMeatKinds(int level)
     {
@@ -110,6 +131,8 @@ public abstract class ProfileLevelManager : LevelManagerBase
         if (unlockCosts.Count < unlockAmounts.Count)
             v.Fail(this, nameof(unlockCosts), $"has {unlockCosts.Count} entries for {unlockAmounts.Count} slots");
         v.RequireCount(this, nameof(unlockAmountTexts), unlockAmountTexts, unlockAmounts.Count);
+        if (unlockAmounts.Count > PlaceNames.Count)
+            v.Fail(this, nameof(unlockAmounts), $"has {unlockAmounts.Count} slots; this level has {PlaceNames.Count} places");
         for (int i = 0; i < allMaxXP.Count; i++)
             if (allMaxXP[i] <= 0) v.Fail(this, $"{nameof(allMaxXP)}[{i}]", "must be above 0");
     }

@@ -10,4 +10,11 @@ public class TaskbarManagerCroc : Component
 
     /// <summary>The lion level was bought; the mission-chain issue fills this in.</summary>
     public void ProgressInTask29() { }
+
+    /// <summary>Den deliveries of zebra-kind, ostrich and buffalo meat; the mission-chain issue fills these in.</summary>
+    public void ProgressInTask1() { }
+
+    public void ProgressInTask8() { }
+
+    public void ProgressInTask17() { }
 }

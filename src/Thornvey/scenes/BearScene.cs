@@ -47,6 +47,9 @@ public sealed class BearScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Bear);
         BearLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -2));
+        // Before the places, which pour through the sensor made here.
+        BearHuntObjects.Build(b, level.player.player, level.den);
+        BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);

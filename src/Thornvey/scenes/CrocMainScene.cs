@@ -50,6 +50,9 @@ public sealed class CrocMainScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocMainLevelObjects.Build(b, level.player.player, level.ground.OnGround(-14, -2), level.ground.OnGround(22, -26));
+        // Before the places, which pour through the sensor made here.
+        CrocMainHuntObjects.Build(b, level.player.player, level.den);
+        CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);

@@ -51,6 +51,8 @@ public sealed class CrocSideScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Croc);
         CrocSideLevelObjects.Build(b, level.player.player, level.ground.OnGround(-32, -36));
+        // Before the places, which pour through the sensor made here.
+        CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
     }

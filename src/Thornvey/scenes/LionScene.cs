@@ -46,6 +46,9 @@ public sealed class LionScene : SceneDefinition
         }.Build(b);
         var rig = PlayerMovementRig.Build(b, level, PlayerAnimal.Lion);
         LionLevelObjects.Build(b, level.player.player, level.ground.OnGround(6, -14));
+        // Before the places, which pour through the sensor made here.
+        LionHuntObjects.Build(b, level.player.player, level.den);
+        LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         LionCreatures.Build(b, level);
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);

@@ -47,7 +47,7 @@ public class SceneAndCopyTests
 
     private sealed class Needs : Component
     {
-        [Required] public GameObject target;
+        [Required] public GameObject target = null!;
         [Required(3)] public List<Transform> points = new();
         public string method = "Nope";
         protected override void Validate(SceneValidator v) => v.RequireMethod(this, nameof(method), this, method);

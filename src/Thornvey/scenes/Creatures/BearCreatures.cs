@@ -25,6 +25,5 @@ public static class BearCreatures
             kind = HerdKind.Preys, prey = PreyBodies.Elk(), bear = true, active = false,
             center = new(-8, -32), loopRadius = new(12, 8), members = 5, spacing = 4.5f,
         });
-        PreyDebug.Build(b, player);
     }
 }

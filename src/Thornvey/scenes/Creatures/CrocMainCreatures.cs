@@ -26,6 +26,5 @@ public static class CrocMainCreatures
             kind = HerdKind.Buffalos, prey = PreyBodies.Buffalo(), croc = true, active = false,
             center = new(38, -38), loopRadius = new(12, 8), members = 5, spacing = 4.5f,
         });
-        PreyDebug.Build(b, player);
     }
 }

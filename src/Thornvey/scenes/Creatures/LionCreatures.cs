@@ -25,6 +25,5 @@ public static class LionCreatures
             kind = HerdKind.Buffalos, prey = PreyBodies.Buffalo(), lion = true, active = false,
             center = new(18, -34), loopRadius = new(12, 9), members = 5, spacing = 4.5f,
         });
-        PreyDebug.Build(b, player);
     }
 }

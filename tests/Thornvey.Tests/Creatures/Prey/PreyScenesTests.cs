@@ -85,40 +85,4 @@ public class PreyScenesTests
         Assert.NotNull(manager);
         Assert.Same(e.FindObjectOfType<LevelManagerBase>(), manager);
     }
-
-    [Fact]
-    public void The_debug_key_kills_the_live_prey_nearest_to_the_player()
-    {
-        var e = Open(SceneCatalog.Lion);
-        e.RunFrames(2);
-        var player = e.FindByName("Player")!.transform;
-        var live = e.FindObjectsOfType<PreySensor>().OrderBy(s => Vector3.Distance(s.transform.position, player.position)).ToList();
-
-        Press(e);
-        Assert.Equal("ZebraCorpse", live[0].tag);
-        Assert.False(live[0].GetComponent<Collider>()!.enabled);
-        Assert.Equal(PreySensor.LiveTag, live[1].tag);
-        e.RunFrames(1);
-        Press(e);
-        Assert.Equal("ZebraCorpse", live[1].tag);
-        e.RunFor(5f);
-        Assert.Equal(0, e.ExceptionCount);
-    }
-
-    [Fact]
-    public void The_debug_key_with_no_live_prey_left_kills_nothing()
-    {
-        var bed = new PreyBed((t, b) => b.Add<PreyDebugKiller>(b.Object("Debug"), k => k.playerT = t.Player));
-        bed.Frames();
-        Assert.Null(bed.Find<PreyDebugKiller>().KillNearest());
-        Assert.Contains(bed.Lines, l => l.Message.Contains("no live prey"));
-        Assert.Empty(bed.Errors);
-    }
-
-    private static void Press(Engine e)
-    {
-        e.Input.SetKey(PreyDebugKiller.Key, true);
-        e.RunFrames(1);
-        e.Input.SetKey(PreyDebugKiller.Key, false);
-    }
 }

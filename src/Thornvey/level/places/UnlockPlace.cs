@@ -1,0 +1,224 @@
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+/// <summary>
+/// A place of the map bought with power by standing in it: the player's attack trigger entering starts the
+/// interaction sensor's flow into the place's slot, leaving stops it and stores the slot, and the slot operation
+/// that fills the slot unlocks the place. An unlocked place stores its key, shows what it opened and switches its
+/// own object off; at the next load the key restores it the same way.
+/// </summary>
+public abstract class UnlockPlace : Component
+{
+    public const string PlayerAttackerTag = AnimalChoser.PlayerAttackerTag;
+
+    public bool isUnlocked;
+    /// <summary>Where the poured power icons fly to.</summary>
+    [Required] public Transform powerPlace;
+    /// <summary>The burst shown once at the unlock.</summary>
+    public GameObject? unlockParticle;
+    /// <summary>The glow that stays on the opened place.</summary>
+    public GameObject? zoneParticle;
+
+    // The player stands in the trigger; seen again at the last physics step.
+    private bool playerInside, playerSeen;
+
+    protected abstract LevelManagerBase Manager { get; }
+    internal abstract int SlotIndex { get; }
+    protected abstract string UnlockKey { get; }
+    protected abstract void StartPouring();
+    protected abstract void StopPouring();
+    protected abstract void SaveSlot();
+    /// <summary>The open look, at the restore and at the unlock.</summary>
+    protected abstract void ShowOpen(bool restoring);
+    /// <summary>What the unlock adds to the open look.</summary>
+    protected virtual void ShowUnlockOnly() => unlockParticle?.SetActive(true);
+    /// <summary>The mission report and the camera cut, for the places that have them.</summary>
+    protected virtual void ReportAndShow() { }
+    protected virtual void AfterExit() { }
+    /// <summary>The slot operation found the slot full: the place's own unlock operation.</summary>
+    internal abstract void SlotIsFull();
+
+    protected override void Awake()
+    {
+        Manager.RegisterPlace(SlotIndex, this);
+        if (!IsStoredUnlocked()) return;
+        isUnlocked = true;
+        ShowOpen(restoring: true);
+        gameObject.SetActive(false);
+    }
+
+    protected virtual bool IsStoredUnlocked() => Prefs.GetInt(UnlockKey) > 0;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (isUnlocked || !other.CompareTag(PlayerAttackerTag)) return;
+        playerInside = playerSeen = true;
+        StartPouring();
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag(PlayerAttackerTag)) playerSeen = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (!other.CompareTag(PlayerAttackerTag)) return;
+        Leave();
+    }
+
+    /// <summary>
+    /// The player's trigger switched off inside the place ends the contact without an exit; the place treats it
+    /// as leaving, so the flow stops and the slot is stored instead of pouring on with nobody there.
+    /// </summary>
+    protected override void FixedUpdate()
+    {
+        if (!playerInside) return;
+        if (!playerSeen) Leave();
+        playerSeen = false;
+    }
+
+    private void Leave()
+    {
+        playerInside = false;
+        if (isUnlocked) return;
+        StopPouring();
+        SaveSlot();
+        AfterExit();
+    }
+
+    /// <summary>The unlock: open look, burst, mission and camera, key stored and flushed, sound, own object off.</summary>
+    protected void Unlock()
+    {
+        isUnlocked = true;
+        playerInside = false;
+        ShowOpen(restoring: false);
+        ShowUnlockOnly();
+        ReportAndShow();
+        Prefs.SetInt(UnlockKey, 1);
+        Prefs.Save();
+        Manager.MakeAppearSound();
+        gameObject.SetActive(false);
+    }
+
+    protected static void Swap(GameObject on, GameObject off)
+    {
+        on.SetActive(true);
+        off.SetActive(false);
+    }
+
+    protected static void SwitchOn(params GameObject?[] objects)
+    {
+        foreach (var o in objects) o?.SetActive(true);
+    }
+
+    protected static void SwitchOff(params GameObject?[] objects)
+    {
+        foreach (var o in objects) o?.SetActive(false);
+    }
+
+    /// <summary>The stone's look: the glow on, the stone in its real material.</summary>
+    protected static void OpenStone(GameObject? zone, Renderer stone, Material real)
+    {
+        zone?.SetActive(true);
+        stone.material = real;
+    }
+
+    /// <summary>A built place: the glow on, the real model in place of the ghost.</summary>
+    protected static void OpenBuilt(GameObject? zone, GameObject real, GameObject ghost)
+    {
+        zone?.SetActive(true);
+        Swap(real, ghost);
+    }
+}
+
+/// <summary>
+/// A lion or crocodile place: its <see cref="placeName"/> names the sensor's pouring sequence, the manager's slot
+/// and slot operation, and the stored key. The scene load checks that all three exist.
+/// </summary>
+public abstract class NamedPlace : UnlockPlace
+{
+    [Required] public string placeName = "";
+
+    protected abstract ProfileLevelManager Slots { get; }
+    protected abstract Component Sensor { get; }
+    /// <summary>The name this kind of place carries in the level's place table.</summary>
+    protected abstract string ExpectedName { get; }
+    internal string TableName => ExpectedName;
+    /// <summary>"UnlockedLion" or "UnlockedCroc".</summary>
+    protected abstract string KeySuffix { get; }
+
+    protected override LevelManagerBase Manager => Slots;
+    internal override int SlotIndex => Slots.SlotOf(placeName);
+    protected override string UnlockKey => placeName + KeySuffix;
+    protected override void SaveSlot() => Slots.SaveUnlockAmount(SlotIndex);
+
+    public virtual void PlaceGetsUnlocked() => Unlock();
+    internal override void SlotIsFull() => PlaceGetsUnlocked();
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (placeName.Length == 0) return;
+        if (placeName != ExpectedName)
+        {
+            v.Fail(this, nameof(placeName), $"is \"{placeName}\"; a {GetType().Name} is \"{ExpectedName}\"");
+            return;
+        }
+        if (Slots is { } m)
+        {
+            int slot = m.SlotOf(placeName);
+            if (slot < 0) v.Fail(this, nameof(placeName), $"\"{placeName}\" is not a place of {m.GetType().Name}");
+            else if (slot >= m.unlockAmounts.Count) v.Fail(this, nameof(placeName), $"slot {slot} is past the manager's {m.unlockAmounts.Count} slots");
+            else v.RequireMethod(this, nameof(placeName), m, m.SlotOperation(slot));
+        }
+        if (Sensor is { } s) v.RequireSequence(this, nameof(placeName), s, Pouring.SequencePrefix + placeName);
+    }
+}
+
+/// <summary>A place of the lion level; its key ends in "UnlockedLion".</summary>
+public abstract class LionPlace : NamedPlace
+{
+    [Required] public PlayerSecondSensor playerSecondSensor;
+    [Required] public GameManager gameManager;
+
+    protected override ProfileLevelManager Slots => gameManager;
+    protected override Component Sensor => playerSecondSensor;
+    protected override string KeySuffix => "UnlockedLion";
+    protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
+    protected override void StopPouring() => playerSecondSensor.StopGivingPower();
+}
+
+/// <summary>A place of the crocodile level; its key ends in "UnlockedCroc".</summary>
+public abstract class CrocPlace : NamedPlace
+{
+    public const string UnlockedSuffix = "UnlockedCroc";
+
+    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
+    [Required] public GameManagerCroc gameManagerCroc;
+
+    protected override ProfileLevelManager Slots => gameManagerCroc;
+    protected override Component Sensor => playerSecondSensorCroc;
+    protected override string KeySuffix => UnlockedSuffix;
+    protected override void StartPouring() => playerSecondSensorCroc.GivePowerToUnlock(powerPlace, placeName);
+    protected override void StopPouring() => playerSecondSensorCroc.StopGivingPower();
+}
+
+/// <summary>A place of the bear level: a fixed counter, a fixed sensor entry and a fixed key.</summary>
+public abstract class BearPlace : UnlockPlace
+{
+    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
+    [Required] public GameManagerBear gameManagerBear;
+
+    protected override LevelManagerBase Manager => gameManagerBear;
+    protected override void StopPouring() => playerSecondSensorBear.StopGivingPower();
+
+    /// <summary>A first visit stores the place locked (flushed); later visits read the key.</summary>
+    protected bool StoredOrLocked(string key)
+    {
+        if (Prefs.HasKey(key)) return Prefs.GetInt(key) > 0;
+        Prefs.SetInt(key, 0);
+        Prefs.Save();
+        return false;
+    }
+}

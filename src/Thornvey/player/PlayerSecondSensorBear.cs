@@ -1,0 +1,136 @@
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>
+/// The bear's interaction sensor: fish and the meat of type-1 corpses are type 1, then zebra and buffalo; the
+/// bear fights tribe members rather than human enemies, drinks only when not fishing, and meets its mate at
+/// its first delivery.
+/// </summary>
+public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
+{
+    public const string Meat1CorpseTag = "Meat1Corpse";
+    public const string Meat2CorpseTag = "Meat2Corpse";
+    public const string Meat3CorpseTag = "Meat3Corpse";
+    public const string TribeTag = "Tribe";
+    public const string MotherTutKey = "motherTutBear";
+    /// <summary>Stored by the mate when she first lies down at the breeding place.</summary>
+    public const string MotherInSleepPlaceKey = "MotherIsInSleepPlaceBear";
+
+    public int meatCountType1Bear, meatCountType2Bear, meatCountType3Bear;
+    public int capacityLevelBear = 1, strengthLevelBear = 1;
+    public int addingMeatAbear, addingMeatBbear;
+    public bool motherTutBear;
+
+    [Required] public Transform playerMouth;
+    [Required] public GameObject meatType1, meatType2, meatType3;
+    [Required] public GameObject multipleMeatType1Con, multipleMeatType2Con, multipleMeatType3Con;
+    [Required] public Text meatCountType1Text, meatCountType2Text, meatCountType3Text;
+    [Required] public PlayerControllerBear playerControllerBear;
+    public GameObject? mother, familyDangers;
+    public CamCam? camCam;
+    public GameManagerBear gameManagerBear;
+
+    public readonly WaitForSeconds pointZeroTwoSecondDelay = new(0.02f);
+
+    public PlayerSecondSensorBear() { strengthMaxLevel = 5; }
+
+    public override LevelManagerBase Level => gameManagerBear;
+    public override Transform Mouth => playerMouth;
+    public override ref int CapacityLevel => ref capacityLevelBear;
+    public override ref int StrengthLevel => ref strengthLevelBear;
+    protected override string CapacityKey => "capacityLevelBear";
+    protected override string StrengthKey => "strengthLevelBear";
+    protected override ref int ClaimA => ref addingMeatAbear;
+    protected override ref int ClaimB => ref addingMeatBbear;
+    protected override string ClaimAKey => "addingMeatAbear";
+    protected override string ClaimBKey => "addingMeatBbear";
+
+    public override ref int MeatCount(int kind)
+    {
+        switch (kind)
+        {
+            case 0: return ref meatCountType1Bear;
+            case 1: return ref meatCountType2Bear;
+            default: return ref meatCountType3Bear;
+        }
+    }
+
+    protected override Text MeatLabel(int kind) => kind switch { 0 => meatCountType1Text, 1 => meatCountType2Text, _ => meatCountType3Text };
+    protected override string MeatKey(int kind) => kind switch { 0 => "meatCountType1Bear", 1 => "meatCountType2Bear", _ => "meatCountType3Bear" };
+    protected override GameObject MeatTemplate(int kind) => kind switch { 0 => meatType1, 1 => meatType2, _ => meatType3 };
+    protected override GameObject MultipleOffer(int kind) => kind switch { 0 => multipleMeatType1Con, 1 => multipleMeatType2Con, _ => multipleMeatType3Con };
+    protected override string KindWord(int kind) => kind switch { 0 => "Fish", 1 => "Zebra", _ => "Buffalo" };
+    protected override int CorpseKind(string tag) => tag switch { Meat1CorpseTag => 0, Meat2CorpseTag => 1, Meat3CorpseTag => 2, _ => -1 };
+
+    protected override void LookUpLevel()
+    {
+        gameManagerBear = FindObjectOfType<GameManagerBear>(includeInactive: true)!;
+        camCam ??= FindObjectOfType<CamCam>(includeInactive: true);
+    }
+
+    protected override void AddTwoPower() => gameManagerBear.AddTwoToPowerAmount();
+    protected override bool CanHit { get => playerControllerBear.canHit; set => playerControllerBear.canHit = value; }
+    protected override void MakeAttack1Sound() => playerControllerBear.MakeAttack1Sound();
+    protected override void ControllerGrabMeat() => playerControllerBear.GrabMeat();
+    protected override void ControllerMeatIsGrabbed() => playerControllerBear.MeatIsGrabbed();
+
+    public void SaveMeatType1Count() => SaveMeatCount(0);
+    public void SaveMeatCountType2() => SaveMeatCount(1);
+    public void SaveMeatCountType3() => SaveMeatCount(2);
+
+    public IEnumerator StartFillingForMeatType1(Collider other) => StartFilling(0, other);
+    public IEnumerator StartFillingForMeatType2(Collider other) => StartFilling(1, other);
+    public IEnumerator StartFillingForMeatType3(Collider other) => StartFilling(2, other);
+
+    /// <summary>The bear caught a fish: the fish itself is the carried piece.</summary>
+    public void SetMeatInsForFish(GameObject theFish) => TakePiece(theFish, ours: false);
+
+    protected override void FirstRunExtras() => Prefs.SetInt(MotherTutKey, 0);
+
+    protected override void LoadExtras()
+    {
+        if (Prefs.GetInt(MotherTutKey) <= 0) return;
+        motherTutBear = true;
+        mother?.SetActive(true);
+        if (!Prefs.HasKey(MotherInSleepPlaceKey)) familyDangers?.SetActive(true);
+    }
+
+    protected override void OnOtherContact(Collider other)
+    {
+        switch (other.tag)
+        {
+            case DangerSensorTag:
+                StartFight(playerControllerBear.HitTheEnemy(other.transform));
+                return;
+            case TribeTag:
+                StartFight(playerControllerBear.HitTheTribe(other.transform));
+                return;
+            case WaterTag:
+                if (playerControllerBear.isFishing) return;
+                other.enabled = false;
+                StartCoroutine(playerControllerBear.DrinkWater(other));
+                return;
+        }
+    }
+
+    protected override void BeforeDeliveryCredit()
+    {
+        if (motherTutBear || meatCountType1Bear != 0) return;
+        motherTutBear = true;
+        Prefs.SetInt(MotherTutKey, 1); // flushed with the count's save
+        camCam?.FollowMotherInCrocAndBear();
+    }
+
+    protected override void AfterDeliveryCredit(int kind)
+    {
+        if (kind == 0) playerControllerBear.isFishing = false;
+        if (motherTutBear) MultipleOffer(kind).SetActive(true);
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        base.Validate(v);
+        RequireLevel<GameManagerBear>(v, this);
+    }
+}
