@@ -169,13 +169,13 @@ public static class PlayerHealthUi
     private static void LakeWater(SceneBuilder b, LevelGround g)
     {
         int n = 0;
-        foreach (var lake in g.spec.water.OfType<Lake>())
+        foreach (var lake in g.layout.water.OfType<Lake>())
         {
             float side = 1.4f * lake.radius;
-            var go = b.Object(LakeWaterName + n++, new Vector3(lake.center.X, g.spec.waterLevel, lake.center.Y));
+            var go = b.Object(LakeWaterName + n++, new Vector3(lake.center.X, g.layout.waterLevel, lake.center.Y));
             go.tag = PlayerSecondSensorBase.WaterTag;
             go.layer = Layers.Water;
-            float depth = g.spec.waterDepth + 3f;
+            float depth = g.layout.waterDepth + 3f;
             b.Add<BoxCollider>(go, x => { x.isTrigger = true; x.size = new Vector3(side, depth, side); x.center = new Vector3(0, 2f - depth * 0.5f, 0); });
         }
     }
