@@ -27,7 +27,13 @@ public partial class PlayerControllerBear
     protected override void FullDrink() => AdsManager.ShowInterstitial();
 
     /// <summary>Every sequence on the bear's controller stops, the ring among them.</summary>
-    protected override void StopReviveRing() => StopAllCoroutines();
+    protected override void StopReviveRing()
+    {
+        StopAllCoroutines();
+        // The trail and the blink may have stopped half way: later hits must start a trail, and the model not stay white.
+        isUpdating = false;
+        if (modelRederer is not null && normalMaterial is not null) modelRederer.material = normalMaterial;
+    }
 
     protected override void ReviveMovement()
     {

@@ -139,6 +139,26 @@ public sealed class DeathAndRevivalTests
         Assert.Equal(0.9f, c.healthAmount, 4);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Bear)] // its revival stops every sequence on the controller, the trail among them
+    public void After_a_quick_revival_the_next_hit_still_gets_its_trail(Animal animal)
+    {
+        using var bed = new LifeBed(animal);
+        var c = bed.Controller;
+        bed.Kill();
+        bed.Seconds(2.1f);
+        Assert.True(c.isUpdating); // the trail is still falling to 0
+        bed.Click("ReviveButton");
+        bed.EndAd(watched: true);
+        bed.Frames(1);
+
+        c.PlayerLoseHealth(60f);
+        bed.Seconds(3f);
+        Assert.Equal(0.5f, c.redLine!.fillAmount, 4);
+        Assert.Same(c.normalMaterial, c.modelRederer!.material);
+    }
+
     [Fact]
     public void A_lion_revived_below_the_ground_comes_back_at_height_one()
     {
