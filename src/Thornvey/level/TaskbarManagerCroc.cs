@@ -23,10 +23,15 @@ public class TaskbarManagerCroc : MissionChain
 
     public override int GoalOf(int n) => Goals[n - 1];
 
-    protected override void Start()
+    /// <summary>
+    /// The hands follow the level too, so a mission finished by a refill moves them as a reported one does:
+    /// the last mission shows the animal-button hand, the finished chain takes it away.
+    /// </summary>
+    public override void CheckEverything()
     {
-        base.Start();
+        base.CheckEverything();
         if (taskLevelCroc == 29) animalButtonHand?.SetActive(true);
+        else if (taskLevelCroc > 29) animalButtonHand?.SetActive(false);
         else if (taskLevelCroc == 1) handTut?.SetActive(true);
     }
 
