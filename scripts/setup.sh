@@ -17,11 +17,11 @@ thornvey_has_pkg() {
 # The first name apt knows is installed (library names changed between Debian releases).
 thornvey_apt_install() {
   command -v dpkg-query >/dev/null 2>&1 || { echo "setup: not a Debian system; install $* by hand" >&2; return 0; }
-  local want=() spec alt
+  local want=() pkg alt
   local -a alts
-  for spec in "$@"; do
-    IFS='|' read -r -a alts <<<"$spec"
-    thornvey_has_pkg "${alts[@]}" || want+=("$spec")
+  for pkg in "$@"; do
+    IFS='|' read -r -a alts <<<"$pkg"
+    thornvey_has_pkg "${alts[@]}" || want+=("$pkg")
   done
   [ ${#want[@]} -eq 0 ] && return 0
 
@@ -33,8 +33,8 @@ thornvey_apt_install() {
   echo "setup: installing ${want[*]}"
   $sudo apt-get update -qq
   local names=()
-  for spec in "${want[@]}"; do
-    IFS='|' read -r -a alts <<<"$spec"
+  for pkg in "${want[@]}"; do
+    IFS='|' read -r -a alts <<<"$pkg"
     local chosen="${alts[0]}"
     for alt in "${alts[@]}"; do
       if apt-cache show "$alt" >/dev/null 2>&1; then chosen="$alt"; break; fi

@@ -10,7 +10,7 @@ namespace Thornvey.Desktop;
 
 /// <summary>
 /// Draws the 3D world: shapes, terrains, particle puffs and trails, through the main camera,
-/// with flat colours and one directional light.
+/// with flat colours and one directional light. Composed animals are drawn in their animator's pose.
 /// </summary>
 internal sealed unsafe class SceneRenderer : IDisposable
 {
@@ -82,6 +82,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly HashSet<Terrain> seenTerrains = new();
     private readonly HashSet<TrailRenderer> seenTrails = new();
     private readonly List<Canvas> worldCanvases = new();
+    private readonly List<PoseRig> rigs = new();
+    private readonly PosePass poses = new();
 
     public IReadOnlyList<Canvas> WorldCanvases => worldCanvases;
 
@@ -128,7 +130,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     /// <summary>Gathers what to draw from the live components; also finds the world-space canvases.</summary>
     private DirectionalLight? Collect(Engine engine)
     {
-        shapes.Clear(); transparent.Clear(); terrains.Clear(); particles.Clear(); trailList.Clear(); worldCanvases.Clear();
+        shapes.Clear(); transparent.Clear(); rigs.Clear(); terrains.Clear(); particles.Clear(); trailList.Clear(); worldCanvases.Clear();
         DirectionalLight? light = null;
         var live = engine.LiveComponents;
         for (int i = 0; i < live.Count; i++)
@@ -143,6 +145,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case Terrain tr: terrains.Add(tr); break;
                 case ParticleSystem ps when ps.isPlaying: particles.Add(ps); break;
                 case TrailRenderer trail: trailList.Add(trail); break;
+                case PoseRig rig: rigs.Add(rig); break;
                 case DirectionalLight dl when light is null: light = dl; break;
                 case Canvas cv when cv.renderMode == CanvasMode.World: worldCanvases.Add(cv); break;
             }
@@ -154,6 +157,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     public void Draw(Engine engine, GameCamera cam)
     {
         var light = Collect(engine);
+        poses.Update(rigs, engine.Time.deltaTime);
         var rlCam = ToRaylibCamera(cam);
 
         Vector3 lightDir = light is null ? FixedSun : Vector3.Normalize(light.transform.forward);
@@ -192,6 +196,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         var t = sr.transform;
         var world = Matrix4x4.CreateScale(t.lossyScale) * Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+        if (poses.TryGet(t, out var pose)) world *= pose;
         var place = Matrix4x4.CreateTranslation(sr.offset) * world;
         var s = sr.size;
         SetSurface(sr.material);

@@ -2,7 +2,8 @@ namespace Thornvey.Scenes.Common;
 
 /// <summary>
 /// Placeholder animals made of shapes, facing +z with the model's origin at the feet, until the real
-/// models arrive. Each builds a "Model" child under the given body.
+/// models arrive. Each builds a "Model" child under the given body, with a <see cref="PoseRig"/> that tells the
+/// renderer which shapes are legs, head and tail, so the body animator's states pose them.
 /// </summary>
 public static class Animals
 {
@@ -18,9 +19,14 @@ public static class Animals
         Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new(0, 1.42f, 1.08f), new(0.56f, 0.56f, 0.62f), coat);
         Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new(0, 1.30f, 1.40f), new(0.28f, 0.22f, 0.22f), coat);
         Shapes.Part(b, m, "Nose", PrimitiveShape.Box, new(0, 1.37f, 1.52f), new(0.12f, 0.08f, 0.05f), dark);
-        Legs(b, m, coat, hipX: 0.24f, frontZ: 0.62f, backZ: -0.68f, height: 0.80f, thick: 0.22f);
         Shapes.Part(b, m, "Tail", PrimitiveShape.Cylinder, new(0, 1.00f, -1.28f), new(0.08f, 0.9f, 0.08f), coat, new(-125, 0, 0));
         Shapes.Part(b, m, "TailTuft", PrimitiveShape.Sphere, new(0, 0.72f, -1.64f), new(0.2f, 0.24f, 0.2f), mane);
+
+        var rig = Rig(b, m, new(0, 1.05f, 0), r => { r.legLength = 0.8f; r.stride = 26f; r.headDown = 35f; r.reach = 0.35f; r.lieDrop = 0.6f; });
+        Legs(b, m, coat, rig, hipX: 0.24f, frontZ: 0.62f, backZ: -0.68f, height: 0.80f, thick: 0.22f);
+        Group(rig, m, PoseRole.Head, new(0, 1.25f, 0.55f), "Mane", "Head", "Snout", "Nose");
+        Group(rig, m, PoseRole.Tail, new(0, 1.26f, -0.91f), "Tail", "TailTuft");
+        rig.BodyFromRest(m);
         return m.gameObject;
     }
 
@@ -37,10 +43,18 @@ public static class Animals
         Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new(0, 0.36f, 1.92f), new(0.40f, 0.18f, 0.8f), hide);
         Shapes.Part(b, m, "EyeLeft", PrimitiveShape.Sphere, new(-0.2f, 0.62f, 1.35f), new(0.13f, 0.13f, 0.13f), eye);
         Shapes.Part(b, m, "EyeRight", PrimitiveShape.Sphere, new(0.2f, 0.62f, 1.35f), new(0.13f, 0.13f, 0.13f), eye);
-        Legs(b, m, hide, hipX: 0.55f, frontZ: 0.72f, backZ: -0.72f, height: 0.30f, thick: 0.2f);
         Shapes.Part(b, m, "Tail1", PrimitiveShape.Box, new(0, 0.40f, -1.45f), new(0.62f, 0.32f, 0.75f), hide);
         Shapes.Part(b, m, "Tail2", PrimitiveShape.Box, new(0, 0.36f, -2.15f), new(0.42f, 0.24f, 0.7f), hide);
         Shapes.Part(b, m, "Tail3", PrimitiveShape.Box, new(0, 0.32f, -2.8f), new(0.24f, 0.16f, 0.65f), hide);
+
+        // Short splayed legs take wide steps; lying down, the belly settles onto the ground.
+        var rig = Rig(b, m, new(0, 0.42f, 0), r => { r.legLength = 0.3f; r.stride = 32f; r.headDown = 12f; r.reach = 0.45f; r.lieDrop = 0.18f; });
+        Legs(b, m, hide, rig, hipX: 0.55f, frontZ: 0.72f, backZ: -0.72f, height: 0.30f, thick: 0.2f);
+        Group(rig, m, PoseRole.Head, new(0, 0.42f, 1.08f), "Head", "Snout", "EyeLeft", "EyeRight");
+        Group(rig, m, PoseRole.Tail, new(0, 0.40f, -1.08f), "Tail1");
+        Group(rig, m, PoseRole.Tail, new(0, 0.36f, -1.8f), 1, "Tail2");
+        Group(rig, m, PoseRole.Tail, new(0, 0.32f, -2.48f), 2, "Tail3");
+        rig.BodyFromRest(m);
         return m.gameObject;
     }
 
@@ -58,18 +72,41 @@ public static class Animals
         Shapes.Part(b, m, "Nose", PrimitiveShape.Sphere, new(0, 1.48f, 1.71f), new(0.13f, 0.1f, 0.08f), dark);
         Shapes.Part(b, m, "EarLeft", PrimitiveShape.Sphere, new(-0.27f, 1.92f, 1.05f), new(0.22f, 0.22f, 0.12f), fur);
         Shapes.Part(b, m, "EarRight", PrimitiveShape.Sphere, new(0.27f, 1.92f, 1.05f), new(0.22f, 0.22f, 0.12f), fur);
-        Legs(b, m, fur, hipX: 0.36f, frontZ: 0.6f, backZ: -0.62f, height: 0.85f, thick: 0.38f);
         Shapes.Part(b, m, "Tail", PrimitiveShape.Sphere, new(0, 1.3f, -1.05f), new(0.22f, 0.22f, 0.22f), fur);
+
+        var rig = Rig(b, m, new(0, 1.25f, 0), r => { r.legLength = 0.85f; r.stride = 22f; r.headDown = 40f; r.reach = 0.35f; r.lieDrop = 0.6f; });
+        Legs(b, m, fur, rig, hipX: 0.36f, frontZ: 0.6f, backZ: -0.62f, height: 0.85f, thick: 0.38f);
+        Group(rig, m, PoseRole.Head, new(0, 1.5f, 0.75f), "Head", "Snout", "Nose", "EarLeft", "EarRight");
+        Group(rig, m, PoseRole.Tail, new(0, 1.3f, -0.95f), "Tail");
+        rig.BodyFromRest(m);
         return m.gameObject;
     }
 
-    /// <summary>Four upright legs standing on y = 0.</summary>
-    private static void Legs(SceneBuilder b, Transform m, Material mat, float hipX, float frontZ, float backZ, float height, float thick)
+    /// <summary>The pose rig on the model; the body tilts about <paramref name="bodyPivot"/>.</summary>
+    private static PoseRig Rig(SceneBuilder b, Transform m, Vector3 bodyPivot, Action<PoseRig> sizes)
+        => b.Add<PoseRig>(m.gameObject, r => { r.bodyPivot = bodyPivot; sizes(r); });
+
+    private static void Group(PoseRig rig, Transform m, PoseRole role, Vector3 pivot, params string[] parts)
+        => Group(rig, m, role, pivot, 0, parts);
+
+    private static void Group(PoseRig rig, Transform m, PoseRole role, Vector3 pivot, int segment, params string[] parts)
+    {
+        foreach (var name in parts)
+            rig.Assign(role, pivot, m.Find(name) ?? throw new ArgumentException($"model '{m.name}' has no part '{name}'"), segment);
+    }
+
+    /// <summary>Four upright legs standing on y = 0, each swinging from its top.</summary>
+    private static void Legs(SceneBuilder b, Transform m, Material mat, PoseRig rig, float hipX, float frontZ, float backZ, float height, float thick)
     {
         var size = new Vector3(thick, height, thick);
-        Shapes.Part(b, m, "LegFrontLeft", PrimitiveShape.Cylinder, new(-hipX, height * 0.5f, frontZ), size, mat);
-        Shapes.Part(b, m, "LegFrontRight", PrimitiveShape.Cylinder, new(hipX, height * 0.5f, frontZ), size, mat);
-        Shapes.Part(b, m, "LegBackLeft", PrimitiveShape.Cylinder, new(-hipX, height * 0.5f, backZ), size, mat);
-        Shapes.Part(b, m, "LegBackRight", PrimitiveShape.Cylinder, new(hipX, height * 0.5f, backZ), size, mat);
+        foreach (var (role, x, z) in new[]
+                 {
+                     (PoseRole.LegFrontLeft, -hipX, frontZ), (PoseRole.LegFrontRight, hipX, frontZ),
+                     (PoseRole.LegBackLeft, -hipX, backZ), (PoseRole.LegBackRight, hipX, backZ),
+                 })
+        {
+            var leg = Shapes.Part(b, m, role.ToString(), PrimitiveShape.Cylinder, new(x, height * 0.5f, z), size, mat);
+            rig.Assign(role, new Vector3(x, height, z), leg.transform);
+        }
     }
 }

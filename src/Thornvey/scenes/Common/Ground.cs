@@ -35,44 +35,44 @@ public sealed class GroundSpec
 /// <summary>A built ground: the terrain and the shape of the map, for placing things on it.</summary>
 public sealed class LevelGround
 {
-    public GroundSpec spec { get; }
+    public GroundSpec layout { get; }
     public Terrain terrain { get; }
-    public float Min => -spec.size * 0.5f;
-    public float Max => spec.size * 0.5f;
+    public float Min => -layout.size * 0.5f;
+    public float Max => layout.size * 0.5f;
 
-    private LevelGround(GroundSpec spec, Terrain terrain) { this.spec = spec; this.terrain = terrain; }
+    private LevelGround(GroundSpec layout, Terrain terrain) { this.layout = layout; this.terrain = terrain; }
 
     public float HeightAt(float x, float z) => terrain.SampleHeight(new Vector3(x, 0, z));
     public Vector3 OnGround(float x, float z) => new(x, HeightAt(x, z), z);
     /// <summary>Land above the sand line by a margin (trees and dens stand there).</summary>
-    public bool IsDry(float x, float z, float margin = 0.3f) => HeightAt(x, z) > spec.SandHeight + margin;
+    public bool IsDry(float x, float z, float margin = 0.3f) => HeightAt(x, z) > layout.SandHeight + margin;
 
     /// <summary>
     /// The map is centred on the world origin. Builds the terrain ("Terrain", layer Ground), one water surface
     /// over all the water ("Water"), and four invisible walls on the edges ("Wall").
     /// </summary>
-    public static LevelGround Build(SceneBuilder b, GroundSpec spec)
+    public static LevelGround Build(SceneBuilder b, GroundSpec layout)
     {
-        float half = spec.size * 0.5f;
+        float half = layout.size * 0.5f;
         var go = b.Object("Terrain", new Vector3(-half, 0, -half));
         go.tag = "Ground";
         go.layer = Layers.Ground;
         var terrain = b.Add<Terrain>(go, t =>
         {
-            t.resolution = spec.resolution;
-            t.sizeX = t.sizeZ = spec.size;
-            t.color = spec.grass;
-            t.steepColor = spec.steep;
-            t.sandColor = spec.sand;
-            t.sandHeight = spec.SandHeight;
+            t.resolution = layout.resolution;
+            t.sizeX = t.sizeZ = layout.size;
+            t.color = layout.grass;
+            t.steepColor = layout.steep;
+            t.sandColor = layout.sand;
+            t.sandHeight = layout.SandHeight;
         });
-        var noise = new ValueNoise(spec.seed);
-        terrain.Fill((x, z) => HeightAt(spec, noise, x, z));
+        var noise = new ValueNoise(layout.seed);
+        terrain.Fill((x, z) => HeightAt(layout, noise, x, z));
         // Ground rays (creatures standing on the land) and the ragdolls' falls meet it.
         b.Add<TerrainCollider>(go);
-        var ground = new LevelGround(spec, terrain);
-        if (spec.water.Count > 0) WaterSurface(b, ground);
-        Walls(b, spec.size);
+        var ground = new LevelGround(layout, terrain);
+        if (layout.water.Count > 0) WaterSurface(b, ground);
+        Walls(b, layout.size);
         return ground;
     }
 
@@ -101,16 +101,16 @@ public sealed class LevelGround
     private static void WaterSurface(SceneBuilder b, LevelGround g)
     {
         var min = new Vector2(float.MaxValue); var max = new Vector2(float.MinValue);
-        foreach (var w in g.spec.water) { var (lo, hi) = w.Bounds; min = Vector2.Min(min, lo); max = Vector2.Max(max, hi); }
+        foreach (var w in g.layout.water) { var (lo, hi) = w.Bounds; min = Vector2.Min(min, lo); max = Vector2.Max(max, hi); }
         min = Vector2.Max(min, new Vector2(g.Min)); max = Vector2.Min(max, new Vector2(g.Max));
         var mid = (min + max) * 0.5f; var extent = max - min;
-        var go = b.Object("Water", new Vector3(mid.X, g.spec.waterLevel, mid.Y));
+        var go = b.Object("Water", new Vector3(mid.X, g.layout.waterLevel, mid.Y));
         go.layer = Layers.Water;
         b.Add<ShapeRenderer>(go, r =>
         {
             r.shape = PrimitiveShape.Plane;
             r.size = new Vector3(extent.X, 0, extent.Y);
-            r.material = new Material("Water", g.spec.waterColor);
+            r.material = new Material("Water", g.layout.waterColor);
             r.castShadows = false;
         });
     }

@@ -73,7 +73,7 @@ public static class Props
         }
         else
         {
-            float span = g.spec.size - 2 * s.edgeMargin;
+            float span = g.layout.size - 2 * s.edgeMargin;
             p = new Vector2(g.Min + s.edgeMargin + (float)rng.NextDouble() * span, g.Min + s.edgeMargin + (float)rng.NextDouble() * span);
         }
         if (!g.IsDry(p.X, p.Y, 0.4f)) return false;

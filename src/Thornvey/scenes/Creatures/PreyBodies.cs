@@ -2,17 +2,62 @@ using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes.Creatures;
 
-/// <summary>Places shape parts on a prey's pelvis, given in the animal's own space with the feet at y = 0.</summary>
+/// <summary>
+/// Places shape parts on a prey's pelvis, given in the animal's own space with the feet at y = 0, and names them for
+/// the pelvis's <see cref="PoseRig"/>: every part rides on the body until it is given to the head, the tail or a leg.
+/// </summary>
 internal sealed class BodyKit
 {
     private readonly SceneBuilder b;
     private readonly Transform pelvis;
     private readonly float hip;
+    public PoseRig Rig { get; }
 
-    public BodyKit(SceneBuilder b, Transform pelvis, float hip) { this.b = b; this.pelvis = pelvis; this.hip = hip; }
+    public BodyKit(SceneBuilder b, Transform pelvis, float hip)
+    {
+        this.b = b;
+        this.pelvis = pelvis;
+        this.hip = hip;
+        // The pelvis is the middle of the torso, so the body tilts about its own origin.
+        Rig = b.Add<PoseRig>(pelvis.gameObject, r => r.reach = 0.25f);
+    }
+
+    private Vector3 FromFeet(Vector3 feet) => feet - new Vector3(0, hip, 0);
 
     public ShapeRenderer Part(string name, PrimitiveShape shape, Vector3 feet, Vector3 size, Material m, Vector3 euler = default)
-        => Shapes.Part(b, pelvis, name, shape, feet - new Vector3(0, hip, 0), size, m, euler).GetComponent<ShapeRenderer>()!;
+    {
+        var part = Shapes.Part(b, pelvis, name, shape, FromFeet(feet), size, m, euler);
+        Rig.Assign(PoseRole.Body, Rig.bodyPivot, part.transform);
+        return part.GetComponent<ShapeRenderer>()!;
+    }
+
+    /// <summary>Gives parts made already to a role that turns about <paramref name="pivotFeet"/>.</summary>
+    public void Pose(PoseRole role, Vector3 pivotFeet, params string[] parts)
+    {
+        foreach (var name in parts)
+            Rig.Assign(role, FromFeet(pivotFeet), pelvis.Find(name) ?? throw new ArgumentException($"{pelvis.name} has no part '{name}'"));
+    }
+
+    /// <summary>The neck and head, bowing <paramref name="down"/> degrees to graze.</summary>
+    public void Head(Vector3 pivotFeet, float down, params string[] parts)
+    {
+        Rig.headDown = down;
+        Pose(PoseRole.Head, pivotFeet, parts);
+    }
+
+    /// <summary>A pair made by <see cref="Pair"/> joins the front or back legs, left part to the left leg.</summary>
+    public void OnLegs(string pairName, bool front)
+    {
+        Pose(front ? PoseRole.LegFrontLeft : PoseRole.LegBackLeft, default, pairName + "Left");
+        Pose(front ? PoseRole.LegFrontRight : PoseRole.LegBackRight, default, pairName + "Right");
+    }
+
+    /// <summary>Leg sizes for the gait: hip height, and how far the body sinks lying down.</summary>
+    public void LegSizes(float height)
+    {
+        Rig.legLength = height;
+        Rig.lieDrop = height * 0.75f;
+    }
 
     public void Pair(string name, PrimitiveShape shape, Vector3 feet, Vector3 size, Material m, Vector3 euler = default)
     {
@@ -20,13 +65,16 @@ internal sealed class BodyKit
         Part(name + "Right", shape, feet, size, m, euler);
     }
 
-    /// <summary>Four upright legs standing on y = 0, with a darker hoof at each foot.</summary>
+    /// <summary>Four upright legs standing on y = 0, with a darker hoof at each foot; each swings from its top.</summary>
     public void Legs(Material leg, Material hoof, float hipX, float frontZ, float backZ, float height, float thick)
     {
-        foreach (var (name, z) in new[] { ("Front", frontZ), ("Back", backZ) })
+        LegSizes(height);
+        foreach (var (name, z, front) in new[] { ("Front", frontZ, true), ("Back", backZ, false) })
         {
             Pair("Leg" + name, PrimitiveShape.Cylinder, new(hipX, height * 0.5f, z), new(thick, height, thick), leg);
             Pair("Hoof" + name, PrimitiveShape.Cylinder, new(hipX, 0.05f, z), new(thick * 1.1f, 0.1f, thick * 1.1f), hoof);
+            Pose(front ? PoseRole.LegFrontLeft : PoseRole.LegBackLeft, new(-hipX, height, z), "Leg" + name + "Left", "Hoof" + name + "Left");
+            Pose(front ? PoseRole.LegFrontRight : PoseRole.LegBackRight, new(hipX, height, z), "Leg" + name + "Right", "Hoof" + name + "Right");
         }
     }
 }
@@ -80,8 +128,15 @@ internal static class PreyBodies
             k.Legs(white, black, hipX: 0.2f, frontZ: 0.6f, backZ: -0.6f, height: 0.82f, thick: 0.14f);
             foreach (var (name, z) in new[] { ("Front", 0.6f), ("Back", -0.6f) })
                 foreach (float y in new[] { 0.3f, 0.55f })
-                    k.Pair($"LegBand{name}{(int)(y * 100)}", PrimitiveShape.Cylinder, new(0.2f, y, z), new(0.15f, 0.06f, 0.15f), black);
+                {
+                    string band = $"LegBand{name}{(int)(y * 100)}";
+                    k.Pair(band, PrimitiveShape.Cylinder, new(0.2f, y, z), new(0.15f, 0.06f, 0.15f), black);
+                    k.OnLegs(band, name == "Front");
+                }
             k.Part("Tail", PrimitiveShape.Cylinder, new(0, 1.15f, -0.86f), new(0.05f, 0.6f, 0.05f), black, new(15, 0, 0));
+            // The neck bows from low in the chest, so the muzzle comes down near the grass.
+            k.Head(new(0, 1.2f, 0.6f), 85f, "Neck", "Mane", "NeckStripe0", "NeckStripe1", "Head", "Muzzle", "EarLeft", "EarRight");
+            k.Pose(PoseRole.Tail, new(0, 1.44f, -0.78f), "Tail");
             return torso;
         },
     };
@@ -107,6 +162,8 @@ internal static class PreyBodies
             k.Pair("Antler", PrimitiveShape.Cylinder, new(0.1f, 2.02f, 0.74f), new(0.04f, 0.5f, 0.04f), antler, new(-15, 0, 25));
             k.Pair("AntlerTine", PrimitiveShape.Cylinder, new(0.2f, 2.05f, 0.86f), new(0.035f, 0.26f, 0.035f), antler, new(35, 0, 10));
             k.Legs(coat, dark, hipX: 0.15f, frontZ: 0.45f, backZ: -0.45f, height: 0.74f, thick: 0.1f);
+            k.Head(new(0, 1.05f, 0.45f), 80f, "Neck", "Head", "Nose", "EarLeft", "EarRight", "AntlerLeft", "AntlerRight", "AntlerTineLeft", "AntlerTineRight");
+            k.Pose(PoseRole.Tail, new(0, 1.25f, -0.62f), "Tail");
             return torso;
         },
     };
@@ -130,6 +187,13 @@ internal static class PreyBodies
             k.Pair("Thigh", PrimitiveShape.Sphere, new(0.18f, 1.05f, 0.05f), new(0.2f, 0.45f, 0.25f), skin);
             k.Pair("Leg", PrimitiveShape.Cylinder, new(0.17f, 0.5f, 0.05f), new(0.09f, 1.0f, 0.09f), skin);
             k.Pair("Foot", PrimitiveShape.Box, new(0.17f, 0.03f, 0.12f), new(0.12f, 0.06f, 0.24f), beak);
+            // Two legs: the back pair of the gait, swinging from the top of the thigh.
+            k.LegSizes(1.25f);
+            k.Pose(PoseRole.LegBackLeft, new(-0.18f, 1.25f, 0.05f), "ThighLeft", "LegLeft", "FootLeft");
+            k.Pose(PoseRole.LegBackRight, new(0.18f, 1.25f, 0.05f), "ThighRight", "LegRight", "FootRight");
+            // A long neck folds far down to peck.
+            k.Head(new(0, 1.5f, 0.36f), 140f, "Neck", "Head", "Beak");
+            k.Pose(PoseRole.Tail, new(0, 1.5f, -0.4f), "Plume");
             return torso;
         },
     };
@@ -152,6 +216,8 @@ internal static class PreyBodies
             k.Pair("HornTip", PrimitiveShape.Box, new(0.64f, 1.55f, 1.1f), new(0.09f, 0.26f, 0.09f), horn, new(0, 0, -15));
             k.Legs(hide, dark, hipX: 0.33f, frontZ: 0.7f, backZ: -0.7f, height: 0.76f, thick: 0.22f);
             k.Part("Tail", PrimitiveShape.Cylinder, new(0, 1.2f, -1.0f), new(0.06f, 0.7f, 0.06f), dark, new(12, 0, 0));
+            k.Head(new(0, 1.35f, 0.85f), 55f, "Head", "Muzzle", "HornBoss", "HornLeft", "HornRight", "HornTipLeft", "HornTipRight");
+            k.Pose(PoseRole.Tail, new(0, 1.54f, -0.93f), "Tail");
             return torso;
         },
     };
@@ -174,6 +240,8 @@ internal static class PreyBodies
             k.Pair("Ear", PrimitiveShape.Box, new(0.14f, 1.02f, 0.62f), new(0.1f, 0.14f, 0.05f), dark, new(0, 0, 25));
             k.Legs(dark, dark, hipX: 0.17f, frontZ: 0.4f, backZ: -0.4f, height: 0.45f, thick: 0.11f);
             k.Part("Tail", PrimitiveShape.Cylinder, new(0, 0.82f, -0.62f), new(0.04f, 0.3f, 0.04f), dark, new(25, 0, 0));
+            k.Head(new(0, 0.8f, 0.5f), 35f, "Head", "Snout", "TuskLeft", "TuskRight", "EarLeft", "EarRight");
+            k.Pose(PoseRole.Tail, new(0, 0.96f, -0.56f), "Tail");
             return torso;
         },
     };
@@ -194,6 +262,8 @@ internal static class PreyBodies
             k.Pair("Horn", PrimitiveShape.Cylinder, new(0.07f, 1.7f, 0.56f), new(0.05f, 0.36f, 0.05f), horn, new(-40, 0, 8));
             k.Legs(grey, horn, hipX: 0.14f, frontZ: 0.38f, backZ: -0.38f, height: 0.7f, thick: 0.09f);
             k.Part("Tail", PrimitiveShape.Box, new(0, 1.2f, -0.52f), new(0.08f, 0.14f, 0.06f), coat, new(-30, 0, 0));
+            k.Head(new(0, 0.98f, 0.4f), 75f, "Neck", "Head", "Beard", "HornLeft", "HornRight");
+            k.Pose(PoseRole.Tail, new(0, 1.16f, -0.5f), "Tail");
             return torso;
         },
     };
@@ -215,6 +285,7 @@ internal static class PreyBodies
             k.Pair("Antler", PrimitiveShape.Box, new(0.34f, 2.6f, 1.0f), new(0.5f, 0.05f, 0.36f), antler, new(0, 0, -30));
             k.Pair("AntlerBeam", PrimitiveShape.Cylinder, new(0.14f, 2.42f, 1.04f), new(0.06f, 0.36f, 0.06f), antler, new(0, 0, -40));
             k.Legs(coat, mane, hipX: 0.24f, frontZ: 0.7f, backZ: -0.7f, height: 1.05f, thick: 0.15f);
+            k.Head(new(0, 1.6f, 0.62f), 80f, "Neck", "Head", "AntlerLeft", "AntlerRight", "AntlerBeamLeft", "AntlerBeamRight");
             return torso;
         },
     };

@@ -18,10 +18,10 @@ public static class WaterVolumes
     public static GameObject Build(SceneBuilder b, LevelGround g, string tag)
     {
         var root = b.Object("WaterVolumes");
-        float top = g.spec.waterLevel;
-        float depth = g.spec.waterDepth + 1.5f;
+        float top = g.layout.waterLevel;
+        float depth = g.layout.waterDepth + 1.5f;
         int n = 0;
-        foreach (var w in g.spec.water)
+        foreach (var w in g.layout.water)
         {
             switch (w)
             {
@@ -57,7 +57,7 @@ public static class WaterVolumes
     /// </summary>
     private static (float from, float to) InsideRim(LevelGround g, Vector2 a, Vector2 c)
     {
-        float inner = g.Max - g.spec.ridgeWidth * 1.5f;
+        float inner = g.Max - g.layout.ridgeWidth * 1.5f;
         float from = 0f, to = 1f;
         var d = c - a;
         foreach (var (p, v) in new[] { (a.X, d.X), (a.Y, d.Y) })
@@ -79,7 +79,7 @@ public static class WaterVolumes
     private static float OutOfLakes(LevelGround g, Vector2 from, Vector2 dir, float width)
     {
         float start = 0f;
-        foreach (var w in g.spec.water)
+        foreach (var w in g.layout.water)
         {
             if (w is not Lake lake) continue;
             // The river's box is as wide as the river: keep its corners out too.

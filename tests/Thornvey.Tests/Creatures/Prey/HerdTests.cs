@@ -115,9 +115,9 @@ public class HerdTests
     public void A_dead_member_no_longer_alarms_its_herd()
     {
         // Far apart, so the attacker stands in the dead member's alarm trigger only.
-        var spec = PreyBed.Spec(HerdKind.Zebras);
-        spec.spacing = 12f;
-        var (bed, herd) = PreyBed.WithHerd(spec);
+        var layout = PreyBed.Spec(HerdKind.Zebras);
+        layout.spacing = 12f;
+        var (bed, herd) = PreyBed.WithHerd(layout);
         var members = PreyBed.Members(herd);
         var killer = bed.Engine.CreateObject("Killer").transform;
         PreyBed.SensorOf(members[1]).MakePreyDeadd(killer);

@@ -70,13 +70,13 @@ internal sealed class PreyBed
         lion = true,
     };
 
-    public PreyHerd Herd(SceneBuilder b, HerdSpec spec) => PreyHerds.Build(b, Ground, Player, spec);
+    public PreyHerd Herd(SceneBuilder b, HerdSpec layout) => PreyHerds.Build(b, Ground, Player, layout);
 
     /// <summary>A bed with one herd; the herd and its members in list order.</summary>
-    public static (PreyBed bed, PreyHerd herd) WithHerd(HerdSpec spec, bool lionManager = false, Vector3? player = null, int seed = 12345)
+    public static (PreyBed bed, PreyHerd herd) WithHerd(HerdSpec layout, bool lionManager = false, Vector3? player = null, int seed = 12345)
     {
         PreyHerd? herd = null;
-        var bed = new PreyBed((t, b) => herd = t.Herd(b, spec), lionManager: lionManager, player: player, seed: seed);
+        var bed = new PreyBed((t, b) => herd = t.Herd(b, layout), lionManager: lionManager, player: player, seed: seed);
         bed.Frames();
         return (bed, herd!);
     }
