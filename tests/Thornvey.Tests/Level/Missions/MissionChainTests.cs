@@ -130,6 +130,21 @@ public class MissionChainTests
         Assert.False(bed.Chain.isFilling);
     }
 
+    [Theory]
+    [InlineData(0, 0f, 3, "0 / 3")]
+    [InlineData(-3, 1f, 3, "1 / 3")]
+    [InlineData(1, 2f, 0, "2 / 3")]
+    public void A_corrupt_stored_level_or_goal_is_logged_and_the_first_missions_own_values_used(int level, float amount, int storedGoal, string label)
+    {
+        var bed = new MissionBed(Animal.Lion, level, p => { p.SetFloat("task0AmountLion", amount); p.SetInt("howManyTask0Lion", storedGoal); });
+
+        Assert.Equal(1, bed.Chain.Level);
+        Assert.True(bed.TaskShown(1));
+        Assert.Equal(label, bed.Label(1));
+        Assert.Single(bed.Game.Warnings, w => w.Contains("TaskbarManagerLion"));
+        Assert.Empty(bed.Game.Errors);
+    }
+
     [Fact]
     public void A_reload_restores_only_the_current_missions_count()
     {
