@@ -18,6 +18,8 @@ public class GameManager : ProfileLevelManager
     public GameObject? pond;
     /// <summary>The interaction sensor that pours into the slots; looked up when not set.</summary>
     public PlayerSecondSensor? playerSecondSensor;
+    /// <summary>The mission chain; the map tours report their missions to it.</summary>
+    public TaskbarManagerLion? taskbarManager;
 
     /// <summary>The lion's places by slot.</summary>
     public static readonly IReadOnlyList<string> LionPlaceNames = ["Stone", "Breed", "Shrine", "Pond", "DangerFighter", "TribeHouse"];

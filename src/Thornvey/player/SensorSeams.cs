@@ -3,7 +3,7 @@ namespace Thornvey.Player;
 // Seams: what the interaction sensors ask of components that later work brings (the mission chain, the tutorial
 // guides, the meat stores). Those classes implement these, or the sensors' fields take their types.
 
-/// <summary>Seam: the lion's mission chain (<c>TaskbarManagerLion</c>) as the den delivery reports to it.</summary>
+/// <summary>The lion's mission chain as the den delivery reports to it; <c>TaskbarManagerLion</c> implements it.</summary>
 public interface ILionDeliveryMissions
 {
     int taskLevelLion { get; }

@@ -14,13 +14,13 @@ public class LevelStartTests
             Animal.Lion, 125,
             new[] { "PowerAmount", "ChildCount", "ChildIndex", "FirstChildEatenCount", "ChildLevelCost", "GrownChildCount",
                     "ExtendShrineLevel", "GiraffeBigBonus", "RhinoBigBonus", "CrocodileBigBonus", "ElephantBigBonus",
-                    "profileLevelLion", "xpAmountLion" }.Concat(Range("unlockAmounts", 6, "Lion")).ToArray()
+                    "profileLevelLion", "xpAmountLion", "taskLevelLion" }.Concat(Range("unlockAmounts", 6, "Lion")).ToArray()
         },
         {
             Animal.Croc, 150,
             new[] { "PowerAmountCroc", "ChildCountCroc", "ChildIndexCroc", "FirstChildEatenCountCroc", "GrowManagerIsUnlockedCroc",
                     "ChildLevelCostCroc", "GrownChildCountCroc", "ExtendShrineLevelCroc", "GiraffeBigBonusCroc", "RhinoBigBonusCroc",
-                    "ElephantBigBonusCroc", "DangerManagerIsEnabled", "profileLevelCroc", "xpAmountCroc" }.Concat(Range("unlockAmounts", 10)).ToArray()
+                    "ElephantBigBonusCroc", "DangerManagerIsEnabled", "profileLevelCroc", "xpAmountCroc", "taskLevelCroc" }.Concat(Range("unlockAmounts", 10)).ToArray()
         },
         {
             Animal.Bear, 0,

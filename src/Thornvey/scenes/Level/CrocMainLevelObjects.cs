@@ -16,8 +16,7 @@ public static class CrocMainLevelObjects
     {
         var (m, canvas) = LevelUi.CrocManager(b, player, sideScene: false);
         m.needsLionPowerPanel = LevelUi.Popup(b, canvas, "NeedsLionPowerPanel", "The lion needs 2000 power");
-        // Seam for the mission chain; its issue fills the component in.
-        m.taskbarManagerCroc = b.Add<TaskbarManagerCroc>(b.Object("TaskbarManagerCroc"));
+        m.taskbarManagerCroc = LevelMissions.Croc(b, canvas);
 
         var (zone, panel, hand) = LevelUi.Chooser(b, canvas, chooserAt ?? DefaultChooserAt);
         m.animalChooser = zone.gameObject;

@@ -20,6 +20,7 @@ public static class LionLevelObjects
         LevelUi.Profile(b, canvas, m);
         LevelUi.Slots(b, canvas, m, new[] { 75, 150, 250, 400, 500, 700 });
         m.needsCrocPowerPanel = LevelUi.Popup(b, canvas, "NeedsCrocPowerPanel", "The crocodile needs 2000 power");
+        m.taskbarManager = LevelMissions.Lion(b, canvas);
 
         var (zone, panel, _) = LevelUi.Chooser(b, canvas, chooserAt ?? DefaultChooserAt);
         m.animalChooser = zone.gameObject;

@@ -31,6 +31,7 @@ public static class LionHuntObjects
         s.firstDangerWarner = HuntUi.Popup(b, "FirstDangerWarner", "A predator is coming for your meat: guard the den!");
         s.playerController = LevelUi.PlayerController<PlayerController>(b, player);
         s.playerController.playerSecondSensor = s;
+        s.taskbarManager = Manager<TaskbarManagerLion>(b);
 
         if (Manager<GameManager>(b) is { } m)
         {

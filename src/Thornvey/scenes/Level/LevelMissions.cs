@@ -1,0 +1,86 @@
+using Thornvey.Level;
+
+namespace Thornvey.Scenes;
+
+/// <summary>
+/// The task bar of the lion and crocodile scenes: one panel per mission with its words, a progress label and a
+/// fill line, a reward display per mission whose button shows the next one, and the place entries the missions
+/// open. The bar is authored hidden; the shrine shows it when it ends the tutorial.
+/// </summary>
+public static class LevelMissions
+{
+    public const string ContainerName = "TaskbarContainer";
+
+    private static readonly string[] LionWords =
+    {
+        "Bring 3 zebra meat to your den", "Upgrade your strength", "Defeat the predator", "Extend the map",
+        "Hunt an ostrich", "Eat in the new land", "Upgrade your health", "Bring 2 ostrich meat to your den",
+        "Build the tribe house", "Defeat the big predator", "Raise a cub", "Upgrade your strength again",
+        "Extend the map again", "Bring 2 buffalo meat to your den", "Upgrade your health again", "Face the tribe",
+        "Defeat 2 tribe warriors", "Extend the map once more", "Hunt a buffalo", "Clear 2 enemy camps",
+        "Guard your den", "Hunt in the far land", "Drink from the lake", "Explore the new path",
+        "Hunt with your pride", "Open the last path", "Rule the savanna", "Protect your cubs", "Become the king",
+    };
+
+    private static readonly string[] CrocWords =
+    {
+        "Bring 3 deer meat to your den", "Upgrade your strength", "Defeat the predator", "Extend the map",
+        "Hunt an ostrich", "Eat in the new land", "Upgrade your health", "Bring 2 ostrich meat to your den",
+        "Build the tribe house", "Defeat the big predator", "Open the snake island", "Hunt 4 snakes",
+        "Hatch an egg", "Open the safari", "Upgrade your strength again", "Extend the map again",
+        "Bring 2 buffalo meat to your den", "Upgrade your health again", "Face the tribe", "Defeat 2 tribe warriors",
+        "Open the dungeon", "Explore the dungeon", "Extend the map once more", "Find the village path",
+        "Open the village", "Find the monkey path", "Open the monkey land", "Visit the animal chooser", "Buy the lion level",
+    };
+
+    public static TaskbarManagerLion Lion(SceneBuilder b, GameObject canvas)
+        => TaskBar<TaskbarManagerLion>(b, canvas, "TaskbarManagerLion", LionWords);
+
+    public static TaskbarManagerCroc Croc(SceneBuilder b, GameObject canvas)
+    {
+        var chain = TaskBar<TaskbarManagerCroc>(b, canvas, "TaskbarManagerCroc", CrocWords);
+        var bar = Container(b);
+        chain.handTut = LevelUi.Panel(b, bar, "HandTut", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(60, 60), Color.White, active: false).gameObject;
+        chain.animalButtonHand = LevelUi.Panel(b, canvas, "AnimalButtonHand", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(60, 60), Color.White, active: false).gameObject;
+        return chain;
+    }
+
+    private static GameObject Container(SceneBuilder b) => b.Scene.AllObjects().First(o => o.name == ContainerName);
+
+    private static T TaskBar<T>(SceneBuilder b, GameObject canvas, string name, string[] words) where T : MissionChain, new()
+    {
+        // The chain lives outside the hidden bar, so reporters read its level from the first frame on.
+        var chain = b.Add<T>(b.Object(name));
+        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0f, 1f), new Vector2(20, -120), new Vector2(520, 150), LevelUi.PanelColor, active: false);
+        chain.thisAnimator = b.Add<Animator>(bar.gameObject);
+
+        for (int n = 1; n <= words.Length; n++)
+        {
+            string goal = chain.GoalOf(n).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var task = b.Object("Task" + n, default, bar.transform, active: false);
+            LevelUi.Label(b, task, "Task" + n + "Text", words[n - 1], 30f, new Vector2(0, 40), new Vector2(500, 40));
+            chain.taskAmountTexts.Add(LevelUi.Label(b, task, "TaskAmountText" + n, "0 / " + goal, 28f, new Vector2(0, -5), new Vector2(300, 34)));
+            var frame = LevelUi.Panel(b, task, "TaskLineFrame" + n, new Vector2(0.5f, 0.5f), new Vector2(0, -45), new Vector2(460, 24), new Color(0.25f, 0.25f, 0.28f, 1f));
+            chain.taskLines.Add(b.Add<Image>(b.Object("TaskLine" + n, default, frame.transform), i =>
+            {
+                i.size = new Vector2(-4, -4); i.color = LevelUi.PlayColor; i.fillMethod = FillMethod.Horizontal; i.fillAmount = 0f;
+            }));
+            chain.tasks.Add(task);
+            chain.taskAmounts.Add(0f);
+
+            var reward = b.Object("TaskReward" + n, default, bar.transform, active: false);
+            LevelUi.Label(b, reward, "TaskReward" + n + "Text", "Mission complete!", 34f, new Vector2(0, 35), new Vector2(500, 44));
+            LevelUi.Button(b, reward, "TaskReward" + n + "Button", "Next", new Vector2(0, -35), new Vector2(200, 60), LevelUi.ButtonColor, chain, nameof(MissionChain.EnableTask));
+            chain.taskRewards.Add(reward);
+        }
+
+        // What stands behind each place entry is the places' to say; until they claim one it is an empty marker.
+        var entries = b.Object("MissionPlaceEntries");
+        for (int k = 0; k < MissionChain.PlaceEntryCount; k++)
+        {
+            chain.unlockPlaces.Add(b.Object("MissionPlaceEntry" + k, default, entries.transform, active: false));
+            chain.lockPanels.Add(b.Object("MissionLockPanel" + k, default, entries.transform));
+        }
+        return chain;
+    }
+}
