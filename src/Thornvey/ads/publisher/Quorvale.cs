@@ -34,6 +34,7 @@ public static partial class Quorvale
     {
         onQuorvaleInitialized = null;
         isInitialized = false;
+        ResetPartners();
     }
 
     [LoadHook(LoadHookTime.BeforeFirstScene)]
