@@ -75,6 +75,37 @@ public sealed class AudioLogoTests
         Assert.Equal(("logo-top", "AUDIO_LOGO"), (record.PlacementId, record.AdType));
     }
 
+    /// <summary>
+    /// The start-up's "adcount" alternation asks for the logo at every second close; the logo itself refuses
+    /// that while it counts closes on its own, so with a count the shows come from its own count.
+    /// </summary>
+    [Theory]
+    [InlineData(0, "2,4", "1,0,1,0", 0)]
+    [InlineData(2, "1,3", "1,0,1,0", 2)]
+    public void Every_second_close_asks_for_the_logo_through_the_stored_count(int count, string expectedShows, string adcounts, int refusals)
+    {
+        using var bed = Bed(count, a => a.initializeOnLoad = false);
+        Quorvale.Initialize(true);
+        bed.Settle();
+        Quorvale.isInitialized = false;
+        Quorvale.Initialize(true); // the SDK reports ready a second time; the alternation must not double
+        bed.Settle();
+        var unit = Started(bed);
+        var shownAt = new List<int>();
+        var stored = new List<int>();
+        for (int close = 1; close <= 4; close++)
+        {
+            int before = unit.ShowCount;
+            CloseInterstitial();
+            if (unit.ShowCount > before) shownAt.Add(close);
+            stored.Add(bed.Engine.Prefs.GetInt(Quorvale.AdCountKey, -1));
+        }
+        Assert.Equal(expectedShows, string.Join(",", shownAt));
+        Assert.Equal(adcounts, string.Join(",", stored));
+        Assert.Equal(refusals, bed.Lines.Count(l => l.StartsWith("[QUORVALE][WARN] Audio logo is set to show after every", StringComparison.Ordinal)));
+        Assert.Equal(new[] { "baw", "awe", "baw", "awe" }, bed.Lines.Where(l => l is "awe" or "baw"));
+    }
+
     [Theory]
     [InlineData(2, true, false, "[QUORVALE][WARN] Audio logo is set to show after every 2 interstitials. Do you really want to show it manually?")]
     [InlineData(0, true, true, "[QUORVALE][INFO] Showing audio logo")]

@@ -41,5 +41,31 @@ public static partial class Quorvale
         }
     }
 
+    static partial void HookAfterMediationReady()
+    {
+        // Subscribed once however often the mediation SDK reports ready, so one close is one step of the alternation.
+        AdRuntime.InterstitialEvents.OnAdHiddenEvent -= OnInterstitialHiddenEvent;
+        AdRuntime.InterstitialEvents.OnAdHiddenEvent += OnInterstitialHiddenEvent;
+    }
+
+    public const string AdCountKey = "adcount";
+
+    /// <summary>Every second interstitial close asks for the audio logo (the boot scene sets the count back to 0).</summary>
+    public static void OnInterstitialHiddenEvent(string adUnitId, AdInfo adInfo)
+    {
+        if (AdRuntime.Engine is not { } engine) return;
+        if (engine.Prefs.GetInt(AdCountKey, 0) != 0)
+        {
+            engine.Prefs.SetInt(AdCountKey, 0);
+            AdsManager.ShowAudioLogo();
+            engine.Log.Info("awe");
+        }
+        else
+        {
+            engine.Prefs.SetInt(AdCountKey, 1);
+            engine.Log.Info("baw");
+        }
+    }
+
     private static void ResetPartners() => attributionObject = null;
 }
