@@ -8,7 +8,7 @@ namespace Thornvey.Player;
 /// fall when the ground is lost and lands it again. The body is placed directly (its origin is at the feet); no
 /// physics force moves it. Each animal's controller adds its own effects and the order of its fixed step.
 /// </summary>
-public abstract class PlayerMovement : Component
+public abstract partial class PlayerMovement : Component
 {
     /// <summary>Stick lengths below this are treated as a finger at rest.</summary>
     public const float DeadZone = 0.1f;

@@ -61,16 +61,11 @@ public sealed class FishingSeam : Component
 }
 
 /// <summary>
-/// Seam: controller operations of later work that the sensors start: drinking (health and energy), breaking a prop
-/// and the bear's fishing flag (abilities). The controllers' own members of these names take over when they come.
+/// Seam: controller operations of later work that the sensors start: breaking a prop and the bear's fishing flag
+/// (abilities). The controllers' own members of these names take over when they come.
 /// </summary>
 public static class SensorControllerSeams
 {
-    extension(PlayerController c)
-    {
-        public IEnumerator DrinkWater(Collider waterCollider) { yield break; }
-    }
-
     extension(PlayerControllerCroc c)
     {
         public void SetProp(GameObject theProp) { }
@@ -79,6 +74,5 @@ public static class SensorControllerSeams
     extension(PlayerControllerBear c)
     {
         public bool isFishing { get => FishingSeam.Of(c).isFishing; set => FishingSeam.Of(c).isFishing = value; }
-        public IEnumerator DrinkWater(Collider waterCollider) { yield break; }
     }
 }

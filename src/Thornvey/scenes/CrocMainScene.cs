@@ -56,6 +56,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainCreatures.Build(b, level);
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        PlayerHealthUi.Build(b, rig, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -53,6 +53,7 @@ public sealed class CrocSideScene : SceneDefinition
         CrocSideLevelObjects.Build(b, level.player.player, level.ground.OnGround(-32, -36));
         // Before the places, which pour through the sensor made here.
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
+        PlayerHealthUi.Build(b, rig, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
     }

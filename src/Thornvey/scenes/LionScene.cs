@@ -52,6 +52,7 @@ public sealed class LionScene : SceneDefinition
         LionCreatures.Build(b, level);
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        PlayerHealthUi.Build(b, rig, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -185,6 +185,8 @@ public sealed class ContactTests
         using var bed = new HuntBed(animal);
         if (bed.Sensor is PlayerSecondSensorBear bear) bear.playerControllerBear.isFishing = fishing;
         var water = bed.Thing(PlayerSecondSensorBase.WaterTag, "Water");
+        // A thirsty animal, so that the drink holds the water off while it runs.
+        bed.Sensor.GetComponentInParent<PlayerMovement>()!.energyAmount = 0.5f;
 
         bed.Enter(water);
         Assert.Equal(drinks, !water.enabled);
