@@ -55,6 +55,9 @@ public sealed class Engine
     public bool Suspended { get; set; }
     /// <summary>Called every frame even while suspended (the ad layer's own timers).</summary>
     public event Action<float>? AlwaysTick;
+    /// <summary>The application was paused (true) or resumed (false), e.g. the window lost or regained focus.</summary>
+    public event Action<bool>? ApplicationPause;
+    public void NotifyApplicationPause(bool paused) => ApplicationPause?.Invoke(paused);
 
     private readonly List<Component> live = new();
     private readonly List<Component> updateList = new(), lateList = new(), fixedList = new(), guiList = new();

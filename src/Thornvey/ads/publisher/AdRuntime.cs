@@ -34,11 +34,19 @@ public static class AdRuntime
     public static Engine? Engine { get; private set; }
     public static MediationSdk? Sdk { get; private set; }
     public static HeaderBiddingSdk? HeaderBidding { get; private set; }
+    public static AttributionSdk? Attribution { get; private set; }
+    public static ProductAnalyticsSdk? ProductAnalytics { get; private set; }
+    public static AudioAdSdk? AudioAds { get; private set; }
+    public static InSceneAdSdk? InSceneAds { get; private set; }
 
     /// <summary>Interstitial events of the mediation SDK, delivered on the main thread.</summary>
     public static FullscreenAdEvents InterstitialEvents { get; private set; } = new();
     /// <summary>Rewarded events of the mediation SDK, delivered on the main thread.</summary>
     public static FullscreenAdEvents RewardedEvents { get; private set; } = new();
+    /// <summary>Banner events of the mediation SDK, delivered on the main thread.</summary>
+    public static FullscreenAdEvents BannerEvents { get; private set; } = new();
+    /// <summary>Medium-rectangle events of the mediation SDK, delivered on the main thread.</summary>
+    public static FullscreenAdEvents MRecEvents { get; private set; } = new();
     /// <summary>The mediation SDK's initialised event, delivered on the main thread.</summary>
     public static event Action<SdkConfiguration>? SdkInitialized;
 
@@ -58,12 +66,20 @@ public static class AdRuntime
         Engine = engine;
         Sdk = sdk ?? new MediationSdk(engine);
         HeaderBidding = headerBidding ?? new HeaderBiddingSdk();
+        Attribution = new AttributionSdk();
+        ProductAnalytics = new ProductAnalyticsSdk();
+        AudioAds = new AudioAdSdk(engine);
+        InSceneAds = new InSceneAdSdk();
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();
+        BannerEvents = new FullscreenAdEvents();
+        MRecEvents = new FullscreenAdEvents();
         var dispatcher = engine.Dispatcher;
         Action<Action> post = dispatcher.Post;
         InterstitialEvents.ForwardFrom(Sdk.Interstitial, post);
         RewardedEvents.ForwardFrom(Sdk.Rewarded, post);
+        BannerEvents.ForwardFrom(Sdk.Banner, post);
+        MRecEvents.ForwardFrom(Sdk.MRec, post);
         Sdk.OnSdkInitializedEvent += c => post(() => SdkInitialized?.Invoke(c));
         tickHandler = _ => RunDueTimers();
         engine.AlwaysTick += tickHandler;
@@ -77,8 +93,14 @@ public static class AdRuntime
         Engine = null;
         Sdk = null;
         HeaderBidding = null;
+        Attribution = null;
+        ProductAnalytics = null;
+        AudioAds = null;
+        InSceneAds = null;
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();
+        BannerEvents = new FullscreenAdEvents();
+        MRecEvents = new FullscreenAdEvents();
         SdkInitialized = null;
         pending.Clear();
         Environment = System.Environment.GetEnvironmentVariable;
@@ -88,6 +110,8 @@ public static class AdRuntime
         Retention.ResetState();
         Quorvale.ResetState();
         AdTypeFactories.Reset();
+        AttributionRevenueSender.ResetState();
+        EventTracker.ResetState();
     }
 
     /// <summary>Hands work to the main thread (runs at the start of the next frame).</summary>

@@ -343,7 +343,7 @@ public static class AdsManager
         return _audioLogo.IsReady();
     }
 
-    public static bool LinkLogoToRectTransform(int position, UIElement rectTransform, Canvas canvas)
+    public static bool LinkLogoToRectTransform(int position, UIElement rectTransform, Canvas? canvas)
     {
         if (_audioLogo is null) return false;
         _audioLogo.LinkLogoToRectTransform(position, rectTransform, canvas);

@@ -1,7 +1,7 @@
 namespace Thornvey.Ads.Publisher;
 
-// The banner, audio-logo and in-scene ads are built separately; the facade reaches them through these
-// shapes and creates them through AdTypeFactories. Until a factory is set, the facade skips that type.
+// The facade reaches the banner, audio-logo and in-scene ads through these shapes and creates them through
+// AdTypeFactories (set by the start-up, see PublisherAdTypes). While a factory is unset, the facade skips that type.
 
 public interface IBannerAd : IDisposable
 {
@@ -17,7 +17,7 @@ public interface IAudioLogoAd : IDisposable
     bool IsReady();
     bool Show();
     void Hide();
-    void LinkLogoToRectTransform(int position, UIElement rectTransform, Canvas canvas);
+    void LinkLogoToRectTransform(int position, UIElement rectTransform, Canvas? canvas);
 }
 
 public interface IInSceneAd : IDisposable { }

@@ -8,10 +8,10 @@ namespace Thornvey.Ads.Publisher;
 /// banner, chooses the ad-unit levels, applies consent and starts the mediation SDK, whose ready event starts
 /// the ad facade.
 /// <para>
-/// The partner pieces that do not feed the facade (skip offset, event tracker, social network and attribution
-/// SDKs, revenue reporting, the "adcount" alternation) hook in through the partial methods
-/// <see cref="StartEarlyPartners"/>, <see cref="StartPartnerSdks"/>, <see cref="HookRevenueReporting"/> and
-/// <see cref="HookAfterMediationReady"/>; until they are written those calls do nothing.
+/// The partner pieces that do not feed the facade hook in through the partial methods
+/// <see cref="StartEarlyPartners"/> (event tracker, the banner, audio-logo and in-scene ad creators),
+/// <see cref="StartPartnerSdks"/> (attribution SDK), <see cref="HookRevenueReporting"/> (attribution revenue) and
+/// <see cref="HookAfterMediationReady"/> (the "adcount" alternation), written in QuorvalePartners.cs.
 /// </para>
 /// </summary>
 public static partial class Quorvale
@@ -34,6 +34,7 @@ public static partial class Quorvale
     {
         onQuorvaleInitialized = null;
         isInitialized = false;
+        ResetPartners();
     }
 
     [LoadHook(LoadHookTime.BeforeFirstScene)]

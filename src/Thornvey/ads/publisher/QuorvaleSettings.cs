@@ -100,6 +100,8 @@ public sealed class QuorvaleSettings
             settings = new QuorvaleSettings();
         }
         settings.adSettings ??= new AdSettings();
+        settings.adSettings.audioLogoPosition ??= new AudioLogoPosition();
+        settings.adSettings.audioLogoPosition.audioLogoLogoOffset ??= new LogoOffset { x = 0, y = 150 };
         settings.appId ??= "";
         settings.companyLogo ??= "";
         settings.gameSceneName ??= "";
@@ -150,6 +152,7 @@ public sealed class AdSettings
     public string iOS_storeID = "";
     public string iOS_InSceneAdApiKey = "";
 
+    public AudioLogoPosition audioLogoPosition = new();
     public bool showAudioLogoAfterInterstitial = true;
     public int audioLogoInterstitialCount = 2;
     public bool initializeInSceneAdOnAwake = true;
@@ -232,6 +235,21 @@ public sealed class AdSettings
     /// <summary>Every configured id and key (for keeping them out of log text).</summary>
     internal IEnumerable<string> ConfiguredValues()
         => ConfigurationFields.Select(f => (string?)f.GetValue(this) ?? "").Where(v => v.Length > 0);
+}
+
+/// <summary>Where the audio logo sits when it is placed by screen anchor rather than pinned to a UI rectangle.</summary>
+public sealed class AudioLogoPosition
+{
+    public bool useScreenPositioning;
+    public AudioLogoScreenPosition audioLogoLogoAnchor = AudioLogoScreenPosition.TopLeft;
+    public LogoOffset audioLogoLogoOffset = new() { x = 0, y = 150 };
+    public int audioLogoLogoSize = 64;
+}
+
+public sealed class LogoOffset
+{
+    public int x;
+    public int y;
 }
 
 public readonly record struct SettingsAsset(string Name, string Text);

@@ -34,9 +34,16 @@ public sealed class HeaderBiddingSdk
 
     public VideoAdRequest CreateVideoRequest(int width, int height, string slotId) => new(this, width, height, slotId ?? "");
 
+    /// <summary>A banner request; it is sent and answered like a video request.</summary>
+    public VideoAdRequest CreateBannerRequest(int width, int height, string slotId) => new(this, width, height, slotId ?? "");
+
+    /// <summary>Size of the last request sent.</summary>
+    public (int Width, int Height) LastRequestSize { get; private set; }
+
     internal void Answer(VideoAdRequest request, Action<BidResponse> onSuccess, Action<BidError> onFailure)
     {
         RequestCount++;
+        LastRequestSize = (request.Width, request.Height);
         Action answer;
         if (!IsStarted) answer = () => onFailure(new BidError(1, "Header bidding is not started"));
         else if (request.SlotId.Length == 0) answer = () => onFailure(new BidError(2, "No slot id"));

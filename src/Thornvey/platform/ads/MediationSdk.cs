@@ -1,11 +1,22 @@
 namespace Thornvey.Platform.Ads;
 
-public enum AdFormat { Interstitial, Rewarded }
+public enum AdFormat { Interstitial, Rewarded, Banner, MRec }
 
 public enum BannerPosition { TopLeft, TopCenter, TopRight, Centered, CenterLeft, CenterRight, BottomLeft, BottomCenter, BottomRight }
 
 /// <summary>What the SDK tells about one ad: its unit, the network that filled it and what it paid.</summary>
-public sealed record AdInfo(string AdUnitIdentifier, AdFormat AdFormat, string NetworkName, string Placement, double Revenue, string RevenuePrecision);
+public sealed record AdInfo(string AdUnitIdentifier, AdFormat AdFormat, string NetworkName, string Placement, double Revenue, string RevenuePrecision)
+{
+    /// <summary>The format as the SDK names it in its ad information.</summary>
+    public string AdFormatLabel => AdFormat switch
+    {
+        AdFormat.Interstitial => "INTER",
+        AdFormat.Rewarded => "REWARDED",
+        AdFormat.Banner => "BANNER",
+        AdFormat.MRec => "MREC",
+        _ => "",
+    };
+}
 
 public enum AdErrorCode { Unspecified = -1, NoFill = 204, AdLoadFailed = -5001, AdNotReady = -4205, FullscreenAdAlreadyShowing = -23 }
 
@@ -16,7 +27,7 @@ public readonly record struct Reward(string Label, int Amount);
 /// <summary>Handed over with the SDK's initialised event; nothing in the game reads it.</summary>
 public sealed record SdkConfiguration(bool IsSuccessfullyInitialized, string CountryCode);
 
-/// <summary>The events of one full-screen format, with the SDK's argument lists.</summary>
+/// <summary>The events of one ad format, with the SDK's argument lists (banners raise loaded, load-failed and revenue-paid only).</summary>
 public sealed class FullscreenAdEvents
 {
     public event Action<string, AdInfo>? OnAdLoadedEvent;
@@ -76,7 +87,7 @@ public readonly record struct LoadRequest(AdFormat Format, string AdUnitId, doub
 /// Answers arrive on the engine's always-on tick, or from a worker thread when <see cref="EventsOnWorkerThread"/> is set;
 /// callers must not assume the thread.
 /// </summary>
-public sealed class MediationSdk
+public sealed partial class MediationSdk
 {
     /// <summary>Local extra parameter keys the SDK reserves for header-bidding results.</summary>
     public const string HeaderBiddingResponseKey = "hb_bid_response";
@@ -102,6 +113,9 @@ public sealed class MediationSdk
 
     public FullscreenAdEvents Interstitial { get; } = new();
     public FullscreenAdEvents Rewarded { get; } = new();
+    public FullscreenAdEvents Banner { get; } = new();
+    /// <summary>Medium-rectangle ads; the game shows none, but revenue handlers listen here too.</summary>
+    public FullscreenAdEvents MRec { get; } = new();
     public event Action<SdkConfiguration>? OnSdkInitializedEvent;
 
     public AdUnitScript Defaults { get; } = new();
@@ -122,6 +136,7 @@ public sealed class MediationSdk
     {
         this.engine = engine;
         engine.AlwaysTick += _ => Poll();
+        engine.AlwaysTick += _ => PollBanners();
     }
 
     private double Now => engine.Time.realtimeSinceStartup;
@@ -149,6 +164,9 @@ public sealed class MediationSdk
     }
 
     private static SdkConfiguration Configuration => new(true, "ZZ");
+
+    /// <summary>The configuration the SDK reported at start (country code "ZZ": unknown).</summary>
+    public SdkConfiguration GetSdkConfiguration() => Configuration;
 
     // ---- full-screen ads ----
 

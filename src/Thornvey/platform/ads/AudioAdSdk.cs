@@ -1,0 +1,149 @@
+namespace Thornvey.Platform.Ads;
+
+/// <summary>The audio-ad SDK's screen positions.</summary>
+public enum AudioLogoScreenPosition
+{
+    TopLeft = 0, TopCenter = 1, TopRight = 2,
+    CenterLeft = 3, Centered = 4, CenterRight = 5,
+    BottomLeft = 6, BottomCenter = 7, BottomRight = 8,
+}
+
+public enum AudioLogoSizing { Fixed, Flexible }
+
+public sealed record AudioImpression(string AdType, double Revenue, string PlacementId);
+
+/// <summary>
+/// Stand-in for the audio-ad SDK: a start that finishes (or fails) after <see cref="InitializationLatency"/> on the
+/// engine's clock, consent flags, an application-pause handler and its main-thread dispatcher object.
+/// The key and store id are held, never written anywhere.
+/// </summary>
+public sealed class AudioAdSdk
+{
+    /// <summary>The network's own platform name, as written into revenue records.</summary>
+    public const string PlatformName = "placeholder_audio";
+
+    private readonly Engine engine;
+    private double? startDue;
+    private string apiKey = "";
+    private GameObject? dispatcherObject;
+    private readonly List<bool> pauses = new();
+
+    public event Action? OnInitializationFinished;
+    public event Action<int, string>? OnInitializationFailed;
+
+    public double InitializationLatency { get; set; }
+    /// <summary>Script: the start fails with this code and message.</summary>
+    public (int Code, string Message)? FailStart { get; set; }
+
+    public bool IsInitialized { get; private set; }
+    public int StartCount { get; private set; }
+    public string StoreId { get; private set; } = "";
+    public bool HasApiKey => apiKey.Length > 0;
+    public bool Consent { get; private set; }
+    public bool DoNotSell { get; private set; }
+    public string PrivacyString { get; private set; } = "";
+    public bool ChildDirected { get; private set; }
+    public IReadOnlyList<bool> PauseCalls => pauses;
+    public int OpenUnits { get; internal set; }
+
+    public AudioAdSdk(Engine engine)
+    {
+        this.engine = engine;
+        engine.AlwaysTick += _ => Poll();
+    }
+
+    public AudioLogoAdUnit CreateAudioLogoAdUnit() => new(this);
+
+    public void Start(string apiKey, string storeId)
+    {
+        this.apiKey = apiKey ?? "";
+        StoreId = storeId ?? "";
+        StartCount++;
+        startDue ??= engine.Time.realtimeSinceStartup + Math.Max(0, InitializationLatency);
+    }
+
+    public void SetConsent(bool consent) => Consent = consent;
+    public void SetDoNotSell(bool doNotSell, string privacyString) { DoNotSell = doNotSell; PrivacyString = privacyString ?? ""; }
+    public void SetChildDirected(bool childDirected) => ChildDirected = childDirected;
+    public void OnApplicationPause(bool paused) => pauses.Add(paused);
+
+    /// <summary>The object the SDK runs its main-thread work on; made on first use, kept across scenes (null without a scene).</summary>
+    public GameObject? MainThreadDispatcherObject
+    {
+        get
+        {
+            if (dispatcherObject is { IsDestroyed: false }) return dispatcherObject;
+            if (engine.SceneManager.ActiveScene is null) return null;
+            dispatcherObject = engine.CreateObject("AudioAdMainThreadDispatcher");
+            engine.SceneManager.DontDestroyOnLoad(dispatcherObject);
+            return dispatcherObject;
+        }
+    }
+
+    private void Poll()
+    {
+        if (startDue is not double due || engine.Time.realtimeSinceStartup < due) return;
+        startDue = null;
+        if (FailStart is { } f) { OnInitializationFailed?.Invoke(f.Code, f.Message); return; }
+        if (apiKey.Length == 0) { OnInitializationFailed?.Invoke(401, "No API key"); return; }
+        IsInitialized = true;
+        OnInitializationFinished?.Invoke();
+    }
+}
+
+/// <summary>An audio-logo ad unit: a small logo, placed on screen or pinned to a UI rectangle, that plays a short audio ad.</summary>
+public sealed class AudioLogoAdUnit : IDisposable
+{
+    private readonly AudioAdSdk sdk;
+
+    public event Action<AudioImpression>? OnImpression;
+
+    /// <summary>Script: an ad can be shown now.</summary>
+    public bool AdAvailable { get; set; } = true;
+    public double RevenuePerImpression { get; set; } = 2.5;
+    public string PlacementId { get; set; } = "audio-logo";
+
+    public (AudioLogoScreenPosition Position, int X, int Y, int Size)? ScreenPlacement { get; private set; }
+    public (AudioLogoScreenPosition Position, UIElement Rect, Canvas? Canvas, AudioLogoSizing Sizing)? Pinned { get; private set; }
+    public int ShowCount { get; private set; }
+    public int CloseCount { get; private set; }
+    public bool IsShowing { get; private set; }
+    public bool IsDisposed { get; private set; }
+
+    internal AudioLogoAdUnit(AudioAdSdk sdk)
+    {
+        this.sdk = sdk;
+        sdk.OpenUnits++;
+    }
+
+    public bool IsAdAvailable() => !IsDisposed && sdk.IsInitialized && AdAvailable;
+
+    public void SetLogoPosition(AudioLogoScreenPosition position, int x, int y, int size) => ScreenPlacement = (position, x, y, size);
+
+    public void LinkLogoToRectTransform(AudioLogoScreenPosition position, UIElement rect, Canvas? canvas, AudioLogoSizing sizing)
+        => Pinned = (position, rect, canvas, sizing);
+
+    /// <summary>Plays the ad; the impression is reported at once.</summary>
+    public void ShowAd()
+    {
+        if (!IsAdAvailable()) return;
+        ShowCount++;
+        IsShowing = true;
+        OnImpression?.Invoke(new AudioImpression("AUDIO_LOGO", RevenuePerImpression, PlacementId));
+    }
+
+    public void CloseAd()
+    {
+        CloseCount++;
+        IsShowing = false;
+    }
+
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        IsShowing = false;
+        OnImpression = null;
+        sdk.OpenUnits--;
+    }
+}

@@ -1,0 +1,44 @@
+namespace Thornvey.Platform.Ads;
+
+public enum InSceneAgeSegment { Unknown, Under18, From18To24, From25To34, From35To44, From45To54, Over55 }
+
+public enum InSceneGender { Unknown, Male, Female }
+
+public enum InScenePlatform { Android, Ios }
+
+public sealed record InSceneUserData(InSceneAgeSegment Age, InSceneGender Gender);
+
+/// <summary>
+/// Stand-in for the in-scene ad SDK, which places ads on surfaces of the 3D scene seen through a main camera.
+/// It records how it was started and which camera it looks through; the key is held, never written anywhere.
+/// </summary>
+public sealed class InSceneAdSdk
+{
+    private string apiKey = "";
+
+    public bool IsRunning { get; private set; }
+    public int StartCount { get; private set; }
+    public bool HasKey => apiKey.Length > 0;
+    public InScenePlatform Platform { get; private set; }
+    public bool Restricted { get; private set; }
+    public InSceneUserData? UserData { get; private set; }
+    public Camera? MainCamera { get; private set; }
+
+    public void Start(string apiKey, InScenePlatform platform, bool restricted, InSceneUserData userData)
+    {
+        this.apiKey = apiKey ?? "";
+        Platform = platform;
+        Restricted = restricted;
+        UserData = userData;
+        IsRunning = true;
+        StartCount++;
+    }
+
+    public void SetMainCamera(Camera camera) => MainCamera = camera;
+
+    public void Terminate()
+    {
+        IsRunning = false;
+        MainCamera = null;
+    }
+}
