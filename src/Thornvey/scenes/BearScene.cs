@@ -51,7 +51,7 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
-        Vultures.Build(b, level.ground, level.player.player.transform, Vultures.Bear());
+        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
     }

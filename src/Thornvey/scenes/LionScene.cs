@@ -50,7 +50,7 @@ public sealed class LionScene : SceneDefinition
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         LionCreatures.Build(b, level);
-        Vultures.Build(b, level.ground, level.player.player.transform, Vultures.Lion());
+        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

@@ -26,7 +26,7 @@ public sealed class VultureSpec
 /// herd, a switched-off template per zone for refills, and the meat pieces they carry. The group stands switched off
 /// when the level manager is there to bring it in with the map extension, and is its <c>vultures</c> group.
 /// </summary>
-public static class Vultures
+public static class VultureFlocks
 {
     public const float PelvisHeight = 0.45f;
     public static readonly Color Plumage = new(0.16f, 0.13f, 0.12f);
