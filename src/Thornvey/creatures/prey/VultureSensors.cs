@@ -56,7 +56,8 @@ public abstract class VultureSensorBase : Component, IVultureTakesDamage
         health -= damage / Math.Max(1, maxHealth);
         Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(HitTrauma);
         StartCoroutine(BlinkRed());
-        if (health > DeathHealth) return;
+        // A hair of slack: 1 - 9.5 / 10 comes out a rounding step above 0.05, and a 9.5 blow must kill.
+        if (health > DeathHealth + 1e-5f) return;
         isDead = true;
         Invoke(nameof(CollectPowerWithDelay), RewardDelay);
         gameObject.tag = GameObject.Untagged;
