@@ -146,6 +146,7 @@ public static class VultureFlocks
         var pelvisRb = b.Add<Rigidbody>(pelvis, r => { r.isKinematic = true; r.mass = 8f; r.angularDrag = 0.5f; });
         b.Add<BoxCollider>(pelvis, c => { c.size = new Vector3(0.5f, 0.45f, 0.8f); c.enabled = false; });
         var body = Body(b, pelvis.transform, out var mouth);
+        Pose(b, root, animator, pelvis.transform);
 
         var hitGo = b.Object("VultureSensor", Vector3.Zero, pelvis.transform);
         hitGo.tag = VultureSensorBase.LiveTag;
@@ -225,6 +226,24 @@ public static class VultureFlocks
         Shapes.Part(b, pelvis, "LegRight", PrimitiveShape.Cylinder, new Vector3(0.1f, -0.3f, 0.05f), new Vector3(0.04f, 0.16f, 0.04f), skin);
         mouth = b.Object("VultureMouth", new Vector3(0, 0.5f, 0.66f), pelvis).transform;
         return torso.GetComponent<ShapeRenderer>()!;
+    }
+
+    /// <summary>The drawn pose: the body breathes on the perch and the bald head bows to tear at meat.</summary>
+    private static void Pose(SceneBuilder b, GameObject root, Animator animator, Transform pelvis)
+    {
+        var rig = b.Add<PoseRig>(root, r =>
+        {
+            r.animator = animator;
+            r.speedParameter = "";
+            r.legLength = PelvisHeight;
+            r.headDown = 40f;
+            r.bodyPivot = new Vector3(0, PelvisHeight, 0);
+        });
+        var neckBase = new Vector3(0, PelvisHeight + 0.3f, 0.3f);
+        foreach (var part in new[] { "Neck", "Head", "Beak" }) rig.Assign(PoseRole.Head, neckBase, pelvis.Find(part)!);
+        foreach (var child in pelvis.children)
+            if (child.gameObject.GetComponent<ShapeRenderer>() is not null && !rig.groups.Exists(g => g.parts.Contains(child)))
+                rig.Assign(PoseRole.Body, rig.bodyPivot, child);
     }
 
     private static T? Find<T>(SceneBuilder b) where T : class
