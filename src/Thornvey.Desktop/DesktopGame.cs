@@ -64,10 +64,18 @@ internal static class DesktopGame
         double simSeconds = 0, recentSimMs = 0;
         int frame = 0;
         bool shotOk = true;
+        bool focused = true;
         try
         {
             while (!Raylib.WindowShouldClose())
             {
+                // Losing the window's focus is this desktop's "app paused" (the audio-logo ad listens for it).
+                bool nowFocused = benchmark || Raylib.IsWindowFocused();
+                if (nowFocused != focused)
+                {
+                    focused = nowFocused;
+                    engine.NotifyApplicationPause(!focused);
+                }
                 if (!benchmark && engine.Time.targetFrameRate != targetFps)
                 {
                     targetFps = engine.Time.targetFrameRate;

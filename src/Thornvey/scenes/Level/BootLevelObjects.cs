@@ -1,9 +1,15 @@
+using Thornvey.Ads.Publisher;
 using Thornvey.Level;
 
 namespace Thornvey.Scenes;
 
-/// <summary>The boot scene's level objects: the component that opens the level played last.</summary>
+/// <summary>The boot scene's objects: the component that opens the level played last, and the revenue reporter,
+/// which survives every later scene load.</summary>
 public static class BootLevelObjects
 {
-    public static void Build(SceneBuilder b) => b.Add<FirstSceneManager>(b.Object("FirstSceneManager"));
+    public static void Build(SceneBuilder b)
+    {
+        b.Add<FirstSceneManager>(b.Object("FirstSceneManager"));
+        b.Add<Rev>(b.Object("Rev"));
+    }
 }
