@@ -34,6 +34,17 @@ public sealed class InSceneAdSdk
         StartCount++;
     }
 
+    /// <summary>A start with user data alone (a scene's own start, without the layer's key).</summary>
+    public void Start(InSceneUserData userData, string extra)
+    {
+        UserData = userData;
+        Extra = extra ?? "";
+        IsRunning = true;
+        StartCount++;
+    }
+
+    public string Extra { get; private set; } = "";
+
     public void SetMainCamera(Camera camera) => MainCamera = camera;
 
     public void Terminate()

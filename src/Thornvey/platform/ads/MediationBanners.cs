@@ -23,6 +23,8 @@ public sealed partial class MediationSdk
         public bool ImpressionPaid;
         public double LoadDue;
         public GameObject? Strip;
+        public Color? Background;
+        public readonly Dictionary<string, string> Extras = new(StringComparer.Ordinal);
     }
 
     private readonly Dictionary<string, BannerUnit> banners = new(StringComparer.Ordinal);
@@ -51,6 +53,21 @@ public sealed partial class MediationSdk
         }
         banners[adUnitId] = new BannerUnit { Position = position, LoadDue = Now + Math.Max(0, ScriptOrDefaults(adUnitId).LoadLatency) };
     }
+
+    public void SetBannerExtraParameter(string adUnitId, string key, string value)
+    {
+        if (banners.TryGetValue(adUnitId ?? "", out var b)) b.Extras[key] = value;
+    }
+
+    public string? BannerExtraParameter(string adUnitId, string key)
+        => banners.TryGetValue(adUnitId ?? "", out var b) && b.Extras.TryGetValue(key, out var v) ? v : null;
+
+    public void SetBannerBackgroundColor(string adUnitId, Color color)
+    {
+        if (banners.TryGetValue(adUnitId ?? "", out var b)) b.Background = color;
+    }
+
+    public Color? BannerBackgroundColor(string adUnitId) => banners.TryGetValue(adUnitId ?? "", out var b) ? b.Background : null;
 
     public void ShowBanner(string adUnitId)
     {

@@ -1,0 +1,26 @@
+using Thornvey.Ads.Publisher;
+
+namespace Thornvey.Ads.Glue;
+
+/// <summary>
+/// The device services the game's own glue talks to: the platform it runs on, the local notifications and the
+/// store's review. The desktop build is not Android, so reminders and the rate button stay quiet there.
+/// </summary>
+public static class GlueServices
+{
+    public static RuntimePlatform Platform { get; set; } = RuntimePlatform.Desktop;
+    public static LocalNotifications Notifications { get; set; } = new();
+    public static StoreReviewService Store { get; set; } = new();
+
+    public static bool IsAndroid => Platform == RuntimePlatform.Android;
+
+    /// <summary>Forgets every piece of the glue's static state (tests).</summary>
+    public static void Reset()
+    {
+        Platform = RuntimePlatform.Desktop;
+        Notifications = new LocalNotifications();
+        Store = new StoreReviewService();
+        Review.ResetState();
+        BannerManager.ResetState();
+    }
+}
