@@ -1,0 +1,40 @@
+using Thornvey.Ads.Glue;
+using Thornvey.Ads.Publisher;
+
+namespace Thornvey.Tests.Ads.Glue;
+
+/// <summary>The ad bed with the glue's device services fresh for each test.</summary>
+internal sealed class GlueBed : IDisposable
+{
+    public AdsBed Ads { get; }
+    public Engine Engine => Ads.Engine;
+    public IEnumerable<string> Lines => Ads.Lines;
+
+    public GlueBed(RuntimePlatform platform = RuntimePlatform.Android, Action<SceneBuilder>? scene = null,
+        Action<AdSettings>? configure = null, Func<string, string?>? environment = null)
+    {
+        GlueServices.Reset();
+        GlueServices.Platform = platform;
+        Ads = new AdsBed(configure: configure, scene: scene);
+        // The scene's components start on the first frame, after this.
+        if (environment is not null) AdRuntime.Environment = environment;
+    }
+
+    /// <summary>Runs frames until <paramref name="done"/> holds, giving worker threads real time; fails after a few seconds.</summary>
+    public void FramesUntil(Func<bool> done, string what)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < TimeSpan.FromSeconds(5), "timed out waiting for " + what);
+            Thread.Sleep(5);
+            Ads.Settle(1);
+        }
+    }
+
+    public void Dispose()
+    {
+        Ads.Dispose();
+        GlueServices.Reset();
+    }
+}
