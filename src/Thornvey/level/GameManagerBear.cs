@@ -1,3 +1,4 @@
+using Thornvey.Ads.Glue;
 using Thornvey.Player;
 
 namespace Thornvey.Level;
@@ -173,6 +174,9 @@ public class GameManagerBear : LevelManagerBase
     public void ResetShowExtensionPanelTime() => showDelta = 5f;
 
     public void ChooseLevel(int levelNumber) => SwitchToLevel(levelNumber);
+
+    /// <summary>Bound in the scene: shows the game's own second banner.</summary>
+    public void ShowBannerWithDelay() => BannerManager.Instance?.ShowBannerAd();
 
     protected override void Validate(SceneValidator v) => RequireSet(v, this, nameof(animalChooser), animalChooser);
 }

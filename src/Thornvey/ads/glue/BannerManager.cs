@@ -30,7 +30,7 @@ public sealed class BannerManager : Component
 
     protected override void Awake()
     {
-        Instance = this;
+        if (GlueServices.Serves(Engine)) Instance = this;
         Time.targetFrameRate = 60;
     }
 
@@ -38,13 +38,14 @@ public sealed class BannerManager : Component
 
     public void InitializeBannerAds()
     {
+        if (!GlueServices.Serves(Engine)) return;
         if (bannerAdUnitId.Length == 0) bannerAdUnitId = AdRuntime.Environment(AdUnitIdVariable)?.Trim() ?? "";
         if (bannerAdUnitId.Length == 0)
         {
             Log.Info($"No second banner ad unit id is configured (environment {AdUnitIdVariable}): the second banner stays off");
             return;
         }
-        if (AdRuntime.Sdk is not { } sdk) return;
+        if (AdRuntime.Engine != Engine || AdRuntime.Sdk is not { } sdk) return;
         sdk.CreateBanner(bannerAdUnitId, BannerPosition.BottomCenter);
         sdk.SetBannerExtraParameter(bannerAdUnitId, RefreshParameter, "30");
         sdk.SetBannerBackgroundColor(bannerAdUnitId, new Color(0, 0, 0, 1));
@@ -53,12 +54,12 @@ public sealed class BannerManager : Component
 
     public void ShowBannerAd()
     {
-        if (created) AdRuntime.Sdk?.ShowBanner(bannerAdUnitId);
+        if (created && AdRuntime.Engine == Engine) AdRuntime.Sdk?.ShowBanner(bannerAdUnitId);
     }
 
     public void HideBannerAd()
     {
-        if (created) AdRuntime.Sdk?.HideBanner(bannerAdUnitId);
+        if (created && AdRuntime.Engine == Engine) AdRuntime.Sdk?.HideBanner(bannerAdUnitId);
     }
 
     protected override void OnDestroy()

@@ -14,6 +14,12 @@ public static class GlueServices
 
     public static bool IsAndroid => Platform == RuntimePlatform.Android;
 
+    /// <summary>
+    /// Whether the device services belong to <paramref name="engine"/>: like the rest of the ad layer they follow
+    /// the engine the layer is bound to, and serve anyone while it is bound to none.
+    /// </summary>
+    public static bool Serves(Engine engine) => AdRuntime.Engine is null || AdRuntime.Engine == engine;
+
     /// <summary>Forgets every piece of the glue's static state (tests).</summary>
     public static void Reset()
     {

@@ -11,7 +11,7 @@ public sealed class RateUsManager : Component
 
     public void rate()
     {
-        if (GlueServices.IsAndroid) StartCoroutine(nameof(RequestReview));
+        if (GlueServices.IsAndroid && GlueServices.Serves(Engine)) StartCoroutine(nameof(RequestReview));
     }
 
     public IEnumerator RequestReview()

@@ -21,7 +21,7 @@ public sealed class notifManager : Component
 
     protected override void Start()
     {
-        if (!GlueServices.IsAndroid) return;
+        if (!GlueServices.IsAndroid || !GlueServices.Serves(Engine)) return;
         var n = GlueServices.Notifications;
         n.CancelAllDisplayedNotifications();
         n.RegisterNotificationChannel(new NotificationChannel(ChannelId, "Notification Channel", DefaultImportance, "Reminder notifications"));

@@ -1,11 +1,13 @@
+using Thornvey.Ads.Glue;
 using Thornvey.Level;
 using Thornvey.Player;
 
 namespace Thornvey.Scenes;
 
 /// <summary>
-/// The bear scene's level objects: the manager with its four unlock counters and the chooser zone, which only
-/// switches levels. Call it before the places are authored, so the manager restores first.
+/// The bear scene's level objects: the manager with its four unlock counters, the chooser zone, which only
+/// switches levels, and the second banner the manager shows. Call it before the places are authored, so the
+/// manager restores first.
 /// </summary>
 public static class BearLevelObjects
 {
@@ -14,6 +16,7 @@ public static class BearLevelObjects
     public static void Build(SceneBuilder b, GameObject player, Vector3? chooserAt = null)
     {
         var m = b.Add<GameManagerBear>(b.Object("GameManagerBear"));
+        b.Add<BannerManager>(b.Object("BannerManager"));
         m.playerControllerBear = LevelUi.PlayerController<PlayerControllerBear>(b, player);
         var canvas = LevelUi.Common(b, m);
 

@@ -4,8 +4,8 @@ using Thornvey.Level;
 
 namespace Thornvey.Scenes;
 
-/// <summary>The boot scene's objects: the component that opens the level played last, and the revenue reporter,
-/// which survives every later scene load, and the reminders.</summary>
+/// <summary>The boot scene's objects: the component that opens the level played last, the revenue reporter,
+/// which survives every later scene load, and the reminders to come back.</summary>
 public static class BootLevelObjects
 {
     public static void Build(SceneBuilder b)
