@@ -38,3 +38,26 @@ internal sealed class GlueBed : IDisposable
         GlueServices.Reset();
     }
 }
+
+/// <summary>A headless engine with the game's real scenes, for checking where the glue is placed.</summary>
+internal sealed class CatalogBed : IDisposable
+{
+    public Engine Engine { get; }
+
+    public CatalogBed(RuntimePlatform platform = RuntimePlatform.Android)
+    {
+        GlueServices.Reset();
+        AdRuntime.Reset();
+        GlueServices.Platform = platform;
+        Engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
+        Thornvey.Scenes.SceneCatalog.RegisterAll(Engine);
+    }
+
+    public void Start(int index) => Assert.True(Engine.Start(index), string.Join("\n", Engine.SceneManager.LastLoadProblems));
+
+    public void Dispose()
+    {
+        AdRuntime.Reset();
+        GlueServices.Reset();
+    }
+}

@@ -68,3 +68,16 @@ public sealed class NotificationTests
         Assert.All(n.Pending, p => Assert.True(p.FireTime > Morning.AddDays(2)));
     }
 }
+
+[Collection("Ads")]
+public sealed class BootReminderTests
+{
+    [Fact]
+    public void The_boot_scene_schedules_the_reminders_before_it_moves_on()
+    {
+        using var bed = new CatalogBed();
+        bed.Start(Thornvey.Scenes.SceneCatalog.Boot);
+        bed.Engine.RunFrames(5);
+        Assert.Equal(2, GlueServices.Notifications.Pending.Count);
+    }
+}

@@ -80,24 +80,13 @@ public sealed class SecondBannerSceneTests
     [Fact]
     public void The_bear_scene_carries_the_second_banner_its_manager_shows()
     {
-        GlueServices.Reset();
-        AdRuntime.Reset();
-        try
-        {
-            var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
-            Thornvey.Scenes.SceneCatalog.RegisterAll(engine);
-            AdRuntime.Bind(engine);
-            AdRuntime.Environment = name => name == BannerManager.AdUnitIdVariable ? "00aa11bb22cc33dd" : null;
-            Assert.True(engine.Start(Thornvey.Scenes.SceneCatalog.Bear), string.Join("\n", engine.SceneManager.LastLoadProblems));
-            engine.RunFrames(3);
+        using var bed = new CatalogBed();
+        AdRuntime.Bind(bed.Engine);
+        AdRuntime.Environment = name => name == BannerManager.AdUnitIdVariable ? "00aa11bb22cc33dd" : null;
+        bed.Start(Thornvey.Scenes.SceneCatalog.Bear);
+        bed.Engine.RunFrames(3);
 
-            engine.FindObjectOfType<Thornvey.Level.GameManagerBear>()!.ShowBannerWithDelay();
-            Assert.True(AdRuntime.Sdk!.IsBannerShown("00aa11bb22cc33dd"));
-        }
-        finally
-        {
-            AdRuntime.Reset();
-            GlueServices.Reset();
-        }
+        bed.Engine.FindObjectOfType<Thornvey.Level.GameManagerBear>()!.ShowBannerWithDelay();
+        Assert.True(AdRuntime.Sdk!.IsBannerShown("00aa11bb22cc33dd"));
     }
 }
