@@ -8,7 +8,11 @@ internal sealed class GlueBed : IDisposable
 {
     public AdsBed Ads { get; }
     public Engine Engine => Ads.Engine;
-    public IEnumerable<string> Lines => Ads.Lines;
+    /// <summary>A snapshot of the log: the review's worker thread writes to it while a test reads.</summary>
+    public IReadOnlyList<string> Lines
+    {
+        get { lock (Ads.World.Lines) return Ads.World.Lines.Select(l => l.Message).ToArray(); }
+    }
 
     public GlueBed(RuntimePlatform platform = RuntimePlatform.Android, Action<SceneBuilder>? scene = null,
         Action<AdSettings>? configure = null, Func<string, string?>? environment = null)

@@ -65,7 +65,7 @@ public sealed class ReviewTests
 
         Review.RequestReview();
         Assert.False(Review.IsWorking);
-        Assert.Contains(bed.Ads.World.Errors, l => l.Contains("store gone"));
+        Assert.Contains(bed.Lines, l => l.Contains("store gone"));
 
         Review.RequestReview();
         bed.FramesUntil(() => !Review.IsWorking, "the second flow");
@@ -110,14 +110,14 @@ public sealed class ReviewTests
         using var bed = new GlueBed(platform, scene: b => rate = b.Add<RateUsManager>(b.Object("RateUs")));
         GlueServices.Store.RequestError = requestError;
         bed.Ads.Settle(1);
-        int linesBefore = bed.Lines.Count();
+        int linesBefore = bed.Lines.Count;
 
         rate.rate();
         bed.Ads.Settle();
 
         Assert.Equal((requests, launches), (GlueServices.Store.Requests, GlueServices.Store.Launches));
         Assert.False(rate.IsLaunching);
-        Assert.Equal(linesBefore, bed.Lines.Count()); // the game's flow is silent, errors included
+        Assert.Equal(linesBefore, bed.Lines.Count); // the game's flow is silent, errors included
     }
 
     [Fact]
