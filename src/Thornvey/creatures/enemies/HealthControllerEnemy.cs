@@ -74,7 +74,7 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         StartCoroutine(Blink());
         if (hasHealthCanvas)
         {
-            if (healthLineImage is not null) healthLineImage.fillAmount = health;
+            Fill(healthLineImage, health);
             StartCoroutine(UpdateHealthbar());
         }
         // The timer is ours: it ends with this enemy's object rather than with the player's sensor.
@@ -133,15 +133,21 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         while (isUpdating)
         {
             currentHealthAmount -= TrailSpeed * Time.deltaTime;
-            if (redLine is not null) redLine.fillAmount = currentHealthAmount;
+            Fill(redLine, currentHealthAmount);
             if (health > currentHealthAmount)
             {
                 currentHealthAmount = health;
-                if (redLine is not null) redLine.fillAmount = health;
+                Fill(redLine, health);
                 isUpdating = false;
             }
             yield return null;
         }
+    }
+
+    /// <summary>Health runs below 0 on a hard last blow; a bar shows only 0..1.</summary>
+    private static void Fill(Image? image, float amount)
+    {
+        if (image is not null) image.fillAmount = MathX.Clamp01(amount);
     }
 
     public void CollectPowerWithDelay()

@@ -166,6 +166,12 @@ public class EnemyHealthTests
         Assert.False(h.isUpdating);
         Assert.Equal(0.5f, h.currentHealthAmount, 4);
         Assert.Equal(0.5f, h.redLine!.fillAmount, 4);
+
+        // A blow far past the last health: the health runs below 0, the bar stays empty rather than negative.
+        bed.Hit(200f);
+        Assert.True(h.health < 0f);
+        Assert.Equal(0f, h.healthLineImage.fillAmount);
+        Assert.False(h.healthCanvas!.activeSelf);
     }
 
     [Theory]
