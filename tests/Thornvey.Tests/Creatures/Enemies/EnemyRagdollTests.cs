@@ -102,3 +102,23 @@ public class EnemyRagdollTests
         Assert.True(r.Exception.enabled);
     }
 }
+
+/// <summary>Scene data an enemy's health cannot work with fails the load with one line per problem.</summary>
+public class EnemyHealthSceneTests
+{
+    [Fact]
+    public void A_zero_maximum_and_a_missing_ragdoll_fail_the_load_by_name()
+    {
+        var w = new TestWorld(b =>
+        {
+            var root = b.Object("Brute");
+            b.Add<HealthControllerEnemy>(root, h => { h.maxHealth = 0f; h.itsHugePrey = true; });
+        });
+        Assert.False(w.Engine.Start(1));
+        var problems = string.Join("\n", w.Engine.SceneManager.LastLoadProblems);
+        Assert.Contains(nameof(HealthControllerEnemy.maxHealth), problems);
+        Assert.Contains(nameof(HealthControllerEnemy.ragdollEnemy), problems);
+        Assert.Contains(nameof(HealthControllerEnemy.hugePreyname), problems);
+        Assert.Contains(nameof(HealthControllerEnemy.playerSecondSensor), problems);
+    }
+}
