@@ -196,6 +196,18 @@ public class TaskbarManagerBear : Component
         SaveMilestone("thirdHugePreyIsKilledBear", withBank: false);
     }
 
+    /// <summary>A huge prey's first kill by its number 1, 2 or 3 (the bear scene's huge prey call this once each).</summary>
+    public void HugePreyIsKilled(int hugePreyNumber)
+    {
+        switch (hugePreyNumber)
+        {
+            case 1: FirstHugePreyIsKilled(); break;
+            case 2: SecondHugePreyIsKilled(); break;
+            case 3: ThirdHugePreyIsKilled(); break;
+            default: Log.Warning($"Huge prey number {hugePreyNumber} has no milestone; ignored"); break;
+        }
+    }
+
     // ---- load ----
 
     public void LoadEverything()
