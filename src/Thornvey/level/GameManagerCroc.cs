@@ -20,6 +20,8 @@ public class GameManagerCroc : ProfileLevelManager
     public int profileLevelCroc = 1;
     /// <summary>The special ability card buttons; card i shows once "specialcard"+i is stored.</summary>
     public List<GameObject> specialCards = new();
+    /// <summary>The achievement icons, one per huge prey, switched on at that prey's first kill.</summary>
+    public List<GameObject> achivements = new();
 
     public int childIndexCroc, childCountCroc, firstChildEatenCountCroc;
     public int extendShrineLevelCroc;
@@ -171,5 +173,16 @@ public class GameManagerCroc : ProfileLevelManager
         RequireSet(v, this, nameof(bearPayButtons), bearPayButtons);
         RequireSet(v, this, nameof(bearPlayButton), bearPlayButton);
         RequireSet(v, this, nameof(animalChoserHandTut), animalChoserHandTut);
+    }
+
+    /// <summary>Shows the achievement of a huge prey's first kill; nothing about it is stored.</summary>
+    public void EnableAchievement(int index)
+    {
+        if (index < 0 || index >= achivements.Count || achivements[index] is null)
+        {
+            Log.Warning($"{name}: no achievement {index.ToString(System.Globalization.CultureInfo.InvariantCulture)}");
+            return;
+        }
+        achivements[index].SetActive(true);
     }
 }

@@ -25,6 +25,8 @@ public partial class PlayerControllerBear : PlayerMovement
     public PlayerControllerBear()
     {
         maxSpeed = 5.05f;
+        upgradeSpeedAmount = 0.4f;
+        maxSpeedLevel = 5;
     }
 
     protected override LevelManagerBase? LevelManager => gameManager;

@@ -86,6 +86,7 @@ public abstract partial class PlayerMovement : Component
 
     protected override void Awake()
     {
+        RestoreStats();
         animator = GetComponent<Animator>();
         // The camera is authored after the animal, so it is not switched on yet.
         var cam = FindObjectsOfType<Camera>(includeInactive: true).FirstOrDefault(c => c.CompareTag("MainCamera"));
@@ -105,6 +106,7 @@ public abstract partial class PlayerMovement : Component
         LastRaycast = CastRay();
         RotationOffset = 0f;
         MoveForward = false;
+        HandLevelsToPayButtons();
     }
 
     protected override void Validate(SceneValidator v)

@@ -52,6 +52,7 @@ public sealed class BearScene : SceneDefinition
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
         PlayerHealthUi.Build(b, rig, level);
+        PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);

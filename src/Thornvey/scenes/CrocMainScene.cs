@@ -58,6 +58,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
+        PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -54,6 +54,7 @@ public sealed class LionScene : SceneDefinition
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
+        PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -8,25 +8,30 @@ public class LevelStartTests
     private static string[] Range(string prefix, int n, string suffix = "")
         => Enumerable.Range(0, n).Select(i => prefix + i + suffix).ToArray();
 
+    /// <summary>The player controller's stats, written on the same first run.</summary>
+    private static string[] Stats(string suffix)
+        => new[] { "Health", "MaxHealth", "HealthLevel", "MaxEnergy", "EnergyLevel", "SpeedLevel", "PlayerDamage",
+                   "DamageParticleMinIdex", "PlayerScale" }.Select(k => k + suffix).ToArray();
+
     public static TheoryData<Animal, int, string[]> FirstRuns => new()
     {
         {
             Animal.Lion, 125,
             new[] { "PowerAmount", "ChildCount", "ChildIndex", "FirstChildEatenCount", "ChildLevelCost", "GrownChildCount",
                     "ExtendShrineLevel", "GiraffeBigBonus", "RhinoBigBonus", "CrocodileBigBonus", "ElephantBigBonus",
-                    "profileLevelLion", "xpAmountLion", "taskLevelLion" }.Concat(Range("unlockAmounts", 6, "Lion")).ToArray()
+                    "profileLevelLion", "xpAmountLion", "taskLevelLion" }.Concat(Range("unlockAmounts", 6, "Lion")).Concat(Stats("")).ToArray()
         },
         {
             Animal.Croc, 150,
             new[] { "PowerAmountCroc", "ChildCountCroc", "ChildIndexCroc", "FirstChildEatenCountCroc", "GrowManagerIsUnlockedCroc",
                     "ChildLevelCostCroc", "GrownChildCountCroc", "ExtendShrineLevelCroc", "GiraffeBigBonusCroc", "RhinoBigBonusCroc",
-                    "ElephantBigBonusCroc", "DangerManagerIsEnabled", "profileLevelCroc", "xpAmountCroc", "taskLevelCroc" }.Concat(Range("unlockAmounts", 10)).ToArray()
+                    "ElephantBigBonusCroc", "DangerManagerIsEnabled", "profileLevelCroc", "xpAmountCroc", "taskLevelCroc" }.Concat(Range("unlockAmounts", 10)).Concat(Stats("Croc")).ToArray()
         },
         {
             Animal.Bear, 0,
             new[] { "PowerAmountBear", "ChildCountBear", "ChildIndexBear", "FirstChildEatenCountBear", "ChildLevelCostBear",
                     "GrownChildCountBear", "StoneAmountBear", "BreedAmountBear", "ShrineAmountBear", "ExtendShrineLevelBear",
-                    "DangerFighterAmountBear", "GiraffeBigBonusBear", "RhinoBigBonusBear", "CrocodileBigBonusBear", "ElephantBigBonusBear" }
+                    "DangerFighterAmountBear", "GiraffeBigBonusBear", "RhinoBigBonusBear", "CrocodileBigBonusBear", "ElephantBigBonusBear" }.Concat(Stats("Bear")).ToArray()
         },
     };
 

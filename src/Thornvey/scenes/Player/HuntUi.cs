@@ -139,7 +139,7 @@ internal static class HuntUi
         return result;
     }
 
-    private static (Text, GameObject) UpgradeRow(SceneBuilder b, GameObject panel, string what, float y)
+    internal static (Text, GameObject) UpgradeRow(SceneBuilder b, GameObject panel, string what, float y)
     {
         LevelUi.Label(b, panel, what + "Title", what, 32f, new Vector2(-150, y), new Vector2(180, 50));
         var label = LevelUi.Label(b, panel, what + "LevelText", PlayerSecondSensorBase.LevelLabel(1), 32f, new Vector2(0, y), new Vector2(140, 50));

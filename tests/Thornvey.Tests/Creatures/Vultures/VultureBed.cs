@@ -43,7 +43,7 @@ internal sealed class VultureBed
             player.transform.position = FarPlayer;
             Player = player.transform;
             HuntBed.Author(b, index, player, new Vector3(0, Ground, -80));
-            var spec = Spec(animal);
+            var flock = Spec(animal);
             Herd = PreyHerds.Build(b, ground, player.transform, new HerdSpec
             {
                 kind = animal == Animal.Croc ? HerdKind.Deers : animal == Animal.Bear ? HerdKind.Preys : HerdKind.Zebras,
@@ -51,7 +51,7 @@ internal sealed class VultureBed
                 center = herdAt ?? new Vector2(8, 0), members = 2, spacing = 3f, loopRadius = new(2, 2),
                 lion = animal == Animal.Lion, croc = animal == Animal.Croc, bear = animal == Animal.Bear,
             });
-            Manager = VultureFlocks.Build(b, ground, player.transform, spec);
+            Manager = VultureFlocks.Build(b, ground, player.transform, flock);
         });
         // A stored power marks a later start, which restores the stored extension step.
         Game.Prefs.SetInt("PowerAmount" + LevelGame.Suffix(animal), Math.Max(power, 0));

@@ -36,7 +36,8 @@ public sealed class HuntInSceneTests
         var at = prey.transform.position;
         var ahead = player.forward;
         var step = Vector3.Normalize(new Vector3(ahead.X, 0, ahead.Z));
-        player.position = new Vector3(at.X, player.position.Y, at.Z) - step * 4.5f;
+        // A grown body reaches farther: start as far away in body lengths.
+        player.position = new Vector3(at.X, player.position.Y, at.Z) - step * (4.5f * player.localScale.X);
         // The charge: the front trigger reaches the prey first and starts the lunge, the interaction trigger a little later.
         for (int i = 0; i < 90 && prey.CompareTag(PreySensor.LiveTag); i++)
         {

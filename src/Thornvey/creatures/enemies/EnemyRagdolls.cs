@@ -1,0 +1,157 @@
+namespace Thornvey.Creatures.Enemies;
+
+/// <summary>
+/// What the enemies' ragdoll switches share. Alive, the body parts are kinematic with their colliders off; at death
+/// the animator goes off, the parts fall with their colliders on, the pelvis is pushed away from the attacker and
+/// spins once for a moment; half a second after the spin the parts move to the ragdoll layer.
+/// </summary>
+public abstract class EnemyRagdollBase : Component
+{
+    public const float LayerDelay = 0.5f;
+
+    /// <summary>Every rigid body of the object and its active children, collected on the first frame.</summary>
+    public Rigidbody[] ragBodies = Array.Empty<Rigidbody>();
+    /// <summary>Every collider of the object and its active children, collected on the first frame.</summary>
+    public Collider[] ragColliders = Array.Empty<Collider>();
+    [Required] public Collider? sensorCollider;
+    public Animator? animator;
+    /// <summary>Impulse of the death push.</summary>
+    public float attackerPower;
+    [Required] public Rigidbody? pelvisRb;
+    public Rigidbody? sensorRigidbody;
+    /// <summary>The death spin is still applied; once cleared it stays clear.</summary>
+    public bool rolling;
+    /// <summary>Spin limit of the pelvis while falling, radians per second.</summary>
+    public float _maxAngulaVelocity;
+    public float torquePower;
+    /// <summary>Seconds of spin.</summary>
+    public float stopTorqueTime;
+    protected WaitForSeconds pointFiveSecondDelay = null!;
+
+    protected override void Awake() => pointFiveSecondDelay = new WaitForSeconds(LayerDelay);
+
+    protected override void Start()
+    {
+        rolling = true;
+        ragBodies = Ragdoll.CollectBodies(gameObject);
+        ragColliders = Ragdoll.CollectColliders(gameObject);
+        Toggle(false, transform);
+    }
+
+    protected void Toggle(bool state, Transform? attackerPos)
+    {
+        Ragdoll.Switch(state, animator, ragBodies, ragColliders);
+        AfterSwitch(state);
+        if (!state) return;
+        var from = attackerPos is null || attackerPos.gameObject.IsDestroyed ? transform.position : attackerPos.position;
+        Ragdoll.Push(pelvisRb, from, transform.position, attackerPower, flat: false);
+        if (pelvisRb is not null) pelvisRb.maxAngularVelocity = _maxAngulaVelocity;
+        StartCoroutine(AddingTorque());
+    }
+
+    /// <summary>The hit sensor's state once the parts have switched.</summary>
+    protected abstract void AfterSwitch(bool dead);
+
+    private IEnumerator AddingTorque()
+    {
+        Invoke(nameof(StopTorque), stopTorqueTime);
+        while (rolling)
+        {
+            Ragdoll.Spin(pelvisRb, torquePower, _maxAngulaVelocity);
+            yield return null;
+        }
+        yield return pointFiveSecondDelay;
+        AfterSpin();
+        ChangePartsLayer();
+    }
+
+    protected virtual void AfterSpin() { }
+
+    public void StopTorque() => rolling = false;
+
+    public void ChangePartsLayer() => Ragdoll.MoveToLayer(ragColliders);
+
+    /// <summary>Before the corpse sinks: the parts stop falling and their colliders go off.</summary>
+    protected void Disappear()
+    {
+        if (animator is not null)
+        {
+            animator.enabled = false;
+            animator.gameObject.tag = GameObject.Untagged;
+        }
+        Ragdoll.Freeze(ragBodies, ragColliders);
+        AfterDisappear();
+    }
+
+    protected virtual void AfterDisappear() { }
+
+    protected void SensorOnAndKinematic()
+    {
+        if (sensorCollider is not null) sensorCollider.enabled = true;
+        if (sensorRigidbody is not null) sensorRigidbody.isKinematic = true;
+    }
+}
+
+/// <summary>
+/// The ragdoll switch that enemy health drives. At death the hit sensor and the living body's collider go off, so
+/// the body takes no more blows; an exception collider, when set, stays on in both states.
+/// </summary>
+public class RagdollEnemy : EnemyRagdollBase
+{
+    [Required] public Collider? mainCollider;
+    public Collider? exceptionCollider;
+
+    public RagdollEnemy()
+    {
+        _maxAngulaVelocity = 60f;
+        torquePower = 100f;
+        stopTorqueTime = 0.2f;
+    }
+
+    public void ToggleRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos);
+
+    protected override void AfterSwitch(bool dead)
+    {
+        if (dead)
+        {
+            if (sensorCollider is not null) sensorCollider.enabled = false;
+            if (mainCollider is not null) mainCollider.enabled = false;
+        }
+        else SensorOnAndKinematic();
+        if (exceptionCollider is not null) exceptionCollider.enabled = true;
+    }
+
+    public void RagdollToDisappear() => Disappear();
+}
+
+/// <summary>
+/// The bear scene's ragdoll switch of its hunter and tribesmen: their body sensor stays on in every state, since
+/// they die through it and their corpse is found by it.
+/// </summary>
+public abstract class SensorKeepingRagdoll : EnemyRagdollBase
+{
+    protected override void AfterSwitch(bool dead) => SensorOnAndKinematic();
+
+    protected override void AfterSpin()
+    {
+        if (sensorCollider is not null) sensorCollider.enabled = true;
+    }
+
+    protected override void AfterDisappear() => SensorOnAndKinematic();
+}
+
+/// <summary>The bear scene's hunter ragdoll.</summary>
+public class HuntermanRagdoll : SensorKeepingRagdoll
+{
+    public void ToggleRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos);
+
+    public void RagdollToDisappear() => Disappear();
+}
+
+/// <summary>The bear scene's tribesman ragdoll.</summary>
+public class TribeRagdoll : SensorKeepingRagdoll
+{
+    public void ToggleTribeRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos);
+
+    public void TribeRagdollToDisappear() => Disappear();
+}

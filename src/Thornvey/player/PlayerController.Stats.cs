@@ -1,0 +1,25 @@
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>The lion's stats: unsuffixed keys, the ladder of maximums, and health levels 2 and 3 as missions.</summary>
+public partial class PlayerController
+{
+    public TaskbarManagerLion? taskbarManager;
+
+    protected override string StatsSuffix => "";
+    protected override float FirstRunScale => 1f;
+    protected override float StrengthScaleStep => 0.035f;
+    protected override int StrengthDamageStep => 25;
+    protected override ref int DamageStat => ref playerDamage;
+    protected override ref int DamageWindowIndex => ref damageParticleIndex;
+    protected override ref int DamageWindowMin => ref damageParticleMinIdex;
+    protected override ref int DamageWindowMax => ref damageParticleMaxIndex;
+    protected override int DamageEffectCount => damageParticles.Count;
+
+    protected override void HealthUpgradeReport(int level)
+    {
+        if (level == 2) taskbarManager?.ProgressInTask7();
+        else if (level == 3) taskbarManager?.ProgressInTask15();
+    }
+}

@@ -1,0 +1,36 @@
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>
+/// The crocodile's stats: keys end in "Croc", the body starts larger, and every change of size puts the hiding
+/// sensor back at its height. The side scene's copy starts with full health.
+/// </summary>
+public partial class PlayerControllerCroc
+{
+    public TaskbarManagerCroc? taskbarManager;
+    public CrocRecieverSensor? crocRecieverSensor;
+    /// <summary>Cleared in the side scene behind the portal.</summary>
+    public bool itsMainScene = true;
+
+    protected override string StatsSuffix => "Croc";
+    protected override float FirstRunScale => 1.45f;
+    protected override float StrengthScaleStep => 0.045f;
+    protected override int StrengthDamageStep => 25;
+    protected override ref int DamageStat => ref playerDamage;
+    protected override ref int DamageWindowIndex => ref damageParticleIndex;
+    protected override ref int DamageWindowMin => ref damageParticleMinIdex;
+    protected override ref int DamageWindowMax => ref damageParticleMaxIndex;
+    protected override int DamageEffectCount => damageParticles.Count;
+    protected override bool RestoresHealth => itsMainScene;
+
+    protected override void AfterScaleRestored() => crocRecieverSensor?.SetMinHeight();
+
+    protected override void AfterStrengthUpgrade() => crocRecieverSensor?.SetMinHeight();
+
+    protected override void HealthUpgradeReport(int level)
+    {
+        if (level == 2) taskbarManager?.ProgressInTask7();
+        else if (level == 3) taskbarManager?.ProgressInTask18();
+    }
+}
