@@ -4,13 +4,15 @@ namespace Thornvey.Tests;
 internal sealed class TestWorld
 {
     public Engine Engine { get; }
-    public List<LogEntry> Lines { get; } = new();
+    private readonly List<LogEntry> lines = new();
+    /// <summary>A snapshot of the log: ad-layer workers may still be writing from their threads.</summary>
+    public List<LogEntry> Lines { get { lock (lines) return lines.ToList(); } }
     public ManualClock Clock { get; } = new();
 
     public TestWorld(Action<SceneBuilder>? build = null, string? profile = null, int buildIndex = 1)
     {
         var log = new Logger { MinLevel = LogLevel.Debug };
-        log.AddSink(e => { lock (Lines) Lines.Add(e); });
+        log.AddSink(e => { lock (lines) lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = Clock, ProfileFolder = profile, RunLoadHooks = false });
         Engine.SceneManager.Register(new LambdaScene("Test", buildIndex, build ?? (_ => { })));
     }

@@ -19,14 +19,16 @@ internal sealed class LevelGame
 {
     public Engine Engine { get; }
     public ManualClock Clock { get; }
-    public List<LogEntry> Lines { get; } = new();
+    private readonly List<LogEntry> lines = new();
+    /// <summary>A snapshot of the log: ad-layer workers may still be writing from their threads.</summary>
+    public List<LogEntry> Lines { get { lock (lines) return lines.ToList(); } }
     public Preferences Prefs => Engine.Prefs;
 
     public LevelGame(string? profile = null, ManualClock? clock = null, Action<int, SceneBuilder>? extra = null)
     {
         Clock = clock ?? new ManualClock();
         var log = new Logger { MinLevel = LogLevel.Debug };
-        log.AddSink(e => { lock (Lines) Lines.Add(e); });
+        log.AddSink(e => { lock (lines) lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = Clock, ProfileFolder = profile, RunLoadHooks = false });
         void Scene(string name, int index, Action<SceneBuilder, GameObject> level) =>
             Engine.SceneManager.Register(new LambdaScene(name, index, b =>

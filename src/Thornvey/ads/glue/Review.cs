@@ -59,9 +59,11 @@ public static class Review
 
     private static void WaitThen(ReviewOperation op, string waitingLine, Action next)
     {
+        // The poll ends with its operation, or when the layer is bound to another engine (a new run or a test).
+        var engine = AdRuntime.Engine;
         Task.Run(async () =>
         {
-            while (!op.IsDone)
+            while (!op.IsDone && AdRuntime.Engine == engine)
             {
                 QuorvaleLogger.Info(waitingLine);
                 await Task.Delay(PollMilliseconds).ConfigureAwait(false);

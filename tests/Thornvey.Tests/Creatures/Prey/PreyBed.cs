@@ -16,7 +16,9 @@ internal sealed class PreyBed
     public static readonly Vector3 FarPlayer = new(0, Height, -70);
 
     public Engine Engine { get; }
-    public List<LogEntry> Lines { get; } = new();
+    private readonly List<LogEntry> lines = new();
+    /// <summary>A snapshot of the log: ad-layer workers may still be writing from their threads.</summary>
+    public List<LogEntry> Lines { get { lock (lines) return lines.ToList(); } }
     public Transform Player { get; private set; } = null!;
     public LevelGround Ground { get; private set; } = null!;
     public float GroundHeight { get; }
@@ -25,7 +27,7 @@ internal sealed class PreyBed
     {
         GroundHeight = ground;
         var log = new Logger { MinLevel = LogLevel.Debug };
-        log.AddSink(e => { lock (Lines) Lines.Add(e); });
+        log.AddSink(e => { lock (lines) lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = new ManualClock(), ProfileFolder = null, RunLoadHooks = false, Seed = seed });
         Engine.SceneManager.Register(new LambdaScene("PreyBed", SceneCatalog.Lion, b =>
         {

@@ -18,7 +18,9 @@ internal sealed class FightBed
 
     public Beast Beast { get; }
     public Engine Engine { get; }
-    public List<LogEntry> Lines { get; } = new();
+    private readonly List<LogEntry> lines = new();
+    /// <summary>A snapshot of the log: ad-layer workers may still be writing from their threads.</summary>
+    public List<LogEntry> Lines { get { lock (lines) return lines.ToList(); } }
     public Component Controller { get; }
     public IPlayerFighter Fighter => (IPlayerFighter)Controller;
     public FrontSensor Front { get; }
@@ -29,7 +31,7 @@ internal sealed class FightBed
     {
         Beast = beast;
         var log = new Logger { MinLevel = LogLevel.Debug };
-        log.AddSink(e => { lock (Lines) Lines.Add(e); });
+        log.AddSink(e => { lock (lines) lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = new ManualClock(), ProfileFolder = null, RunLoadHooks = false });
         var def = Definition(beast);
         Engine.SceneManager.Register(scene is null ? def : scene(def));

@@ -14,7 +14,9 @@ internal sealed class MovementBed
     public static readonly Vector2 Centre = new(640, 360);
 
     public Engine Engine { get; }
-    public List<LogEntry> Lines { get; } = new();
+    private readonly List<LogEntry> lines = new();
+    /// <summary>A snapshot of the log: ad-layer workers may still be writing from their threads.</summary>
+    public List<LogEntry> Lines { get { lock (lines) return lines.ToList(); } }
     public PlayerMovement Controller { get; private set; } = null!;
     public CamCam Camera { get; private set; } = null!;
     public JoystickManager Joystick { get; private set; } = null!;
@@ -24,7 +26,7 @@ internal sealed class MovementBed
         Action<SceneBuilder, PlayerMovementRig.Body, CamCam>? after = null, string? profile = null, Action<Preferences>? stored = null)
     {
         var log = new Logger { MinLevel = LogLevel.Debug };
-        log.AddSink(e => { lock (Lines) Lines.Add(e); });
+        log.AddSink(e => { lock (lines) lines.Add(e); });
         Engine = new Engine(new EngineOptions { Log = log, Clock = new ManualClock(), ProfileFolder = profile, RunLoadHooks = false });
         Engine.SceneManager.Register(new LambdaScene("Bed", 2, b =>
         {
