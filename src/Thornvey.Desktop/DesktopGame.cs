@@ -141,6 +141,7 @@ internal static class DesktopGame
         {
             // An orderly exit saves the game; GPU resources go before the window.
             engine.Shutdown();
+            input.Dispose();
             ui.Dispose();
             world.Dispose();
             sounds.Dispose();
