@@ -146,11 +146,9 @@ public sealed class Preferences
     {
         var path = FilePath!;
         if (!files.Exists(path)) return;
-        byte[]? bytes = null;
         try
         {
-            bytes = files.Read(path);
-            var loaded = Decode(bytes);
+            var loaded = Decode(files.Read(path));
             foreach (var (k, e) in loaded) values[k] = e;
         }
         catch (Exception e)
@@ -200,6 +198,11 @@ public sealed class Preferences
             files.Move(path, aside);
             RecoveredCorruptFile = aside;
             log.Error($"Preferences file {path} is unreadable ({reason}); moved to {aside}; starting from first-run values");
+        }
+        catch (Exception) when (!files.Exists(path))
+        {
+            // Gone meanwhile (another copy of the game, the user): nothing is left to protect.
+            log.Error($"Preferences file {path} is unreadable ({reason}) and is gone; starting from first-run values");
         }
         catch (Exception e)
         {
