@@ -17,7 +17,8 @@ public abstract partial class PlayerMovement
     public const int DamageWindowSize = 4;
     /// <summary>Strength levels when no interaction sensor says otherwise.</summary>
     public const int DefaultStrengthLevels = 10;
-    // What a rage adds at most: an upgrade bought during a rage stores the raised values.
+    // What a rage adds. An upgrade bought during a rage stores the raised values, so each upgrade may carry
+    // one rage's gain into the saved game; the checks at load allow that much and no more.
     public const float RageScaleHeadroom = 0.195f;
     public const float RageMaximumHeadroom = 180f;
     public const int RageDamageHeadroom = 75;
@@ -99,7 +100,7 @@ public abstract partial class PlayerMovement
         maxSpeed += upgradeSpeedAmount * (speedLevel - 1);
         ShowLevel(speedLevelText, speedPayButtons, speedLevel, maxSpeedLevel);
 
-        DamageStat = StoredInRange("PlayerDamage", DamageStat, DamageStat + StrengthDamageStep * StrengthSteps + RageDamageHeadroom);
+        DamageStat = StoredInRange("PlayerDamage", DamageStat, DamageStat + (StrengthDamageStep + RageDamageHeadroom) * StrengthSteps);
         int min = StoredAtLeast("DamageParticleMinIdex", 0);
         int top = Math.Max(0, DamageEffectCount - DamageWindowSize);
         if (min > top)
@@ -111,7 +112,7 @@ public abstract partial class PlayerMovement
 
         float scale = Prefs.GetFloat(StatKey("PlayerScale"));
         // A body far outside what strength can grow breaks the physics shapes and the ground fitting.
-        float topScale = FirstRunScale + StrengthScaleStep * StrengthSteps + RageScaleHeadroom;
+        float topScale = FirstRunScale + (StrengthScaleStep + RageScaleHeadroom) * StrengthSteps;
         if (!(scale >= FirstRunScale - ScaleSlack && scale <= topScale + ScaleSlack))
         {
             Log.Warning($"Stored \"{StatKey("PlayerScale")}\" is {scale.ToString(CultureInfo.InvariantCulture)}, outside {FirstRunScale.ToString(CultureInfo.InvariantCulture)}..{topScale.ToString(CultureInfo.InvariantCulture)}; using {FirstRunScale.ToString(CultureInfo.InvariantCulture)}");
@@ -172,7 +173,8 @@ public abstract partial class PlayerMovement
     {
         string key = StatKey(name);
         float stored = Prefs.GetFloat(key);
-        float low = MaximumAt(1), high = MaximumAt(Math.Max(HealthLevelCap, EnergyLevelCap)) + RageMaximumHeadroom;
+        int cap = Math.Max(HealthLevelCap, EnergyLevelCap);
+        float low = MaximumAt(1), high = MaximumAt(cap) + RageMaximumHeadroom * Math.Max(1, cap - 1);
         if (stored >= low && stored <= high) return stored;
         float rebuilt = MaximumAt(level);
         Log.Warning($"Stored \"{key}\" is {stored.ToString(CultureInfo.InvariantCulture)}, outside {low.ToString(CultureInfo.InvariantCulture)}..{high.ToString(CultureInfo.InvariantCulture)}; using {rebuilt.ToString(CultureInfo.InvariantCulture)}");

@@ -139,10 +139,26 @@ public sealed class DamagedSaveStartTests : IDisposable
         }
         Assert.True(float.IsFinite(player.healthAmount) && player.healthAmount is >= 0 and <= 1, $"health {player.healthAmount}");
         Assert.True(float.IsFinite(player.energyAmount) && player.energyAmount is >= 0 and <= 1, $"energy {player.energyAmount}");
-        Assert.InRange(player.maxHealth, 120f, 800f);
-        Assert.InRange(player.maxEnergy, 120f, 800f);
-        Assert.InRange(player.playerScale, 0.99f, 2.5f);
+        Assert.InRange(player.maxHealth, 120f, 2040f);
+        Assert.InRange(player.maxEnergy, 120f, 2040f);
+        Assert.InRange(player.playerScale, 0.99f, 4f);
         Assert.InRange(player.maxSpeed, 1f, 10f);
+        if (damage is Damage.StatsAtFloatMax or Damage.StatsAtSmallestFloat)
+        {
+            // Out of reach of any upgrade: the first-run values, the level's speed kept in its range.
+            Assert.Equal(scene == SceneCatalog.Lion ? 1f : 1.45f, player.playerScale);
+            Assert.Equal(120f, player.maxHealth);
+            Assert.Equal(120f, player.maxEnergy);
+            Assert.Equal(1f, player.healthAmount);
+            int playerDamage = player switch
+            {
+                PlayerController l => l.playerDamage,
+                PlayerControllerCroc c => c.playerDamage,
+                PlayerControllerBear b => b.playerDamage,
+                _ => -1,
+            };
+            Assert.Equal(50, playerDamage);
+        }
         var p = player.transform.position;
         Assert.True(float.IsFinite(p.X) && float.IsFinite(p.Y) && float.IsFinite(p.Z), $"player at {p}");
         foreach (var key in engine.Prefs.Keys.ToList())

@@ -93,9 +93,11 @@ public sealed class SavedGamePropertyTests
                 bool bear = c is PlayerControllerBear;
                 float firstScale = game.scene == SceneCatalog.Lion ? 1f : 1.45f;
                 Assert.InRange(c.healthAmount, PlayerMovement.DeadHealthLine, 1f);
-                Assert.InRange(c.maxHealth, 120f, (bear ? 600f : 420f) + PlayerMovement.RageMaximumHeadroom);
-                Assert.InRange(c.maxEnergy, 120f, (bear ? 600f : 420f) + PlayerMovement.RageMaximumHeadroom);
-                Assert.InRange(c.playerScale, firstScale - 0.001f, firstScale + 0.075f * 9 + PlayerMovement.RageScaleHeadroom + 0.001f);
+                // Each upgrade may have been bought during a rage and stored its gain.
+                float topMaximum = bear ? 600f + 4 * PlayerMovement.RageMaximumHeadroom : 420f + 9 * PlayerMovement.RageMaximumHeadroom;
+                Assert.InRange(c.maxHealth, 120f, topMaximum);
+                Assert.InRange(c.maxEnergy, 120f, topMaximum);
+                Assert.InRange(c.playerScale, firstScale - 0.001f, firstScale + (0.075f + PlayerMovement.RageScaleHeadroom) * 9 + 0.001f);
                 Assert.InRange(c.speedLevel, 1, c.maxSpeedLevel);
                 Assert.InRange(c.healthLevel, 1, c.HealthLevelCap);
                 Assert.InRange(c.energyLevel, 1, c.EnergyLevelCap);
