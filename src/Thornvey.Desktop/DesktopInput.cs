@@ -20,9 +20,6 @@ internal sealed class DesktopInput : IDisposable
 
     public DesktopInput() { onButton = OnButton; }
 
-    /// <summary>Whether presses come from the raw events (false: the window library's per-frame state).</summary>
-    public bool LatchesPresses => presses is not null;
-
     public void Dispose() => presses?.Dispose();
 
     private void OnButton(bool pressed)
