@@ -10,14 +10,25 @@ internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, s
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
 {
-    public const int ExitOk = 0, ExitSceneFailed = 1, ExitNoWindow = 2, ExitScreenshotFailed = 3;
+    public const int ExitOk = 0, ExitSceneFailed = 1, ExitNoWindow = 2, ExitScreenshotFailed = 3, ExitUnexpectedError = 4;
     private const float FixedFrame = 1f / 60f;
     private const string NoWindow = "Could not open a window: no display (scripts/play.sh starts a virtual one)";
 
+    /// <summary>The game, with an exception that escapes it logged and given an exit code of its own.</summary>
     public static int Run(DesktopOptions o)
     {
         var log = new Logger();
         log.AddSink(Logger.ConsoleSink);
+        try { return RunGame(o, log); }
+        catch (Exception e)
+        {
+            log.Error($"The game stopped on an unexpected error: {e}");
+            return ExitUnexpectedError;
+        }
+    }
+
+    private static int RunGame(DesktopOptions o, Logger log)
+    {
 
         // The window library crashes instead of failing when there is no display to open it on.
         if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"))
@@ -130,6 +141,7 @@ internal static class DesktopGame
         {
             // An orderly exit saves the game; GPU resources go before the window.
             engine.Shutdown();
+            input.Dispose();
             ui.Dispose();
             world.Dispose();
             sounds.Dispose();

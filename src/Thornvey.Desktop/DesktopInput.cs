@@ -4,11 +4,31 @@ using Thornvey.Platform;
 
 namespace Thornvey.Desktop;
 
-/// <summary>The mouse as the touch pointer and the keyboard as debug keys, handed to the engine before each frame.</summary>
-internal sealed class DesktopInput
+/// <summary>
+/// The mouse as the touch pointer and the keyboard as debug keys, handed to the engine before each frame.
+/// Where the X server's raw button events can be read, every press reaches the engine as it happened, so a
+/// quick tap between two frames is still a click.
+/// </summary>
+internal sealed class DesktopInput : IDisposable
 {
     private static readonly (KeyboardKey key, string name)[] Keys = BuildKeyTable();
     private readonly List<string> held = new();
+    private readonly X11PressSource? presses = X11PressSource.TryOpen();
+    private readonly Action<bool> onButton;
+    private GameInput? target;
+    private bool pressInWindow;
+
+    public DesktopInput() { onButton = OnButton; }
+
+    public void Dispose() => presses?.Dispose();
+
+    private void OnButton(bool pressed)
+    {
+        if (target is null) return;
+        // Presses count only over our focused window; releases always, so a press never sticks.
+        if (pressed && pressInWindow) target.PointerPressed();
+        else if (!pressed) target.PointerReleased();
+    }
 
     private static (KeyboardKey, string)[] BuildKeyTable()
     {
@@ -43,6 +63,15 @@ internal sealed class DesktopInput
         foreach (var (key, name) in Keys)
             if (Raylib.IsKeyDown(key) && !held.Contains(name)) held.Add(name);
         var mouse = Raylib.GetMousePosition();
-        input.SetState(Raylib.IsMouseButtonDown(MouseButton.Left), new Vector2(mouse.X, h - mouse.Y), held);
+        var position = new Vector2(mouse.X, h - mouse.Y);
+        if (presses is null)
+        {
+            input.SetState(Raylib.IsMouseButtonDown(MouseButton.Left), position, held);
+            return;
+        }
+        target = input;
+        pressInWindow = Raylib.IsWindowFocused() && mouse.X >= 0 && mouse.Y >= 0 && mouse.X < w && mouse.Y < h;
+        presses.Drain(onButton);
+        input.SetState(input.pointerHeld, position, held);
     }
 }

@@ -248,7 +248,7 @@ public abstract class LevelManagerBase : Component
 
     public void PlayerRecivePower(int amount)
     {
-        Power += amount;
+        Power = Amounts.Add(Power, amount);
         ShowPower();
         SavePower();
     }
@@ -266,7 +266,7 @@ public abstract class LevelManagerBase : Component
     /// <summary>One step of a power run; the run saves once at its end.</summary>
     public void AddOneToPowerAmount()
     {
-        Power += 1;
+        Power = Amounts.Add(Power, 1);
         ShowPower();
         MakePowerSound(0.1f);
     }
@@ -274,7 +274,7 @@ public abstract class LevelManagerBase : Component
     /// <summary>A two-power step (large prizes count two per step).</summary>
     protected void AddTwoPower()
     {
-        Power += 2;
+        Power = Amounts.Add(Power, 2);
         ShowPower();
         MakePowerSound(0.1f);
     }
@@ -366,7 +366,7 @@ public abstract class LevelManagerBase : Component
 
     public void ChangeGemAmount(int n)
     {
-        gemAmount += n;
+        gemAmount = Amounts.Add(gemAmount, n);
         gemAmountText.text = Num(gemAmount);
         SaveGemAmount();
     }
@@ -378,7 +378,7 @@ public abstract class LevelManagerBase : Component
     public void ClaimAddingPower()
     {
         claimPowerButton.SetActive(false);
-        Power += Credit;
+        Power = Amounts.Add(Power, Credit);
         ShowPower();
         Prefs.SetInt(PowerKey, Power);
         StoreUnsavedSlot();

@@ -13,6 +13,8 @@ public sealed class EngineOptions
     public bool RunLoadHooks { get; init; } = true;
     /// <summary>Most fixed steps in one frame; a slow frame drops the rest instead of spiralling.</summary>
     public int MaxFixedStepsPerFrame { get; init; } = 8;
+    /// <summary>The preferences file's disk operations (tests make them fail as a locked-down disk would).</summary>
+    internal PreferencesFiles? PrefsFiles { get; init; }
 }
 
 /// <summary>
@@ -81,7 +83,7 @@ public sealed class Engine
         Time = new GameTime(Clock);
         Log.FrameSource = () => Time.frameCount;
         Random = new GameRandom(options.Seed);
-        Prefs = new Preferences(Log, options.ProfileFolder);
+        Prefs = new Preferences(Log, options.ProfileFolder, Clock, options.PrefsFiles);
         Dispatcher = new MainThreadDispatcher(Log);
         SceneManager = new SceneManager(this);
         Coroutines = new CoroutineRunner(this);
@@ -113,7 +115,7 @@ public sealed class Engine
     public void Shutdown()
     {
         Prefs.Save();
-        Prefs.Flush();
+        Prefs.FlushNow();
     }
 
     // ---- the frame ----

@@ -7,13 +7,16 @@ namespace Thornvey.Platform;
 public sealed class GameInput
 {
     private bool held, prevHeld;
+    private int presses;
     private readonly HashSet<string> keys = new(StringComparer.OrdinalIgnoreCase);
     private readonly HashSet<string> prevKeys = new(StringComparer.OrdinalIgnoreCase);
 
     public Vector2 pointerPosition { get; private set; }
     public bool pointerHeld => held;
-    public bool pointerDown => held && !prevHeld;
-    public bool pointerUp => !held && prevHeld;
+    public bool pointerDown => (held && !prevHeld) || tapped;
+    public bool pointerUp => (!held && prevHeld) || tapped;
+    /// <summary>A press and its release both fell between two frames (a quick tap, a slow frame): the frame sees a down and an up.</summary>
+    private bool tapped => presses > 0 && !held && !prevHeld;
     public int screenWidth { get; set; } = 1280;
     public int screenHeight { get; set; } = 720;
 
@@ -30,12 +33,26 @@ public sealed class GameInput
     }
 
     public void SetPointer(bool pointerIsHeld, Vector2 position) { held = pointerIsHeld; pointerPosition = position; }
+
+    /// <summary>
+    /// A press as the window reports it, between frames. Each press is latched until the next frame, so one
+    /// released before the frame samples the pointer still reaches the frame, as one click.
+    /// </summary>
+    public void PointerPressed()
+    {
+        held = true;
+        presses++;
+    }
+
+    /// <summary>A release as the window reports it, between frames.</summary>
+    public void PointerReleased() => held = false;
     public void SetKey(string key, bool down) { if (down) keys.Add(key); else keys.Remove(key); }
 
     /// <summary>Called by the frame loop at the end of a frame: this frame's state becomes the previous one.</summary>
     internal void EndFrame()
     {
         prevHeld = held;
+        presses = 0;
         prevKeys.Clear();
         foreach (var k in keys) prevKeys.Add(k);
     }

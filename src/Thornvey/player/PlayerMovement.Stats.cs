@@ -15,6 +15,13 @@ public abstract partial class PlayerMovement
     /// <summary>A stored health below this loads as a full bar (the game was closed while the animal lay dead).</summary>
     public const float DeadHealthLine = 0.05f;
     public const int DamageWindowSize = 4;
+    /// <summary>Strength levels when no interaction sensor says otherwise.</summary>
+    public const int DefaultStrengthLevels = 10;
+    // What a rage adds. An upgrade bought during a rage stores the raised values, so each upgrade may carry
+    // one rage's gain into the saved game; the checks at load allow that much and no more.
+    public const float RageScaleHeadroom = 0.195f;
+    public const float RageMaximumHeadroom = 180f;
+    public const int RageDamageHeadroom = 75;
 
     public int speedLevel = 1;
     public int maxSpeedLevel = 10;
@@ -93,7 +100,7 @@ public abstract partial class PlayerMovement
         maxSpeed += upgradeSpeedAmount * (speedLevel - 1);
         ShowLevel(speedLevelText, speedPayButtons, speedLevel, maxSpeedLevel);
 
-        DamageStat = StoredAtLeast("PlayerDamage", DamageStat);
+        DamageStat = StoredInRange("PlayerDamage", DamageStat, DamageStat + (StrengthDamageStep + RageDamageHeadroom) * StrengthSteps);
         int min = StoredAtLeast("DamageParticleMinIdex", 0);
         int top = Math.Max(0, DamageEffectCount - DamageWindowSize);
         if (min > top)
@@ -104,9 +111,11 @@ public abstract partial class PlayerMovement
         SetDamageWindow(min);
 
         float scale = Prefs.GetFloat(StatKey("PlayerScale"));
-        if (!(scale > 0f) || float.IsInfinity(scale))
+        // A body far outside what strength can grow breaks the physics shapes and the ground fitting.
+        float topScale = FirstRunScale + (StrengthScaleStep + RageScaleHeadroom) * StrengthSteps;
+        if (!(scale >= FirstRunScale - ScaleSlack && scale <= topScale + ScaleSlack))
         {
-            Log.Warning($"Stored \"{StatKey("PlayerScale")}\" is {scale.ToString(CultureInfo.InvariantCulture)}; using {FirstRunScale.ToString(CultureInfo.InvariantCulture)}");
+            Log.Warning($"Stored \"{StatKey("PlayerScale")}\" is {scale.ToString(CultureInfo.InvariantCulture)}, outside {FirstRunScale.ToString(CultureInfo.InvariantCulture)}..{topScale.ToString(CultureInfo.InvariantCulture)}; using {FirstRunScale.ToString(CultureInfo.InvariantCulture)}");
             scale = FirstRunScale;
         }
         playerScale = scale;
@@ -140,14 +149,35 @@ public abstract partial class PlayerMovement
         return floor;
     }
 
-    /// <summary>A stored maximum; a missing or broken one is rebuilt from the level.</summary>
+    /// <summary>Float rounding of many small strength steps.</summary>
+    private const float ScaleSlack = 0.001f;
+
+    /// <summary>Strength upgrades a body can have had: one per strength level above the first.</summary>
+    private int StrengthSteps => Math.Max(0, (LifeSensor?.strengthMaxLevel ?? DefaultStrengthLevels) - 1);
+
+    /// <summary>A stored value within what the upgrades can reach; anything else gives the first-run value.</summary>
+    private int StoredInRange(string name, int firstRun, int top)
+    {
+        string key = StatKey(name);
+        int stored = Prefs.GetInt(key, firstRun);
+        if (stored >= firstRun && stored <= top) return stored;
+        Log.Warning($"Stored \"{key}\" is {Num(stored)}, outside {Num(firstRun)}..{Num(top)}; using {Num(firstRun)}");
+        return firstRun;
+    }
+
+    /// <summary>
+    /// A stored maximum within what the ladder reaches (plus a rage's gain); a missing or broken one is rebuilt
+    /// from the level, so the upgrades paid for are kept.
+    /// </summary>
     private float StoredMaximum(string name, int level)
     {
         string key = StatKey(name);
         float stored = Prefs.GetFloat(key);
-        if (stored > 0f && !float.IsInfinity(stored)) return stored;
+        int cap = Math.Max(HealthLevelCap, EnergyLevelCap);
+        float low = MaximumAt(1), high = MaximumAt(cap) + RageMaximumHeadroom * Math.Max(1, cap - 1);
+        if (stored >= low && stored <= high) return stored;
         float rebuilt = MaximumAt(level);
-        Log.Warning($"Stored \"{key}\" is {stored.ToString(CultureInfo.InvariantCulture)}; using {rebuilt.ToString(CultureInfo.InvariantCulture)}");
+        Log.Warning($"Stored \"{key}\" is {stored.ToString(CultureInfo.InvariantCulture)}, outside {low.ToString(CultureInfo.InvariantCulture)}..{high.ToString(CultureInfo.InvariantCulture)}; using {rebuilt.ToString(CultureInfo.InvariantCulture)}");
         return rebuilt;
     }
 

@@ -451,7 +451,7 @@ public abstract class PlayerSecondSensorBase : Component
     /// <summary>A grown child's delivery: one piece and its power at once, without icons.</summary>
     private void ReceiveFromChild(int kind, int power)
     {
-        MeatCount(kind)++;
+        MeatCount(kind) = Amounts.Add(MeatCount(kind), 1);
         ShowCount(kind);
         Level.PlayerRecivePower(power);
         SaveMeatCount(kind);
@@ -571,7 +571,7 @@ public abstract class PlayerSecondSensorBase : Component
         int kind = piece is null ? -1 : KindOf(piece.name);
         if (kind >= 0)
         {
-            MeatCount(kind) += CapacityLevel;
+            MeatCount(kind) = Amounts.Add(MeatCount(kind), CapacityLevel);
             ShowCount(kind);
             CollectPower(DeliveryPower(kind), haven);
             AfterDeliveryCredit(kind);

@@ -34,8 +34,8 @@ public sealed class RewardContractTests
 
         Assert.Equal(expected.Length == 0 ? Array.Empty<string>() : new[] { expected }, runs.ToArray());
         Assert.False(bed.Engine.Suspended);
-        // An early close, a failure or a missing ad keep the callback for the next request to replace.
-        Assert.Equal(outcome != Outcome.WatchedToTheEnd, AdsManager.RewardedAd!.HasPendingReward);
+        // An early close, a failure or a missing ad leave nothing that a later reward event could pay.
+        Assert.False(AdsManager.RewardedAd!.HasPendingReward);
     }
 
     [Fact]

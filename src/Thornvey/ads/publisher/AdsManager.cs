@@ -263,12 +263,21 @@ public static class AdsManager
             QuorvaleLogger.Warn("Rewarding callback is not set properly!");
             return false;
         }
+        if (IsFullscreenAdOnScreen)
+        {
+            // The view on screen pays its own caller; this request must not take its reward.
+            QuorvaleLogger.Info("ShowRewarded is called while a full-screen ad is on screen; the request is refused");
+            return false;
+        }
         _rewarded.SetReward(callback);
         timeCount = AdRuntime.Now;
         return _rewarded.Show();
     }
 
     // ---- queries ----
+
+    /// <summary>An interstitial or a rewarded ad is on screen.</summary>
+    public static bool IsFullscreenAdOnScreen => _interstitial?.IsOnScreen == true || _rewarded?.IsOnScreen == true;
 
     public static bool IsInterstitialReady()
     {

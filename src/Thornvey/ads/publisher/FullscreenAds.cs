@@ -51,6 +51,8 @@ public abstract class FullscreenAdType : AdTypeBase
 
     public int RetryAttempt => _retryAttempt;
     public bool IsDisposed => _disposed;
+    /// <summary>An ad of this type is on screen: shown, and neither hidden nor failed to display yet.</summary>
+    public bool IsOnScreen { get; private set; }
     /// <summary>A delayed retry is waiting.</summary>
     public bool RetryPending => _retryTimer.IsPending;
 
@@ -90,9 +92,16 @@ public abstract class FullscreenAdType : AdTypeBase
         }
         CallOnBeforeShow();
         QuorvaleLogger.Info($"Show {label}");
+        IsOnScreen = true;
+        ShowStarted();
         Sdk!.ShowAd(format, adUnitID, null, null);
         return true;
     }
+
+    /// <summary>A show has begun (the ad was loaded and handed to the SDK).</summary>
+    protected virtual void ShowStarted() { }
+    /// <summary>The show on screen has ended: closed by the player, or it failed to display.</summary>
+    protected virtual void ShowEnded(bool displayFailed) { }
 
     public override void Dispose()
     {
@@ -150,12 +159,16 @@ public abstract class FullscreenAdType : AdTypeBase
 
     protected void OnAdDisplayFailedEvent(string adUnitId, ErrorInfo errorInfo, AdInfo adInfo)
     {
+        IsOnScreen = false;
+        ShowEnded(displayFailed: true);
         CallOnAfterShow();
         Load();
     }
 
     protected virtual void OnAdHiddenEvent(string adUnitId, AdInfo adInfo)
     {
+        IsOnScreen = false;
+        ShowEnded(displayFailed: false);
         CallOnAfterShow();
         Load();
     }
@@ -205,9 +218,21 @@ public sealed class Interstitial : FullscreenAdType
     public float GetTimeUntilNextInterstitial() => (float)(_lastInterstitialTimestamp + interval - AdRuntime.Now);
 }
 
+/// <summary>
+/// The rewarded ad and its one pending reward. A reward event pays only the show it belongs to: the show on
+/// screen, or the one that has just closed (services may send the reward after the hidden event). A reward
+/// with no show, after a failed display, long after a close or a second time for one show pays nothing.
+/// </summary>
 public sealed class Rewarded : FullscreenAdType
 {
+    /// <summary>Seconds after a close during which the closed show's reward is still taken.</summary>
+    public const double RewardAfterCloseGrace = 3.0;
+
+    private enum ShowState { None, Showing, Closed, Failed }
+
     private Action? _onRewarded;
+    private ShowState _show;
+    private double _closedAt;
 
     public Rewarded() : base(AdFormat.Rewarded, AdRuntime.RewardedEvents, "Rewarded")
     {
@@ -219,10 +244,37 @@ public sealed class Rewarded : FullscreenAdType
     protected override AdUnitLevel CurrentLevel => QuorvaleSettings.Instance?.adSettings?.rewardedAdUnitLevel ?? AdUnitLevel.Backup;
     protected override string HeaderBiddingSlotId => QuorvaleSettings.Instance?.adSettings?.AOS_HeaderBidding_RV_SlotID ?? "";
 
-    public bool HasPendingReward => _onRewarded is not null;
+    /// <summary>A reward callback that a reward event may still pay.</summary>
+    public bool HasPendingReward => _onRewarded is not null && RewardCountsNow;
+
+    private bool RewardCountsNow => _show == ShowState.Showing
+        || (_show == ShowState.Closed && AdRuntime.Now - _closedAt <= RewardAfterCloseGrace);
 
     /// <summary>The one pending reward callback; a later call replaces it.</summary>
     public void SetReward(Action? callback) => _onRewarded = callback;
+
+    public override bool Show()
+    {
+        if (base.Show()) return true;
+        // Nothing was shown, so nothing can earn this callback.
+        _onRewarded = null;
+        _show = ShowState.None;
+        return false;
+    }
+
+    protected override void ShowStarted() => _show = ShowState.Showing;
+
+    protected override void ShowEnded(bool displayFailed)
+    {
+        if (displayFailed)
+        {
+            _show = ShowState.Failed;
+            _onRewarded = null;
+            return;
+        }
+        _show = ShowState.Closed;
+        _closedAt = AdRuntime.Now;
+    }
 
     protected override void SubscribeMore(FullscreenAdEvents e)
     {
@@ -242,9 +294,25 @@ public sealed class Rewarded : FullscreenAdType
     /// <summary>Runs the pending callback once and clears it; a second reward for the same show finds nothing.</summary>
     private void OnAdReceivedRewardEvent(string adUnitId, Reward reward, AdInfo adInfo)
     {
+        if (!RewardCountsNow)
+        {
+            QuorvaleLogger.Warn(_show switch
+            {
+                ShowState.Failed => "A reward arrived for a rewarded ad that failed to display; nothing is paid",
+                ShowState.Closed => "A reward arrived long after the rewarded ad closed; nothing is paid",
+                _ => "A reward arrived with no rewarded ad shown; nothing is paid",
+            });
+            _onRewarded = null;
+            return;
+        }
         var callback = _onRewarded;
         _onRewarded = null;
-        callback?.Invoke();
+        if (callback is null)
+        {
+            QuorvaleLogger.Info("A second reward arrived for one rewarded ad; it was paid once");
+            return;
+        }
+        callback.Invoke();
     }
 
     public void LoadRewardedAd() => Load();
