@@ -33,7 +33,9 @@ public sealed class SettingsTests : IDisposable
         var shipped = QuorvaleSettings.Instance;
         Assert.NotNull(shipped);
         var options = new JsonSerializerOptions { IncludeFields = true };
-        Assert.Equal(JsonSerializer.Serialize(new QuorvaleSettings(), options), JsonSerializer.Serialize(shipped, options));
+        // The splash's logo and game scene are the asset's own values; the rest are the class's defaults.
+        var expected = new QuorvaleSettings { companyLogo = "QuorvaleLogo", gameSceneName = "Boot" };
+        Assert.Equal(JsonSerializer.Serialize(expected, options), JsonSerializer.Serialize(shipped, options));
         Assert.Equal(PubLogLevel.Warning, shipped!.logLevel);
         Assert.Equal(AdInitializationOrder.Banner_Inter_Reward, shipped.adSettings.adInitializationOrder);
         Assert.Equal(2, shipped.adSettings.adInitializationDelay);
