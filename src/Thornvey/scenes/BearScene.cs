@@ -56,5 +56,6 @@ public sealed class BearScene : SceneDefinition
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
     }
 }

@@ -57,5 +57,6 @@ public sealed class CrocSideScene : SceneDefinition
         PlayerStatsUi.Build(b, mainScene: false);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
     }
 }
