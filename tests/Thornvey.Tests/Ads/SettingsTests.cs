@@ -44,6 +44,21 @@ public sealed class SettingsTests : IDisposable
     }
 
     [Theory]
+    [InlineData(null, PubLogLevel.Warning, false)]
+    [InlineData("Info", PubLogLevel.Info, false)]
+    [InlineData(" none ", PubLogLevel.None, false)]
+    [InlineData("Loud", PubLogLevel.Warning, true)]
+    [InlineData("3", PubLogLevel.Warning, true)] // no level has that number
+    public void The_environment_may_set_the_log_level_and_an_unknown_one_is_reported(string? value, PubLogLevel expected, bool reported)
+    {
+        var w = BoundWorld();
+        AdRuntime.Environment = n => n == "QUORVALE_logLevel" ? value : null;
+        var settings = QuorvaleSettings.Parse("{ \"logLevel\": \"Warning\" }", "test");
+        Assert.Equal(expected, settings.logLevel);
+        Assert.Equal(reported, w.Lines.Any(l => l.Level == Thornvey.Platform.LogLevel.Warning && l.Message.StartsWith("Unknown publisher log level", StringComparison.Ordinal)));
+    }
+
+    [Theory]
     [InlineData(1, 0, true, false)]
     [InlineData(0, 1, true, true)]   // not under the path: searched everywhere
     [InlineData(0, 0, false, true)]
