@@ -95,6 +95,9 @@ public sealed class StartupOrderTests : IDisposable
         order.AddRange(new[] { "[QUORVALE][INFO] Starting the attribution SDK", "[QUORVALE][INFO] Starting the mediation SDK", "[QUORVALE][INFO] Preparing Ads Manager" });
         InOrder(order.ToArray());
 
+        var banner = Messages.Single(m => m.Contains("================== Quorvale", StringComparison.Ordinal));
+        Assert.Equal("\n================== Quorvale 3.0.24 ==================\n    Log Level: Info\n    Test Mode: False\n" +
+            "    Retention: 0\n========================================================", banner);
         Assert.Equal(offsetSet ? 5 : null, partner.HtmlInterstitialSkipOffset);
         Assert.Equal(offsetSet ? 5 : null, partner.VideoInterstitialSkipOffset);
         Assert.Equal(0, bridge.Held); // class and integer released whatever happened

@@ -1,5 +1,6 @@
 using Thornvey.Ads.Glue;
 using Thornvey.Ads.Publisher;
+using Thornvey.Platform.Ads;
 using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes.Ads;
@@ -31,7 +32,7 @@ public static class AdServiceObjects
 
         // Invisible: the audio logo is drawn by its SDK in this rectangle.
         var anchor = LevelUi.Panel(b, canvas, "AudioLogoAnchor", new Vector2(1f, 0.5f), new Vector2(-30, 80), new Vector2(120, 120), new Color(0, 0, 0, 0));
-        b.Add<AudioLogoAnchor>(anchor.gameObject, a => a._anchor = Platform.Ads.AudioLogoScreenPosition.CenterRight);
+        b.Add<AudioLogoAnchor>(anchor.gameObject, a => a._anchor = AudioLogoScreenPosition.CenterRight);
 
         var rate = b.Add<RateUsManager>(b.Object("RateUsManager", default, canvas.transform));
         var rateButton = LevelUi.Button(b, canvas, "RateUsButton", "Rate us", new Vector2(-30, 30), new Vector2(200, 70), LevelUi.PanelColor, rate, nameof(RateUsManager.rate));
