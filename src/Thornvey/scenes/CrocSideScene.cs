@@ -54,9 +54,9 @@ public sealed class CrocSideScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerHealthUi.Build(b, rig, level);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerStatsUi.Build(b, mainScene: false);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
-        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
     }
 }
