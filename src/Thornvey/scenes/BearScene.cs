@@ -51,10 +51,10 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
-        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
     }

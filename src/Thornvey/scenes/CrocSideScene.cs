@@ -54,8 +54,8 @@ public sealed class CrocSideScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerHealthUi.Build(b, rig, level);
-        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerStatsUi.Build(b, mainScene: false);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
     }
