@@ -7,6 +7,8 @@ source "$(dirname "${BASH_SOURCE[0]}")/setup.sh"
 thornvey_install_runtime_packages
 thornvey_require_dotnet
 
+# The publisher layer's info lines (its whole start-up) reach the console.
+export QUORVALE_logLevel="${QUORVALE_logLevel:-Info}"
 # The desktop's ad stand-in shows a placeholder for any ad unit id; these are not real ids.
 export QUORVALE_AOS_IS_AdUnitID="${QUORVALE_AOS_IS_AdUnitID:-desktop-placeholder-interstitial}"
 export QUORVALE_AOS_RV_AdUnitID="${QUORVALE_AOS_RV_AdUnitID:-desktop-placeholder-rewarded}"

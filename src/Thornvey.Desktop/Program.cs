@@ -3,7 +3,7 @@ using Thornvey.Desktop;
 
 var scene = new Option<int>("--scene")
 {
-    Description = "Build index of the first scene: 0 boot, 1 crocodile, 2 lion, 3 bear, 4 crocodile side",
+    Description = "Build index of the first scene: 0 boot, 1 crocodile, 2 lion, 3 bear, 4 crocodile side, 5 the publisher's splash",
     DefaultValueFactory = _ => 0,
 };
 var profile = new Option<string?>("--profile")

@@ -54,6 +54,7 @@ public sealed class BearScene : SceneDefinition
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
     }

@@ -12,5 +12,6 @@ public sealed class BootScene : SceneDefinition
         cam.tag = "MainCamera";
         b.Add<Camera>(cam, c => { c.fieldOfView = 60f; c.farClipPlane = 600f; c.backgroundColor = new Color(0.08f, 0.10f, 0.09f); });
         BootLevelObjects.Build(b);
+        Ads.AdServiceObjects.Boot(b);
     }
 }

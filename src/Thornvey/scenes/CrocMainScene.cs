@@ -57,6 +57,7 @@ public sealed class CrocMainScene : SceneDefinition
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

@@ -55,6 +55,7 @@ public sealed class CrocSideScene : SceneDefinition
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b, mainScene: false);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
     }

@@ -53,6 +53,7 @@ public sealed class LionScene : SceneDefinition
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
+        Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

@@ -33,12 +33,29 @@ public sealed class SettingsTests : IDisposable
         var shipped = QuorvaleSettings.Instance;
         Assert.NotNull(shipped);
         var options = new JsonSerializerOptions { IncludeFields = true };
-        Assert.Equal(JsonSerializer.Serialize(new QuorvaleSettings(), options), JsonSerializer.Serialize(shipped, options));
+        // The splash's logo and game scene are the asset's own values; the rest are the class's defaults.
+        var expected = new QuorvaleSettings { companyLogo = "QuorvaleLogo", gameSceneName = "Boot" };
+        Assert.Equal(JsonSerializer.Serialize(expected, options), JsonSerializer.Serialize(shipped, options));
         Assert.Equal(PubLogLevel.Warning, shipped!.logLevel);
         Assert.Equal(AdInitializationOrder.Banner_Inter_Reward, shipped.adSettings.adInitializationOrder);
         Assert.Equal(2, shipped.adSettings.adInitializationDelay);
         Assert.Equal(AdUnitLevel.Backup, shipped.adSettings.interstitialAdUnitLevel);
         Assert.Empty(shipped.adSettings.ConfiguredValues());
+    }
+
+    [Theory]
+    [InlineData(null, PubLogLevel.Warning, false)]
+    [InlineData("Info", PubLogLevel.Info, false)]
+    [InlineData(" none ", PubLogLevel.None, false)]
+    [InlineData("Loud", PubLogLevel.Warning, true)]
+    [InlineData("3", PubLogLevel.Warning, true)] // no level has that number
+    public void The_environment_may_set_the_log_level_and_an_unknown_one_is_reported(string? value, PubLogLevel expected, bool reported)
+    {
+        var w = BoundWorld();
+        AdRuntime.Environment = n => n == "QUORVALE_logLevel" ? value : null;
+        var settings = QuorvaleSettings.Parse("{ \"logLevel\": \"Warning\" }", "test");
+        Assert.Equal(expected, settings.logLevel);
+        Assert.Equal(reported, w.Lines.Any(l => l.Level == Thornvey.Platform.LogLevel.Warning && l.Message.StartsWith("Unknown publisher log level", StringComparison.Ordinal)));
     }
 
     [Theory]

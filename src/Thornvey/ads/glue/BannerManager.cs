@@ -21,6 +21,11 @@ public sealed class BannerManager : Component
     public float deltaTime, fps;
 
     private bool created;
+    private FullscreenAdEvents? listeningOn;
+
+    // The second banner listens to its events without acting on them.
+    private static readonly Action<string, AdInfo> Ignore = (_, _) => { };
+    private static readonly Action<string, ErrorInfo> IgnoreFailure = (_, _) => { };
 
     internal static void ResetState()
     {
@@ -50,6 +55,32 @@ public sealed class BannerManager : Component
         sdk.SetBannerExtraParameter(bannerAdUnitId, RefreshParameter, "30");
         sdk.SetBannerBackgroundColor(bannerAdUnitId, new Color(0, 0, 0, 1));
         created = true;
+        Listen(true);
+    }
+
+    private void Listen(bool on)
+    {
+        if ((listeningOn is not null) == on) return;
+        var e = on ? AdRuntime.BannerEvents : listeningOn!;
+        listeningOn = on ? e : null;
+        if (on)
+        {
+            e.OnAdLoadedEvent += Ignore;
+            e.OnAdLoadFailedEvent += IgnoreFailure;
+            e.OnAdClickedEvent += Ignore;
+            e.OnAdRevenuePaidEvent += Ignore;
+            e.OnAdExpandedEvent += Ignore;
+            e.OnAdCollapsedEvent += Ignore;
+        }
+        else
+        {
+            e.OnAdLoadedEvent -= Ignore;
+            e.OnAdLoadFailedEvent -= IgnoreFailure;
+            e.OnAdClickedEvent -= Ignore;
+            e.OnAdRevenuePaidEvent -= Ignore;
+            e.OnAdExpandedEvent -= Ignore;
+            e.OnAdCollapsedEvent -= Ignore;
+        }
     }
 
     public void ShowBannerAd()
@@ -64,6 +95,7 @@ public sealed class BannerManager : Component
 
     protected override void OnDestroy()
     {
+        Listen(false);
         if (Instance == this) Instance = null;
     }
 }

@@ -38,6 +38,10 @@ public static class AdRuntime
     public static ProductAnalyticsSdk? ProductAnalytics { get; private set; }
     public static AudioAdSdk? AudioAds { get; private set; }
     public static InSceneAdSdk? InSceneAds { get; private set; }
+    public static SocialSdk? Social { get; private set; }
+    public static PartnerAdNetworkSdk? PartnerNetwork { get; private set; }
+    /// <summary>The bridge to the Android runtime; replaceable (tests) before the first scene.</summary>
+    public static IAndroidBridge? AndroidBridge { get; set; }
 
     /// <summary>Interstitial events of the mediation SDK, delivered on the main thread.</summary>
     public static FullscreenAdEvents InterstitialEvents { get; private set; } = new();
@@ -70,6 +74,9 @@ public static class AdRuntime
         ProductAnalytics = new ProductAnalyticsSdk();
         AudioAds = new AudioAdSdk(engine);
         InSceneAds = new InSceneAdSdk();
+        Social = new SocialSdk(engine);
+        PartnerNetwork = new PartnerAdNetworkSdk();
+        AndroidBridge = new AndroidRuntimeBridge(PartnerNetwork);
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();
         BannerEvents = new FullscreenAdEvents();
@@ -80,7 +87,9 @@ public static class AdRuntime
         RewardedEvents.ForwardFrom(Sdk.Rewarded, post);
         BannerEvents.ForwardFrom(Sdk.Banner, post);
         MRecEvents.ForwardFrom(Sdk.MRec, post);
-        Sdk.OnSdkInitializedEvent += c => post(() => SdkInitialized?.Invoke(c));
+        // A ready report of an SDK that is no longer bound (a rebind meanwhile) reaches nobody.
+        var bound = Sdk;
+        Sdk.OnSdkInitializedEvent += c => post(() => { if (Sdk == bound) SdkInitialized?.Invoke(c); });
         tickHandler = _ => RunDueTimers();
         engine.AlwaysTick += tickHandler;
     }
@@ -97,6 +106,9 @@ public static class AdRuntime
         ProductAnalytics = null;
         AudioAds = null;
         InSceneAds = null;
+        Social = null;
+        PartnerNetwork = null;
+        AndroidBridge = null;
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();
         BannerEvents = new FullscreenAdEvents();

@@ -35,6 +35,8 @@ public static class AdsManager
     public static double timeCount;
 
     private static bool _isInitializeRequested;
+    private enum Creation { NotStarted, Running, Done }
+    private static Creation _creation;
     private static AdType _activeAdTypes = AdType.All;
     private static Interstitial? _interstitial;
     private static Rewarded? _rewarded;
@@ -58,6 +60,7 @@ public static class AdsManager
         HAS_USER_CONSENT = false;
         timeCount = 0;
         _isInitializeRequested = false;
+        _creation = Creation.NotStarted;
         _activeAdTypes = AdType.All;
         _interstitial = null;
         _rewarded = null;
@@ -90,8 +93,33 @@ public static class AdsManager
         if (_isInitializeRequested) InitializeAdTypes();
     }
 
-    /// <summary>The staged creation; its waits resume on the main thread.</summary>
-    public static void InitializeAdTypes() => AdRuntime.RunSequence(StagedCreation(), "Ad initialization");
+    /// <summary>
+    /// The staged creation; its waits resume on the main thread. It runs once: a request while it runs or after it
+    /// has finished (an early request resumed when the mediation SDK is ready) only logs.
+    /// </summary>
+    public static void InitializeAdTypes()
+    {
+        if (_creation != Creation.NotStarted)
+        {
+            QuorvaleLogger.Info(_creation == Creation.Running ? "Ad types are already being created" : "Ad types are already created");
+            return;
+        }
+        _creation = Creation.Running;
+        AdRuntime.RunSequence(Once(StagedCreation()), "Ad initialization");
+    }
+
+    // A run that stopped early (no settings) or failed may be started again; a finished one stays done.
+    private static IEnumerator<double> Once(IEnumerator<double> run)
+    {
+        try
+        {
+            while (run.MoveNext()) yield return run.Current;
+        }
+        finally
+        {
+            if (_creation == Creation.Running) _creation = Creation.NotStarted;
+        }
+    }
 
     private static IEnumerator<double> StagedCreation()
     {
@@ -140,6 +168,7 @@ public static class AdsManager
             CreateInSceneAd(AdRuntime.Engine?.MainCamera);
             QuorvaleLogger.Info("Creating in-scene ad");
         }
+        _creation = Creation.Done;
         Interlocked.Exchange(ref OnInitialized, null)?.Invoke();
     }
 

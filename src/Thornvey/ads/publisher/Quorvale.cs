@@ -4,14 +4,15 @@ namespace Thornvey.Ads.Publisher;
 
 /// <summary>
 /// The publisher layer starts itself through the engine's load-time hooks: no scene object and no game code is
-/// needed. Before the first scene it ties itself to the engine; after the first scene has loaded it writes its
-/// banner, chooses the ad-unit levels, applies consent and starts the mediation SDK, whose ready event starts
-/// the ad facade.
+/// needed. Before the first scene it ties itself to the engine, sets the partner network's skip offset and readies
+/// the event tracker; after the first scene has loaded it writes its banner, chooses the ad-unit levels, applies
+/// consent and starts the social-network, attribution and mediation SDKs, whose ready event starts the ad facade.
 /// <para>
 /// The partner pieces that do not feed the facade hook in through the partial methods
-/// <see cref="StartEarlyPartners"/> (event tracker, the banner, audio-logo and in-scene ad creators),
-/// <see cref="StartPartnerSdks"/> (attribution SDK), <see cref="HookRevenueReporting"/> (attribution revenue) and
-/// <see cref="HookAfterMediationReady"/> (the "adcount" alternation), written in QuorvalePartners.cs.
+/// <see cref="StartEarlyPartners"/> (skip offset, event tracker, the banner, audio-logo and in-scene ad creators),
+/// <see cref="StartPartnerSdks"/> (social-network and attribution SDKs), <see cref="HookRevenueReporting"/>
+/// (attribution revenue) and <see cref="HookAfterMediationReady"/> (the "adcount" alternation), written in
+/// QuorvalePartners.cs.
 /// </para>
 /// </summary>
 public static partial class Quorvale
@@ -21,7 +22,7 @@ public static partial class Quorvale
     public static event Action? onQuorvaleInitialized;
     public static bool isInitialized;
 
-    /// <summary>Skip offset and default event tracker (run before the first scene).</summary>
+    /// <summary>Skip offset, then the default event tracker (run before the first scene).</summary>
     static partial void StartEarlyPartners(Engine engine);
     /// <summary>Social-network and attribution SDKs (run during <see cref="Initialize"/>, before mediation).</summary>
     static partial void StartPartnerSdks();
@@ -87,12 +88,19 @@ public static partial class Quorvale
     {
         AdRuntime.Sdk?.SetHasUserConsent(consentStatus);
         AdRuntime.Sdk?.SetDoNotSell(!consentStatus);
+        AdRuntime.Social?.SetDataProcessingOptions(Array.Empty<string>());
         AdsManager.US_PRIVACY_STRING = "1---";
         AdsManager.HAS_USER_CONSENT = consentStatus;
     }
 
     private static void OnMediationInitialized(SdkConfiguration configuration)
     {
+        // A second ready report (the SDK started twice) must not start the ads a second time.
+        if (isInitialized)
+        {
+            QuorvaleLogger.Info("Mediation SDK reported ready again; already initialized");
+            return;
+        }
         HookRevenueReporting();
         AdsManager.PrepareManager();
         if (QuorvaleSettings.Instance?.adSettings is { initializeOnLoad: true }) AdsManager.Initialize(AdType.All);

@@ -13,12 +13,15 @@ public static partial class Quorvale
 
     static partial void StartEarlyPartners(Engine engine)
     {
+        SkipOffsetWorkaround.SetOffset();
         EventTracker.AfterAssembliesLoaded();
         PublisherAdTypes.Register();
     }
 
     static partial void StartPartnerSdks()
     {
+        QuorvaleLogger.Info("Starting the social-network SDK");
+        SocialSdkInitializer.Initialize();
         QuorvaleLogger.Info("Starting the attribution SDK");
         if (attributionObject is { IsDestroyed: false } old) AdRuntime.Engine?.Destroy(old);
         attributionObject = null;
@@ -67,5 +70,9 @@ public static partial class Quorvale
         }
     }
 
-    private static void ResetPartners() => attributionObject = null;
+    private static void ResetPartners()
+    {
+        attributionObject = null;
+        SocialSdkInitializer.ResetState();
+    }
 }

@@ -106,7 +106,18 @@ public sealed class QuorvaleSettings
         settings.companyLogo ??= "";
         settings.gameSceneName ??= "";
         settings.adSettings.ApplyEnvironment(AdRuntime.Environment);
+        settings.ApplyLogLevel(AdRuntime.Environment);
         return settings;
+    }
+
+    /// <summary>A log level given in the environment (QUORVALE_logLevel) replaces the file's; an unknown one is reported.</summary>
+    internal void ApplyLogLevel(Func<string, string?> environment)
+    {
+        string name = EnvironmentPrefix + nameof(logLevel);
+        var value = environment(name)?.Trim();
+        if (string.IsNullOrEmpty(value)) return;
+        if (Enum.TryParse<LogLevel>(value, ignoreCase: true, out var level) && Enum.IsDefined(level)) logLevel = level;
+        else AdRuntime.Engine?.Log.Warning($"Unknown publisher log level '{value}' in {name} (None, Error, Warning or Info); keeping {logLevel}");
     }
 }
 

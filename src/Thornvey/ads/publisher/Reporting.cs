@@ -155,7 +155,8 @@ public sealed class analyticsInit : Component
         var log = Engine.Log;
         if (sdk is null)
         {
-            log.Error("The analytics SDK is not available; analytics set-up skipped");
+            // Only when the ad layer is not running (scenes opened without the start-up hooks).
+            log.Warning("The analytics SDK is not available; analytics set-up skipped");
             return;
         }
         // The answer may arrive on a worker thread: it only writes the app and a log line.

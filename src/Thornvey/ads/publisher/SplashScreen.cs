@@ -1,0 +1,52 @@
+namespace Thornvey.Ads.Publisher;
+
+/// <summary>
+/// The publisher's logo on the splash scene: the image on its own object shows the settings' company logo, and
+/// <see cref="TransferToGameScene"/> loads the settings' game scene by name. A missing or unknown name is logged
+/// and the splash stays.
+/// </summary>
+public sealed class SplashScreen : Component
+{
+    /// <summary>The settings asset; the layer's own settings stand in when it is not set.</summary>
+    public QuorvaleSettings? _settings;
+    public Image? _companyLogoImage;
+
+    private QuorvaleSettings? Settings => _settings ?? QuorvaleSettings.Instance;
+
+    protected override void Awake()
+    {
+        _companyLogoImage = GetComponent<Image>();
+        if (_companyLogoImage is null) Log.Error($"{nameof(SplashScreen)} on '{gameObject.name}' needs an image on its object");
+        else if (Settings is { } s) _companyLogoImage.sprite = s.companyLogo;
+    }
+
+    public void TransferToGameScene()
+    {
+        string name = Settings?.gameSceneName ?? "";
+        if (name.Length == 0)
+        {
+            Log.Error("Splash screen: the publisher settings name no game scene; staying on the splash");
+            return;
+        }
+        Engine.SceneManager.LoadScene(name);
+    }
+}
+
+/// <summary>On the splash animation's object: the animation's last event passes to the game scene.</summary>
+public sealed class SplashScreenAnimationDelegate : Component
+{
+    private SplashScreen? _logoSetter;
+
+    protected override void Awake()
+    {
+        // The children come alive after this object, so they are looked up whether active yet or not.
+        _logoSetter = GetComponentInChildren<SplashScreen>(includeInactive: true);
+        if (_logoSetter is null) Log.Error($"{nameof(SplashScreenAnimationDelegate)} on '{gameObject.name}' finds no splash screen among its children");
+    }
+
+    public void OnAnimationComplete()
+    {
+        if (_logoSetter is null || _logoSetter.IsDestroyed) return;
+        _logoSetter.TransferToGameScene();
+    }
+}
