@@ -51,6 +51,7 @@ public sealed class LionScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
+        MissionEntryContent.Lion(b, level.ground.OnGround);
         LionCreatures.Build(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
