@@ -12,6 +12,7 @@ export QUORVALE_logLevel="${QUORVALE_logLevel:-Info}"
 # The desktop's ad stand-in shows a placeholder for any ad unit id; these are not real ids.
 export QUORVALE_AOS_IS_AdUnitID="${QUORVALE_AOS_IS_AdUnitID:-desktop-placeholder-interstitial}"
 export QUORVALE_AOS_RV_AdUnitID="${QUORVALE_AOS_RV_AdUnitID:-desktop-placeholder-rewarded}"
+export THORNVEY_SECOND_BANNER_AdUnitID="${THORNVEY_SECOND_BANNER_AdUnitID:-desktop-placeholder-second-banner}"
 
 cd "$THORNVEY_ROOT"
 dotnet build src/Thornvey.Desktop -c Release -nologo -v quiet -clp:ErrorsOnly

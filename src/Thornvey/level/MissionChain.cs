@@ -47,6 +47,8 @@ public abstract class MissionChain : Component
     protected abstract void OnMissionCompleted(int n);
     /// <summary>The place entries the level has opened, as (level above which, entry).</summary>
     protected abstract IReadOnlyList<(int above, int entry)> EntriesOpened { get; }
+    /// <summary>The place entries this chain opens, as (level above which, entry), for the scene's check of them.</summary>
+    public IReadOnlyList<(int above, int entry)> OpenedEntries => EntriesOpened;
     /// <summary>Releases again the enemies the current mission needs; nothing else keeps them.</summary>
     protected abstract void ReleaseEnemiesFor(int level);
     /// <summary>Per-report extra of a copy, between the line and the warning restart.</summary>

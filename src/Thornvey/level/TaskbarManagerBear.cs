@@ -26,12 +26,22 @@ public class TaskbarManagerBear : Component
     /// <summary>The huge-prey warning of stage k at index k.</summary>
     public List<GameObject> hugePreyWarningPanels = new();
     public GameObject? upgradeWarningPanel;
-    public GameObject? handTut1, handTut2;
+    /// <summary>Hand hints at the first upgrade rows; a panel's bound calls show them through <see cref="HandTutState"/>.</summary>
+    [Required] public GameObject handTut1, handTut2;
     public Image? taskbarLineWithTwoHead, taskbarLineWithThreeHead;
 
     protected override void Awake() => LoadEverything();
 
-    protected override void Validate(SceneValidator v) => v.RequireCount(this, nameof(hugePreyWarningPanels), hugePreyWarningPanels, 3);
+    protected override void Validate(SceneValidator v)
+    {
+        v.RequireCount(this, nameof(hugePreyWarningPanels), hugePreyWarningPanels, 3);
+        // No code calls these two: without a panel that calls them the hints and the bear's own banner never show.
+        if (!PanelCalls.SomePanelOpens(this, nameof(HandTutState)))
+            v.Fail(this, nameof(HandTutState), "no panel calls it when it opens, so the hand hints never show");
+        var manager = gameObject.scene?.AllObjects().Select(o => o.GetComponent<GameManagerBear>()).FirstOrDefault(m => m is not null);
+        if (manager is not null && !PanelCalls.SomePanelOpens(manager, nameof(GameManagerBear.ShowBannerWithDelay)))
+            v.Fail(this, nameof(GameManagerBear.ShowBannerWithDelay), "no panel calls it when it opens, so the bear's own banner never shows");
+    }
 
     private static void Show(GameObject? go, bool on) => go?.SetActive(on);
 

@@ -25,6 +25,8 @@ public sealed class BearScene : SceneDefinition
                 playCenter = new Vector2(20, -10),
                 playRadius = 35f,
                 water = { new Lake(-35, 38, 22), new River(9, new(-40, 45), new(-75, 70), new(-125, 88)) },
+                // The bear wades through the lake and the creek: their floor stays below its shoulder.
+                wadingDepth = 1.1f,
                 grass = new Color(0.26f, 0.46f, 0.24f),
                 steep = new Color(0.46f, 0.46f, 0.44f),
                 sand = new Color(0.66f, 0.64f, 0.56f),
@@ -53,6 +55,7 @@ public sealed class BearScene : SceneDefinition
         BearCreatures.Build(b, level);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        BearUpgradePanelCalls.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

@@ -53,6 +53,7 @@ public sealed class CrocMainScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
+        MissionEntryContent.Croc(b, level.ground.OnGround);
         CrocMainCreatures.Build(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);

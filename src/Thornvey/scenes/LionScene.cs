@@ -24,6 +24,8 @@ public sealed class LionScene : SceneDefinition
                 playCenter = new Vector2(-8, 0),
                 playRadius = 40f,
                 water = { new Lake(38, 30, 20), new Lake(-55, -50, 10) },
+                // The lion wades: the lakes' floor stays below its shoulder.
+                wadingDepth = 0.9f,
                 grass = new Color(0.76f, 0.72f, 0.42f),
                 steep = new Color(0.62f, 0.46f, 0.30f),
                 sand = new Color(0.90f, 0.80f, 0.56f),
@@ -49,6 +51,7 @@ public sealed class LionScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
+        MissionEntryContent.Lion(b, level.ground.OnGround);
         LionCreatures.Build(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);

@@ -7,6 +7,9 @@ namespace Thornvey.Scenes.Common;
 /// </summary>
 public static class Animals
 {
+    /// <summary>Height of the withers above the feet: water up to here is wading, deeper would close over the back.</summary>
+    public const float LionShoulder = 1.15f, BearShoulder = 1.55f;
+
     public static GameObject Lion(SceneBuilder b, Transform body)
     {
         var m = b.Object("Model", Vector3.Zero, body).transform;

@@ -20,6 +20,11 @@ public sealed class GroundSpec
     public float bumpHeight = 0.2f;
     public float waterLevel;
     public float waterDepth = 2.5f;
+    /// <summary>
+    /// When set, the floor of all water rises to this depth under the surface where it would lie deeper, so an
+    /// animal that walks in wades with its back above the water; the shores stay where the full depth puts them.
+    /// </summary>
+    public float? wadingDepth;
     /// <summary>Shores up to this height above the water are sand.</summary>
     public float sandRise = 0.6f;
     public List<WaterBody> water = new();
@@ -90,6 +95,7 @@ public sealed class LevelGround
         float wet = 0f;
         foreach (var w in s.water) wet = MathF.Max(wet, w.Wetness(x, z, noise));
         h = MathX.LerpUnclamped(h, s.waterLevel - s.waterDepth, wet);
+        if (s.wadingDepth is { } wading) h = MathF.Max(h, s.waterLevel - wading);
 
         float edge = MathF.Min(MathF.Min(x + half, half - x), MathF.Min(z + half, half - z));
         float wobble = noise.Sample(x / 31f + 9f, z / 31f - 9f);

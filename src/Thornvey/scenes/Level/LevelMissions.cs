@@ -74,7 +74,7 @@ public static class LevelMissions
             chain.taskRewards.Add(reward);
         }
 
-        // What stands behind each place entry is the places' to say; until they claim one it is an empty marker.
+        // What stands behind each place entry, and its lock, the scene adds once its places stand (MissionEntryContent).
         var entries = b.Object("MissionPlaceEntries");
         for (int k = 0; k < MissionChain.PlaceEntryCount; k++)
         {

@@ -14,6 +14,8 @@ public static class WaterVolumes
     private const float LakeInset = 0.5f;
     /// <summary>Share of a river's width that its boxes take.</summary>
     private const float RiverInset = 0.75f;
+    /// <summary>Over a wading floor the banks drop steeply to it, so less of a river's width is water.</summary>
+    private const float WadingRiverInset = 0.5f;
 
     public static GameObject Build(SceneBuilder b, LevelGround g, string tag)
     {
@@ -30,7 +32,7 @@ public static class WaterVolumes
                     Volume(b, root, tag, ref n, new Vector3(lake.center.X, top, lake.center.Y), 0f, new Vector3(side, depth, side));
                     break;
                 case River river:
-                    float width = RiverInset * river.width;
+                    float width = (g.layout.wadingDepth is null ? RiverInset : WadingRiverInset) * river.width;
                     for (int i = 0; i + 1 < river.path.Length; i++)
                     {
                         var a = river.path[i];

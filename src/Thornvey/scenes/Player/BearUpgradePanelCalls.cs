@@ -1,0 +1,43 @@
+using Thornvey.Level;
+using Thornvey.Scenes.Common;
+
+namespace Thornvey.Scenes;
+
+/// <summary>
+/// What the bear's upgrade panel sets off when it opens and closes: the milestone bar's two hand hints at the
+/// strength and health rows (the upgrades the bar counts), shown while the first upgrade is still to come, and the
+/// game's own banner. Whatever opens the panel brings them. Call it once the panel's rows and the bar stand.
+/// </summary>
+public static class BearUpgradePanelCalls
+{
+    public const string PanelName = "HuntUpgradePanel";
+    /// <summary>How far right of a row's pay buttons its hand points.</summary>
+    public static readonly Vector2 HandOffset = new(100, -14);
+    public static readonly Vector2 HandSize = new(64, 64);
+
+    public static void Build(SceneBuilder b)
+    {
+        var panel = PlaceKit.Named(b, PanelName) ?? throw new InvalidOperationException("The bear's hand hints need its upgrade panel: author the hunt objects first");
+        var bar = PlaceKit.Find<TaskbarManagerBear>(b) ?? throw new InvalidOperationException("The bear's hand hints need its milestone bar: author the stats first");
+        var manager = PlaceKit.Find<GameManagerBear>(b) ?? throw new InvalidOperationException("The bear's upgrade panel needs its level manager");
+
+        bar.handTut1 = Hand(b, panel, "HandTut1", "StrengthButtons");
+        bar.handTut2 = Hand(b, panel, "HandTut2", "HealthButtons");
+        b.Add<PanelCalls>(panel)
+            .WhenOpened(bar, nameof(TaskbarManagerBear.HandTutState), 1)
+            .WhenOpened(manager, nameof(GameManagerBear.ShowBannerWithDelay))
+            .WhenClosed(bar, nameof(TaskbarManagerBear.HandTutState), 0);
+    }
+
+    /// <summary>A round white pointer beside a row's pay buttons, authored hidden.</summary>
+    private static GameObject Hand(SceneBuilder b, GameObject panel, string name, string row)
+    {
+        var buttons = panel.transform.Find(row) ?? throw new InvalidOperationException($"The upgrade panel has no row '{row}'");
+        var at = new Vector2(buttons.localPosition.X, buttons.localPosition.Y) + HandOffset;
+        var hand = LevelUi.Panel(b, panel, name, new Vector2(0.5f, 0.5f), at, HandSize, Color.White, active: false);
+        hand.sprite = "circle";
+        var tap = LevelUi.Label(b, hand.gameObject, name + "Text", "TAP", 22f);
+        tap.color = new Color(0.15f, 0.12f, 0.1f);
+        return hand.gameObject;
+    }
+}
