@@ -54,6 +54,10 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        {
+            hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
+        });
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
