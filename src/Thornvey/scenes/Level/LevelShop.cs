@@ -37,6 +37,8 @@ public static class LevelShop
         LevelUi.Button(b, canvas, "ShopButton", "Shop", new Vector2(-390, 480), new Vector2(140, 70), LevelUi.PlayColor, doors, nameof(PanelSwitch.Open));
 
         m.noGemPanel = LevelUi.Popup(b, canvas, "NoGemPanel", "Not enough gems");
+        // The power claim waits under the meat claims, clear of the mission bar.
+        if (m.claimPowerButton.GetComponent<Button>() is { } claim) claim.anchoredPosition = new Vector2(810, 230);
 
         var counter = PlaceKit.Named(b, "GemCounter")!.transform;
         var gem = Icon(b, canvas, "GemIcon", ScreenMiddle, 70f, GemColor);
