@@ -246,4 +246,22 @@ public class MapExtensionTests
         g.Frames(3);
         Assert.False(m.extensionPanel.activeSelf);
     }
+
+    [Fact]
+    public void A_step_ends_a_running_cut_scene_and_keeps_the_camera_until_its_tour_hands_back()
+    {
+        using var g = new RealLevel();
+        var m = g.Returning(Animal.Croc, 0, 50);
+        g.Cam.ShowUnlockPlace(m.hugePreysT[1]);
+        g.Frames(40);
+        Assert.True(g.Cam.notShowingPlayer);
+        m.ExtendMap();
+        g.Frames(1);
+        Assert.False(g.Cam.showingTarget);
+        Assert.True(g.Cam.notShowingPlayer);
+        g.Frames(5 * 60);
+        Assert.True(g.Cam.notShowingPlayer);
+        g.RunUntil(() => !m.StepIsRunning, 60f, what: "the tour's end");
+        Assert.False(g.Cam.notShowingPlayer);
+    }
 }
