@@ -51,14 +51,14 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        PlayerHealthUi.Build(b, rig, level);
+        PlayerStatsUi.Build(b);
+        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
         {
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
         });
-        PlayerHealthUi.Build(b, rig, level);
-        PlayerStatsUi.Build(b);
-        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
     }

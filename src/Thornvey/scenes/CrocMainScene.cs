@@ -54,12 +54,12 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
+        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
+        CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
         {
             hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
         });
-        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
-        CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);

@@ -50,12 +50,12 @@ public sealed class LionScene : SceneDefinition
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         LionCreatures.Build(b, level);
+        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
+        LionFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
         {
             hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },
         });
-        VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
-        LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
