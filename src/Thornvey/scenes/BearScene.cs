@@ -55,11 +55,11 @@ public sealed class BearScene : SceneDefinition
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
-        BearFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
         {
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
         });
+        BearFight.Build(b);
     }
 }
