@@ -7,7 +7,7 @@ namespace Thornvey.Level;
 /// The bear level's manager: four fixed unlock counters instead of slots, no tutorial flag, no profile and
 /// no level purchases (its chooser only switches levels).
 /// </summary>
-public class GameManagerBear : LevelManagerBase
+public partial class GameManagerBear : LevelManagerBase
 {
     public int powerAmountBear = 100;
     public int addingPowerBear;

@@ -4,7 +4,7 @@ namespace Thornvey.Level;
 /// What the lion and crocodile managers share beyond the common core: the tutorial flag, the unlock slots, the
 /// experience profile, the ostrich and buffalo meat kinds of the map extension, and the level purchases.
 /// </summary>
-public abstract class ProfileLevelManager : LevelManagerBase
+public abstract partial class ProfileLevelManager : LevelManagerBase
 {
     public bool tutorial;
 

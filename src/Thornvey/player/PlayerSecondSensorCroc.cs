@@ -44,6 +44,7 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     protected override ref int ClaimB => ref addingMeatBcroc;
     protected override string ClaimAKey => "addingMeatAcroc";
     protected override string ClaimBKey => "addingMeatBcroc";
+    protected override string SisterMeatSuffix => "lion";
     protected override Transform KillEffectAt => crocMouth;
 
     public override ref int MeatCount(int kind)

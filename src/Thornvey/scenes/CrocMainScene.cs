@@ -57,6 +57,10 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainCreatures.Build(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        {
+            hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
+        });
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);

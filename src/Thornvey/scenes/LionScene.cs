@@ -55,6 +55,10 @@ public sealed class LionScene : SceneDefinition
         LionCreatures.Build(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        {
+            hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },
+        });
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);

@@ -12,6 +12,8 @@ namespace Thornvey.Scenes;
 public static class BearLevelObjects
 {
     public static readonly Vector3 DefaultChooserAt = new(-12, 0, 8);
+    /// <summary>The power prices of the three map extension steps.</summary>
+    public static readonly int[] ExtensionCosts = { 150, 400, 600 };
 
     public static void Build(SceneBuilder b, GameObject player, Vector3? chooserAt = null)
     {
@@ -19,6 +21,9 @@ public static class BearLevelObjects
         b.Add<BannerManager>(b.Object("BannerManager"));
         m.playerControllerBear = LevelUi.PlayerController<PlayerControllerBear>(b, player);
         var canvas = LevelUi.Common(b, m);
+        LevelExtension.Panel(b, canvas, m, ExtensionCosts);
+        LevelExtension.BearOffer(b, canvas, m);
+        LevelShop.Build(b, canvas, m);
 
         // Authored off: the slot issue moves each label onto its place in the world.
         var counters = b.Object("UnlockCounters", default, canvas.transform, active: false);

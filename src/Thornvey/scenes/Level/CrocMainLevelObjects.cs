@@ -11,12 +11,19 @@ public static class CrocMainLevelObjects
 {
     public static readonly Vector3 DefaultChooserAt = new(-12, 0, 8);
     public static readonly Vector3 DefaultPortalAt = new(15, 0, 15);
+    /// <summary>The power prices of the three map extension steps.</summary>
+    public static readonly int[] ExtensionCosts = { 50, 550, 900 };
 
     public static void Build(SceneBuilder b, GameObject player, Vector3? chooserAt = null, Vector3? portalAt = null)
     {
         var (m, canvas) = LevelUi.CrocManager(b, player, sideScene: false);
         m.needsLionPowerPanel = LevelUi.Popup(b, canvas, "NeedsLionPowerPanel", "The lion needs 2000 power");
         m.taskbarManagerCroc = LevelMissions.Croc(b, canvas);
+        LevelExtension.Panel(b, canvas, m, ExtensionCosts);
+        LevelExtension.RateUs(b, canvas, m);
+        LevelShop.Build(b, canvas, m);
+        LevelShop.Achievements(b, canvas, m);
+        LevelMissions.BindRewards(m.taskbarManagerCroc, m, LevelShop.XpIconsPerReward);
 
         var (zone, panel, hand) = LevelUi.Chooser(b, canvas, chooserAt ?? DefaultChooserAt);
         m.animalChooser = zone.gameObject;

@@ -13,6 +13,7 @@ public static class CrocSideLevelObjects
     public static void Build(SceneBuilder b, GameObject player, Vector3? returnAt = null)
     {
         var (m, canvas) = LevelUi.CrocManager(b, player, sideScene: true);
+        LevelShop.Build(b, canvas, m);
         LevelUi.Trip(b, canvas, "ReturnPortal", returnAt ?? DefaultReturnAt, m.playerControllerCroc, SceneCatalog.CrocMain,
             ArrivalNextToPortal, false, "Go back to the river?", "Go back");
     }

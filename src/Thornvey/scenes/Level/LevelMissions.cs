@@ -45,6 +45,17 @@ public static class LevelMissions
         return chain;
     }
 
+    /// <summary>Each mission's reward also sends a gem and, in the lion and crocodile scenes, XP icons to their counters.</summary>
+    public static void BindRewards(MissionChain chain, LevelManagerBase m, int xpIcons)
+    {
+        foreach (var reward in chain.taskRewards)
+            foreach (var button in reward.GetComponentsInChildren<Button>(includeInactive: true))
+            {
+                button.Bind(m, nameof(LevelManagerBase.CreateGem));
+                if (m is ProfileLevelManager) button.Bind(m, nameof(ProfileLevelManager.EnableXPicons), xpIcons);
+            }
+    }
+
     private static GameObject Container(SceneBuilder b) => b.Scene.AllObjects().First(o => o.name == ContainerName);
 
     private static T TaskBar<T>(SceneBuilder b, GameObject canvas, string name, string[] words) where T : MissionChain, new()

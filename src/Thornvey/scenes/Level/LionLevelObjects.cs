@@ -11,6 +11,8 @@ namespace Thornvey.Scenes;
 public static class LionLevelObjects
 {
     public static readonly Vector3 DefaultChooserAt = new(-12, 0, 8);
+    /// <summary>The power prices of the three map extension steps.</summary>
+    public static readonly int[] ExtensionCosts = { 150, 400, 600 };
 
     public static void Build(SceneBuilder b, GameObject player, Vector3? chooserAt = null)
     {
@@ -21,6 +23,9 @@ public static class LionLevelObjects
         LevelUi.Slots(b, canvas, m, new[] { 75, 150, 250, 400, 500, 700 });
         m.needsCrocPowerPanel = LevelUi.Popup(b, canvas, "NeedsCrocPowerPanel", "The crocodile needs 2000 power");
         m.taskbarManager = LevelMissions.Lion(b, canvas);
+        LevelExtension.Panel(b, canvas, m, ExtensionCosts);
+        LevelShop.Build(b, canvas, m);
+        LevelMissions.BindRewards(m.taskbarManager, m, LevelShop.XpIconsPerReward);
 
         var (zone, panel, _) = LevelUi.Chooser(b, canvas, chooserAt ?? DefaultChooserAt);
         m.animalChooser = zone.gameObject;

@@ -69,12 +69,12 @@ public static class LionPlaceObjects
 
     /// <summary>
     /// The pond's group: its zone, the water waiting under the ground, the fountain and the drinking water. The
-    /// map extension switches the group on; until that lands it is authored on, so the pond can be bought now.
+    /// map extension's first step switches the group on.
     /// </summary>
     private static GameObject Pond(SceneBuilder b, GameManager m, PlayerSecondSensor sensor, Func<float, float, Vector3> ground)
     {
         var waterAt = PlaceKit.Behind(ground, PondAt, 7f);
-        var group = b.Object("Pond", waterAt);
+        var group = b.Object("Pond", waterAt, active: false);
         var model = b.Object("PondModel", new Vector3(0, -PondDepth, 0), group.transform);
         var water = new Material("PondWater", new Color(0.22f, 0.55f, 0.85f, 0.85f)) { emission = new Color(0.04f, 0.12f, 0.2f) };
         var rim = Shapes.Paint("PondRim", new Color(0.82f, 0.74f, 0.52f));

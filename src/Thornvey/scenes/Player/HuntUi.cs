@@ -74,8 +74,8 @@ internal static class HuntUi
         (s.capacityLevelText, s.capacityButtons) = UpgradeRow(b, upgrades.gameObject, "Capacity", 40);
         (s.strengthLevelText, s.strengthButtons) = UpgradeRow(b, upgrades.gameObject, "Strength", -40);
 
-        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].word, -110);
-        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].word, -190);
+        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].word, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
+        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].word, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
 
         var offers = new GameObject[3];
         for (int k = 0; k < 3; k++)
@@ -149,10 +149,13 @@ internal static class HuntUi
     }
 
     /// <summary>A claim of shop meat: the amount waiting, shown only while there is some.</summary>
-    private static (Text, GameObject) Claim(SceneBuilder b, GameObject canvas, string which, string word, float y)
+    private static (Text, GameObject) Claim(SceneBuilder b, GameObject canvas, string which, string word, float y, Component sensor, string claim)
     {
-        var panel = LevelUi.Panel(b, canvas, "ClaimMeat" + which + "Button", new Vector2(1f, 1f), new Vector2(-20, y), new Vector2(260, 64),
-            LevelUi.PlayColor, active: false);
+        var panel = b.Add<Button>(b.Object("ClaimMeat" + which + "Button", default, canvas.transform, active: false), x =>
+        {
+            x.anchor = x.pivot = new Vector2(1f, 1f); x.anchoredPosition = new Vector2(-20, y); x.size = new Vector2(260, 64); x.color = LevelUi.PlayColor;
+        });
+        panel.Bind(sensor, claim);
         LevelUi.Label(b, panel.gameObject, "ClaimMeat" + which + "Title", "Claim " + word.ToLowerInvariant(), 26f, new Vector2(-40, 0), new Vector2(170, 50));
         var amount = LevelUi.Label(b, panel.gameObject, "AddingMeat" + which + "Text", "+0", 28f, new Vector2(80, 0), new Vector2(90, 50));
         return (amount, panel.gameObject);

@@ -66,6 +66,8 @@ internal sealed class PlacesGame : IDisposable
         Game.Open(a);
         Prefs.SetInt(Manager.PowerKey, power);
         Prefs.SetInt(SlotKey(a, place), inSlot);
+        // The lion's pond comes with the first map extension.
+        if (place == "Pond") Prefs.SetInt(Manager.ExtensionKey, 1);
         Prefs.Save();
         Engine.RunFrames(1);
         return Game.Open(a);
