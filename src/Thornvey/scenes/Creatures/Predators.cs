@@ -154,9 +154,8 @@ public static class Predators
         {
             b = b, s = s, g = g, player = level.player.player.transform, den = den, eatingPlace = eating,
             meats = MeatPieces(b, root.transform, s.scene), controller = Controller(),
-            baseWarning = s.scene == PredatorScene.Croc ? HuntUi.Popup(b, "BaseWarning", "A predator is at your den: guard your meat!") : null,
+            baseWarning = s.scene == PredatorScene.Croc ? DenWarning(b, den) : null,
         };
-        if (c.baseWarning is not null) c.baseWarning.SetActive(false);
 
         var spawner = Raiders(c, root.transform);
         var hunters = Hunters(c, root.transform);
@@ -170,6 +169,16 @@ public static class Predators
         }
         Wire(b, spawner, hunters, family);
         return new Built(spawner, hunters, family, first);
+    }
+
+    /// <summary>The crocodile's den warning: a red mark over the den, off until a raider comes near.</summary>
+    private static GameObject DenWarning(SceneBuilder b, Transform den)
+    {
+        var mark = b.Object("BaseWarning", den.position + new Vector3(0, 4.5f, 0), active: false);
+        var red = new Material("BaseWarning", new Color(0.95f, 0.15f, 0.1f)) { emission = new Color(0.6f, 0.05f, 0.03f) };
+        Shapes.Part(b, mark.transform, "Bar", PrimitiveShape.Box, new Vector3(0, 0.7f, 0), new Vector3(0.35f, 1.2f, 0.35f), red);
+        Shapes.Part(b, mark.transform, "Dot", PrimitiveShape.Sphere, new Vector3(0, -0.35f, 0), new Vector3(0.4f, 0.4f, 0.4f), red);
+        return mark;
     }
 
     /// <summary>The den raiders' spawner, off until the shrine stands, with its templates and zones.</summary>

@@ -1,0 +1,107 @@
+using Thornvey.Creatures.Predators;
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Tests.Level;
+
+namespace Thornvey.Tests.Creatures.Predators;
+
+/// <summary>The predators as the three level scenes author and wire them.</summary>
+public class PredatorScenesTests
+{
+    public static TheoryData<Animal> Animals => new() { Animal.Lion, Animal.Croc, Animal.Bear };
+
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void The_spawners_stand_off_wired_to_what_switches_them_on(Animal animal)
+    {
+        var bed = new PredatorBed(animal);
+        var spawner = bed.Spawner;
+        Assert.False(spawner.gameObject.activeSelf);
+        var opener = animal switch
+        {
+            Animal.Lion => bed.Find<ExtendShrineManager>().dangerManager,
+            Animal.Croc => bed.Find<ExtendShrineManagerCroc>().dangerManager,
+            _ => bed.Find<ExtendShrineManagerBear>().dangerManager,
+        };
+        Assert.Same(spawner.gameObject, opener);
+        if (animal == Animal.Croc) Assert.Same(spawner.gameObject, bed.Find<GameManagerCroc>().dangerManager);
+        if (animal == Animal.Lion) Assert.Same(spawner, bed.Find<TaskbarManagerLion>().dangerManager);
+        if (animal == Animal.Croc) Assert.Same(spawner, bed.Find<TaskbarManagerCroc>().dangerManagerCroc);
+
+        Assert.Same(bed.Hunters.gameObject, bed.Level.preyDangers);
+        Assert.False(bed.Hunters.gameObject.activeSelf);
+        var family = bed.Find<CamCam>().familyDangers!;
+        Assert.False(family.activeSelf);
+        if (animal == Animal.Bear) Assert.Same(family, bed.Find<PlayerSecondSensorBear>().familyDangers);
+        var familyDangers = family.GetComponentsInChildren<DangerControllerBase>(true);
+        Assert.Equal(3, familyDangers.Count);
+        Assert.All(familyDangers, d => Assert.True(d.familyDanger));
+    }
+
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void The_scene_data_places_zones_and_eating_place_around_the_den_and_sets_health_and_timers(Animal animal)
+    {
+        var bed = new PredatorBed(animal);
+        var s = bed.Spawner;
+        var den = bed.Den.position;
+        Assert.Equal((5f, 60f), (s.quickTimer, s.longTimer));
+        Assert.Equal((5f, 45f), (bed.Hunters.quickTimer, bed.Hunters.longTimer));
+        Assert.Equal(3, s.zones.Count);
+        Assert.All(s.zones, z => Assert.InRange(Flat(z.position - den), 25f, 40f));
+        Assert.Equal(2, s.dangers.Count);
+        for (int i = 0; i < 2; i++)
+        {
+            var d = s.dangers[i].GetComponentInChildren<DangerControllerBase>(true)!;
+            var sensor = PredatorBed.SensorOf(d);
+            Assert.True(d.havenDanger);
+            Assert.Equal(2f, d.remainTargetDistance);
+            Assert.Equal(i == 0 ? 150 : 300, sensor.maxHealth);
+            Assert.Equal(PlayerSecondSensorBase.DangerSensorTag, sensor.tag);
+            Assert.Equal(PlayerSecondSensorBase.DangerSensorTag, sensor.name);
+            if (d is ZebraKindDangerController z)
+            {
+                Assert.True(z.dangerType1);
+                Assert.Equal(i == 1, z.dangerType2);
+            }
+            var eating = animal == Animal.Bear ? ((DangerControllerBear)d).eatingZone! : ((ZebraKindDangerController)d).dangerZone!;
+            Assert.InRange(Flat(eating.position - den), 12f, 15f);
+            Assert.Equal(0, bed.Sensor.KindOf(d.meat!.name));
+        }
+        Assert.All(bed.Hunters.preyDangers, t =>
+        {
+            var d = t.GetComponentInChildren<DangerControllerBase>(true)!;
+            Assert.True(d.preyDanger);
+            Assert.InRange(d.points.Count, 4, 6);
+            Assert.Same(bed.Hunters, d.preyDangersManager);
+        });
+    }
+
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void Once_the_shrine_stands_a_pack_comes_for_the_dens_meat_and_the_players_blows_kill_it(Animal animal)
+    {
+        var bed = new PredatorBed(animal);
+        bed.SetMeat(3);
+        bed.SetPower(200);
+        var spawner = bed.Spawner;
+        spawner.gameObject.SetActive(true);
+        bed.Seconds(5.5f);
+        var raider = spawner.dangerIns!.GetComponentInChildren<DangerControllerBase>()!;
+        Assert.True(raider.havenDanger);
+        Assert.Null(raider.dangerContainer!.Parent);
+        for (int i = 0; i < 60 && bed.Meat == 3; i++) bed.Seconds(0.5f);
+        Assert.Equal(2, bed.Meat);
+        Assert.Equal(175, bed.Power);
+        // The rest of the pack finds nothing more to take.
+        bed.SetMeat(0);
+
+        var stealer = bed.Engine.FindObjectsOfType<DangerControllerBase>().First(d => d.hasMeat);
+        bed.Strike(stealer, 50f, 50f, 50f);
+        Assert.True(stealer.dangerIsDead);
+        bed.Seconds(2f);
+        Assert.Equal(200, bed.Power);
+    }
+
+    private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
+}
