@@ -263,3 +263,27 @@ public class PredatorRaidTests
         Assert.False(hunter.preyFinder!.activeSelf);
     }
 }
+
+/// <summary>Walking predators cost the frame nothing on the heap.</summary>
+public class PredatorFrameCostTests
+{
+    [Fact]
+    public void Walking_raiders_and_a_patrolling_hunter_allocate_nothing_per_frame()
+    {
+        var bed = new PredatorBed(Animal.Lion);
+        bed.Frames(30);
+        long baseline = Allocated(bed, 120);
+        for (int i = 0; i < 3; i++) bed.Spawn(i % 2, bed.NearDen(30 + 3 * i));
+        bed.SpawnHunter(0);
+        bed.Frames(30);
+        long walking = Allocated(bed, 120);
+        Assert.True(walking - baseline < 120 * 16, $"{(walking - baseline) / 120.0:0.#} bytes a frame more with walking predators");
+    }
+
+    private static long Allocated(PredatorBed bed, int frames)
+    {
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        bed.Frames(frames);
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+}

@@ -97,10 +97,29 @@ public class PredatorScenesTests
         bed.SetMeat(0);
 
         var stealer = bed.Engine.FindObjectsOfType<DangerControllerBase>().First(d => d.hasMeat);
-        bed.Strike(stealer, 50f, 50f, 50f);
+        // The player's own blow finds the health from the sensor it struck.
+        var fighter = (IPlayerFighter)bed.Find<PlayerMovement>();
+        var sensor = PredatorBed.SensorOf(stealer);
+        PlayerFight.StrikeDanger(fighter, sensor.transform);
+        Assert.Equal(1f - fighter.Damage / sensor.maxHealth, sensor.health, 4);
+        bed.Strike(stealer, 50f, 50f);
         Assert.True(stealer.dangerIsDead);
         bed.Seconds(2f);
         Assert.Equal(200, bed.Power);
+    }
+
+    [Fact]
+    public void The_crocodile_carries_its_tail_and_spike_damagers_switched_off()
+    {
+        var bed = new PredatorBed(Animal.Croc);
+        var player = bed.Find<PlayerControllerCroc>().transform;
+        var tail = bed.Find<CrocTailDamager>();
+        var spikes = bed.Find<SpikeDamager>();
+        Assert.True(tail.transform.IsChildOf(player));
+        Assert.True(spikes.transform.IsChildOf(player));
+        Assert.False(tail.gameObject.activeSelf);
+        Assert.False(spikes.gameObject.activeSelf);
+        Assert.True(tail.GetComponent<Collider>()!.isTrigger);
     }
 
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
