@@ -108,6 +108,21 @@ public class PredatorScenesTests
         Assert.Equal(200, bed.Power);
     }
 
+    [Theory]
+    [InlineData(Animal.Lion, "taskLevelLion", 3)]
+    [InlineData(Animal.Croc, "taskLevelCroc", 10)]
+    public void A_mission_that_asks_for_a_task_enemy_releases_it_at_load_with_the_spawner_still_off(Animal animal, string key, int level)
+    {
+        var bed = new PredatorBed(animal, p => p.SetInt(key, level));
+        Assert.False(bed.Spawner.gameObject.activeSelf);
+        var cam = bed.Find<CamCam>();
+        var enemy = level == 3 ? cam.enemyType1 : cam.enemyType2;
+        Assert.NotNull(enemy);
+        Assert.True(enemy!.gameObject.activeInHierarchy);
+        Assert.Null(enemy.Parent);
+        Assert.Equal(level == 3 ? "Predator" : "BigPredator", enemy.name);
+    }
+
     [Fact]
     public void The_crocodile_carries_its_tail_and_spike_damagers_switched_off()
     {
