@@ -50,7 +50,8 @@ public static class Predators
         eatingPlace = new(-25, -1),
         hunterRings = new[]
         {
-            Ring(new(2, 6), new(12, 8), 6),
+            // Begun east of the zebras, so its zone stands beyond the player's start.
+            Ring(new(2, 6), new(12, 8), 6, startDegrees: 90f),
             Ring(new(-40, 22), new(13, 10), 5),
         },
         familyAt = new(-30, 16),
@@ -86,13 +87,13 @@ public static class Predators
         familyAt = new(5, -25),
     };
 
-    /// <summary>Points around a herd's middle (world x, z), the herd's own loop widened.</summary>
-    private static Vector2[] Ring(Vector2 center, Vector2 radius, int n)
+    /// <summary>Points around a herd's middle (world x, z), the herd's own loop widened, the first toward the given bearing.</summary>
+    private static Vector2[] Ring(Vector2 center, Vector2 radius, int n, float startDegrees = 0f)
     {
         var pts = new Vector2[n];
         for (int i = 0; i < n; i++)
         {
-            float a = i * MathF.PI * 2f / n;
+            float a = i * MathF.PI * 2f / n + startDegrees * MathX.Deg2Rad;
             pts[i] = center + new Vector2(MathF.Sin(a) * radius.X, MathF.Cos(a) * radius.Y);
         }
         return pts;

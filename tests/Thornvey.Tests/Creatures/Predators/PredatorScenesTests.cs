@@ -109,6 +109,27 @@ public class PredatorScenesTests
     }
 
     [Theory]
+    [MemberData(nameof(Animals))]
+    public void From_the_first_map_extension_prey_hunters_come_out_of_sight_and_walk_their_ring(Animal animal)
+    {
+        var bed = new PredatorBed(animal, p =>
+        {
+            p.SetInt("PowerAmount" + LevelGame.Suffix(animal), 10);
+            p.SetInt("ExtendShrineLevel" + LevelGame.Suffix(animal), 1);
+        });
+        var m = bed.Hunters;
+        Assert.True(m.gameObject.activeInHierarchy);
+        bed.Seconds(5.5f);
+        Assert.Equal(1, m.lastGroupIndex);
+        var hunter = m.preyDangerIns!.GetComponentInChildren<DangerControllerBase>()!;
+        bed.Seconds(1f);
+        Assert.True(hunter.isTrackingPoints);
+        Assert.True(hunter.inFirstGroup);
+        Assert.Contains(hunter.points, p => Flat(p.position - hunter.agent!.destination) < 0.01f);
+        Assert.True(Flat(hunter.agent!.velocity) > 0f);
+    }
+
+    [Theory]
     [InlineData(Animal.Lion, "taskLevelLion", 3)]
     [InlineData(Animal.Croc, "taskLevelCroc", 10)]
     public void A_mission_that_asks_for_a_task_enemy_releases_it_at_load_with_the_spawner_still_off(Animal animal, string key, int level)
