@@ -119,3 +119,9 @@ internal sealed class FakeWarning : Component, IBaseWarning
 internal sealed class FakeHugePrey : Component, IHugePreyBehaviour
 {
 }
+
+internal sealed class FakeEnemyCroc : Component, IEnemyCrocBehaviour
+{
+    public int deaths;
+    public void CrocIsDead() => deaths++;
+}

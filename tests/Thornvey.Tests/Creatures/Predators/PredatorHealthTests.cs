@@ -141,6 +141,34 @@ public class PredatorHealthTests
         Assert.Equal(440, bed.Power);
     }
 
+    [Fact]
+    public void The_enemy_crocodile_is_told_of_its_death_and_stays_where_it_fell_and_an_allys_blow_moves_only_its_bar()
+    {
+        var bed = new PredatorBed(Animal.Lion);
+        var d = bed.Spawn(0, bed.NearDen(20));
+        bed.Frames(2);
+        var s = (DangerSensor)PredatorBed.SensorOf(d);
+        var canvas = bed.Engine.CreateObject("Canvas");
+        var bar = bed.Engine.CreateObject("Bar").AddComponent<Image>();
+        var croc = d.gameObject.AddComponent<FakeEnemyCroc>();
+        (s.itsHugePey, s.itsCroc, s.hugePreyname, s.maxHealth) = (true, true, "Crocodile", 100);
+        (s.hugePreyHealthCanvas, s.healthLineImage, s.enemyCrocController) = (canvas, bar, croc);
+        var cam = bed.Engine.MainCamera!.GetComponent<CameraShake>()!;
+        float trauma = cam.trauma;
+        s.DangerTakesDamage(bed.Engine.CreateObject("Ally").transform, 40f, true);
+        Assert.Equal(trauma, cam.trauma);
+        Assert.Equal(0.6f, bar.fillAmount, 4);
+        bed.Strike(d, 60f);
+        Assert.Equal(1f, cam.trauma);
+        Assert.True(s.isDead);
+        Assert.Equal(1, croc.deaths);
+        Assert.True(croc.IsDestroyed);
+        Assert.False(canvas.activeSelf);
+        Assert.False(d.dangerIsDead);
+        bed.Seconds(40f);
+        Assert.True(d.gameObject.activeSelf);
+    }
+
     [Theory]
     [InlineData(2, 1, "secondHugePreyIsKilledBear")]
     [InlineData(3, 1, "thirdHugePreyIsKilledBear")]
