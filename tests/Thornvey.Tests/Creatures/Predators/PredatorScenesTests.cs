@@ -158,5 +158,20 @@ public class PredatorScenesTests
         Assert.True(tail.GetComponent<Collider>()!.isTrigger);
     }
 
+    [Theory]
+    [MemberData(nameof(Animals))]
+    public void Every_spot_a_predator_stands_or_walks_to_is_dry_ground(Animal animal)
+    {
+        var bed = new PredatorBed(animal);
+        var terrain = bed.Find<Terrain>();
+        float water = bed.Engine.FindByName("Water")?.transform.position.Y ?? float.NegativeInfinity;
+        var spots = new List<Transform>(bed.Spawner.zones);
+        spots.AddRange(bed.Hunters.zones);
+        spots.Add(bed.Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == "DangerEatingPlace").transform);
+        foreach (var t in bed.Hunters.preyDangers) spots.AddRange(t.GetComponentInChildren<DangerControllerBase>(true)!.points);
+        spots.AddRange(bed.Find<CamCam>().familyDangers!.GetComponentsInChildren<DangerControllerBase>(true).Select(d => d.dangerContainer!));
+        Assert.All(spots, t => Assert.True(terrain.SampleHeight(t.position) > water + 0.3f, $"{t.name} at {t.position} stands in the water"));
+    }
+
     private static float Flat(Vector3 v) => new Vector2(v.X, v.Z).Length();
 }
