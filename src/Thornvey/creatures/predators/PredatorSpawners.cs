@@ -27,6 +27,8 @@ public abstract class PredatorSpawner : Component
     public int howMany;
 
     protected abstract List<GameObject> Templates { get; }
+    /// <summary>The name of the templates' field, for the scene check.</summary>
+    protected abstract string TemplatesField { get; }
     protected abstract ref int TemplateIndex { get; }
     /// <summary>The fewest templates the spawner reads.</summary>
     protected virtual int MinTemplates => 1;
@@ -82,7 +84,7 @@ public abstract class PredatorSpawner : Component
 
     protected override void Validate(SceneValidator v)
     {
-        v.RequireCount(this, "templates", Templates, MinTemplates);
+        v.RequireCount(this, TemplatesField, Templates, MinTemplates);
         v.RequireCount(this, nameof(zones), zones, 1);
         if (!(quickTimer > 0)) v.Fail(this, nameof(quickTimer), $"is {quickTimer}; it must be above 0");
         if (!(longTimer > 0)) v.Fail(this, nameof(longTimer), $"is {longTimer}; it must be above 0");
@@ -105,6 +107,7 @@ public abstract class DangerManagerBase : PredatorSpawner
     protected abstract PlayerSecondSensorBase? MeatSensor { get; }
 
     protected override List<GameObject> Templates => dangers;
+    protected override string TemplatesField => nameof(dangers);
     protected override ref int TemplateIndex => ref dangerIndex;
     protected override void KeepCopy(GameObject copy) => dangerIns = copy;
     protected override void SpawnAtZone() => CreateDanger();
@@ -194,6 +197,7 @@ public class PreyDangersManager : PredatorSpawner
     public PreyDangersManager() { longTimer = 45f; }
 
     protected override List<GameObject> Templates => preyDangers;
+    protected override string TemplatesField => nameof(preyDangers);
     protected override ref int TemplateIndex => ref preyDangerIndex;
     protected override bool Paused => firstGroupIsAlive && secondGroupIsAlive;
     protected override void KeepCopy(GameObject copy) => preyDangerIns = copy;

@@ -40,7 +40,7 @@ public class PredatorSceneCheckTests
         { "hunter with a bad point index", "pointIndex" },
         { "hunter without spawner", "preyDangersManager" },
         { "health 0", "maxHealth" },
-        { "spawner with one template for two task enemies", "templates" },
+        { "spawner with one template for two task enemies", "dangers" },
         { "spawner without zones", "zones" },
     };
 
