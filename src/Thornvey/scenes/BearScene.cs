@@ -53,6 +53,7 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        Predators.Build(b, level, Predators.Bear());
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         BearUpgradePanelCalls.Build(b);

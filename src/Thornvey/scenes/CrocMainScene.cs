@@ -55,6 +55,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         MissionEntryContent.Croc(b, level.ground.OnGround);
         CrocMainCreatures.Build(b, level);
+        Predators.Build(b, level, Predators.Croc());
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

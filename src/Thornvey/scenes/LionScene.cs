@@ -53,6 +53,7 @@ public sealed class LionScene : SceneDefinition
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         MissionEntryContent.Lion(b, level.ground.OnGround);
         LionCreatures.Build(b, level);
+        Predators.Build(b, level, Predators.Lion());
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

@@ -38,19 +38,26 @@ public abstract class EnemyRagdollBase : Component
         Toggle(false, transform);
     }
 
-    protected void Toggle(bool state, Transform? attackerPos)
+    protected void Toggle(bool state, Transform? attackerPos, bool push = true)
     {
         Ragdoll.Switch(state, animator, ragBodies, ragColliders);
         AfterSwitch(state);
         if (!state) return;
         var from = attackerPos is null || attackerPos.gameObject.IsDestroyed ? transform.position : attackerPos.position;
-        Ragdoll.Push(pelvisRb, from, transform.position, attackerPower, flat: false);
+        if (push) Ragdoll.Push(pelvisRb, from, transform.position, attackerPower, flat: FlatPush);
         if (pelvisRb is not null) pelvisRb.maxAngularVelocity = _maxAngulaVelocity;
         StartCoroutine(AddingTorque());
     }
 
     /// <summary>The hit sensor's state once the parts have switched.</summary>
     protected abstract void AfterSwitch(bool dead);
+
+    /// <summary>Whether the death push keeps to the flat (a predator's) or follows the full direction.</summary>
+    protected virtual bool FlatPush => false;
+    /// <summary>The wait between the end of the spin and the move to the ragdoll layer.</summary>
+    protected virtual WaitForSeconds SpinEndWait => pointFiveSecondDelay;
+    /// <summary>Whether the body loses its tag when it freezes to sink.</summary>
+    protected virtual bool UntagsOnDisappear => true;
 
     private IEnumerator AddingTorque()
     {
@@ -60,7 +67,7 @@ public abstract class EnemyRagdollBase : Component
             Ragdoll.Spin(pelvisRb, torquePower, _maxAngulaVelocity);
             yield return null;
         }
-        yield return pointFiveSecondDelay;
+        yield return SpinEndWait;
         AfterSpin();
         ChangePartsLayer();
     }
@@ -77,7 +84,7 @@ public abstract class EnemyRagdollBase : Component
         if (animator is not null)
         {
             animator.enabled = false;
-            animator.gameObject.tag = GameObject.Untagged;
+            if (UntagsOnDisappear) animator.gameObject.tag = GameObject.Untagged;
         }
         Ragdoll.Freeze(ragBodies, ragColliders);
         AfterDisappear();

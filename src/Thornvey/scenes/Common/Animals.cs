@@ -85,6 +85,41 @@ public static class Animals
         return m.gameObject;
     }
 
+    /// <summary>How a placeholder predator looks: its coat, the darker mane, snout and tail tip, and its size.</summary>
+    public sealed record PredatorLook(string name, Color coat, Color dark, float scale, bool spotted = false);
+
+    /// <summary>The predator ("Hyena" and the like): long-legged, low-headed, with a heavy neck and a short tail.</summary>
+    public static GameObject Predator(SceneBuilder b, Transform body, PredatorLook look)
+    {
+        var m = b.Object("Model", Vector3.Zero, body).transform;
+        m.gameObject.layer = body.gameObject.layer;
+        float k = look.scale;
+        var coat = Shapes.Paint(look.name + "Coat", look.coat);
+        var dark = Shapes.Paint(look.name + "Dark", look.dark);
+        Shapes.Part(b, m, "Body", PrimitiveShape.Capsule, new Vector3(0, 0.95f, 0) * k, new Vector3(0.6f, 1.6f, 0.6f) * k, coat, new(90, 0, 0));
+        Shapes.Part(b, m, "Neck", PrimitiveShape.Box, new Vector3(0, 1.12f, 0.72f) * k, new Vector3(0.36f, 0.46f, 0.5f) * k, coat, new(-30, 0, 0));
+        Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new Vector3(0, 1.18f, 1.05f) * k, new Vector3(0.44f, 0.42f, 0.5f) * k, coat);
+        Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new Vector3(0, 1.08f, 1.34f) * k, new Vector3(0.22f, 0.2f, 0.3f) * k, dark);
+        Shapes.Part(b, m, "EarLeft", PrimitiveShape.Box, new Vector3(-0.14f, 1.42f, 0.98f) * k, new Vector3(0.1f, 0.18f, 0.06f) * k, dark);
+        Shapes.Part(b, m, "EarRight", PrimitiveShape.Box, new Vector3(0.14f, 1.42f, 0.98f) * k, new Vector3(0.1f, 0.18f, 0.06f) * k, dark);
+        Shapes.Part(b, m, "Tail", PrimitiveShape.Cylinder, new Vector3(0, 0.9f, -1.05f) * k, new Vector3(0.08f, 0.5f, 0.08f) * k, dark, new(-140, 0, 0));
+        if (look.spotted)
+            for (int i = 0; i < 4; i++)
+                Shapes.Part(b, m, "Spot", PrimitiveShape.Sphere, new Vector3(i % 2 == 0 ? 0.2f : -0.2f, 1.12f, -0.5f + i * 0.3f) * k,
+                    new Vector3(0.14f, 0.08f, 0.14f) * k, dark);
+
+        var rig = Rig(b, m, new Vector3(0, 0.95f, 0) * k, r =>
+        {
+            r.legLength = 0.75f * k; r.stride = 28f; r.headDown = 40f; r.reach = 0.4f * k; r.lieDrop = 0.5f * k;
+            r.speedParameter = "";
+        });
+        Legs(b, m, coat, rig, hipX: 0.2f * k, frontZ: 0.55f * k, backZ: -0.55f * k, height: 0.75f * k, thick: 0.16f * k);
+        Group(rig, m, PoseRole.Head, new Vector3(0, 1.05f, 0.5f) * k, "Neck", "Head", "Snout", "EarLeft", "EarRight");
+        Group(rig, m, PoseRole.Tail, new Vector3(0, 1.05f, -0.85f) * k, "Tail");
+        rig.BodyFromRest(m);
+        return m.gameObject;
+    }
+
     /// <summary>The pose rig on the model; the body tilts about <paramref name="bodyPivot"/>.</summary>
     private static PoseRig Rig(SceneBuilder b, Transform m, Vector3 bodyPivot, Action<PoseRig> sizes)
         => b.Add<PoseRig>(m.gameObject, r => { r.bodyPivot = bodyPivot; sizes(r); });

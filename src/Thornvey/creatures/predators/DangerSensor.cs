@@ -1,0 +1,304 @@
+using Thornvey.Creatures.Enemies;
+using Thornvey.Level;
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Predators;
+
+/// <summary>
+/// A predator's hit box and health, on its sensor object (tagged "DangerSensor"): health as a fraction of
+/// <see cref="maxHealth"/>, a flash per hit and a camera shake for the player's blows. At 0.05 or below it dies:
+/// the reward (at once through the level manager when the ally struck last, otherwise a second later with flying
+/// icons and a heal), the marks "Untagged" and "Dead", the behaviour's death, the ragdoll, and the sinking body.
+/// </summary>
+public abstract class DangerSensorBase : Component, IDangerTakesDamage
+{
+    public const float HitTrauma = 0.7f, HugePreyTrauma = 1f;
+    /// <summary>At or below this health the predator dies.</summary>
+    public const float DeathHealth = 0.05f;
+    public const float RewardDelay = 1f;
+    public const float CorpseDelay = 6f;
+    public const float SinkHeight = -5f, SinkReach = 0.5f, SinkRate = 0.1f;
+    public const string DeadName = "Dead";
+
+    public int maxHealth = 150;
+    public float health = 1f;
+    public bool isDead;
+    public DangerRagdoll? dangerRagdoll;
+    public Material? shineMaterial, normalMaterial;
+    public Renderer? modelRederer;
+    public WaitForSeconds sixSecondDelay = null!, pointOneSecondDelay = null!;
+    public GameObject? dangerFirstSensor;
+    public int powerBonus = 25;
+
+    protected abstract PlayerSecondSensorBase? Sensor { get; }
+    protected abstract PlayerMovement? Healer { get; }
+    protected abstract LevelManagerBase? Level { get; }
+    protected abstract DangerControllerBase? Controller { get; }
+    protected abstract void LookUpScene();
+    /// <summary>A huge prey or the enemy crocodile: they stay where they fall.</summary>
+    protected virtual bool IsHugePrey => false;
+    protected virtual void ShowHealth() { }
+    /// <summary>The death of a huge prey or the enemy crocodile, in place of the predator's.</summary>
+    protected virtual void HugePreyDies(Transform attackerT) { }
+    /// <summary>The player's reward a second after the kill (the heal follows).</summary>
+    protected virtual void PayPlayer() => Sensor?.CollectPower(powerBonus, transform);
+
+    protected override void Awake()
+    {
+        sixSecondDelay = new WaitForSeconds(CorpseDelay);
+        pointOneSecondDelay = new WaitForSeconds(0.1f);
+        LookUpScene();
+    }
+
+    public void DangerTakesDamage(Transform attackerT, float damage, bool fighter)
+    {
+        if (isDead) return;
+        health -= damage / maxHealth;
+        if (!fighter) Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(IsHugePrey ? HugePreyTrauma : HitTrauma);
+        ShowHealth();
+        StartCoroutine(BlinkRed());
+        // A hair of slack: 1 - 95 / 100 comes out a rounding step above 0.05, and that blow must kill.
+        if (health > DeathHealth + 1e-5f) return;
+
+        isDead = true;
+        if (fighter) Level?.PlayerRecivePower(powerBonus);
+        else Invoke(nameof(CollectPowerWithDelay), RewardDelay);
+        gameObject.tag = GameObject.Untagged;
+        name = DeadName;
+        if (IsHugePrey)
+        {
+            HugePreyDies(attackerT);
+            return;
+        }
+        dangerFirstSensor?.SetActive(false);
+        Controller?.MakeDangerDead();
+        dangerRagdoll?.ToggleDangerRagdoll(true, attackerT);
+        StartCoroutine(DisappearTheCorpse());
+    }
+
+    public IEnumerator BlinkRed()
+    {
+        if (modelRederer is null) yield break;
+        if (shineMaterial is not null) modelRederer.material = shineMaterial;
+        yield return pointOneSecondDelay;
+        if (normalMaterial is not null && !modelRederer.IsDestroyed) modelRederer.material = normalMaterial;
+    }
+
+    public void CollectPowerWithDelay()
+    {
+        PayPlayer();
+        Healer?.IncreaseHealth();
+    }
+
+    /// <summary>Six seconds after death the body freezes and sinks toward height -5, slowing as it nears it, then goes off.</summary>
+    public IEnumerator DisappearTheCorpse()
+    {
+        yield return sixSecondDelay;
+        var controller = Controller;
+        var root = controller is not null ? controller.transform : transform;
+        if (controller is not null) controller.enabled = false;
+        dangerRagdoll?.DangerRagdollToDisappear();
+        var p = root.position;
+        var target = new Vector3(p.X, SinkHeight, p.Z);
+        while (Vector3.Distance(root.position, target) > SinkReach)
+        {
+            root.position = MathX.Lerp(root.position, target, MathX.Clamp01(SinkRate * Time.deltaTime));
+            yield return null;
+        }
+        root.gameObject.SetActive(false);
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (maxHealth <= 0) v.Fail(this, nameof(maxHealth), $"is {maxHealth}; it must be above 0");
+        if (!IsHugePrey && Controller is null) v.Fail(this, "dangerController", "a predator's sensor needs its behaviour");
+        if (!IsHugePrey && dangerRagdoll is null) v.Fail(this, nameof(dangerRagdoll), "a predator falls as a ragdoll");
+    }
+}
+
+/// <summary>
+/// The lion and bear sensors, which also serve as the health of a huge prey on a path and (lion) of the enemy
+/// crocodile: those shake harder, show a bar, stay where they fall and pay a once-only first-kill bonus.
+/// </summary>
+public abstract class HugePreyDangerSensor : DangerSensorBase
+{
+    public Image? healthLineImage;
+    public GameObject? hugePreyHealthCanvas;
+    public string hugePreyname = "";
+    public bool itsHugePey;
+    public bool itsCroc;
+    public NavAgent? hugePreyAgent;
+    public GameObject? moreBonusRewardPanel;
+    public int hugePreyNormalBonus;
+    public int hugePreyNumber = 1;
+    public IEnemyCrocBehaviour? enemyCrocController;
+
+    protected abstract IHugePreyBehaviour? HugePrey { get; }
+    /// <summary>The scene's suffix of the first-kill key.</summary>
+    protected abstract string BonusSuffix { get; }
+    protected virtual void FirstHugeKill() { }
+
+    public string BonusKey => hugePreyname + BonusSuffix;
+    protected override bool IsHugePrey => itsHugePey;
+
+    protected override void ShowHealth()
+    {
+        if (itsHugePey && healthLineImage is not null) healthLineImage.fillAmount = MathX.Clamp01(health);
+    }
+
+    protected override void HugePreyDies(Transform attackerT)
+    {
+        hugePreyHealthCanvas?.SetActive(false);
+        if (itsCroc)
+        {
+            enemyCrocController?.CrocIsDead();
+            if (enemyCrocController is Component croc) Destroy(croc);
+            return;
+        }
+        if (hugePreyAgent is not null) hugePreyAgent.enabled = false;
+        dangerRagdoll?.ToggleHugePreyRagdoll(true, attackerT);
+        if (HugePrey is Component prey) Destroy(prey);
+    }
+
+    protected override void PayPlayer()
+    {
+        if (!itsHugePey)
+        {
+            base.PayPlayer();
+            return;
+        }
+        if (Prefs.GetInt(BonusKey) <= 0)
+        {
+            Sensor?.CollectPower(powerBonus, transform);
+            // No flush of its own: the power save of the credit writes it.
+            Prefs.SetInt(BonusKey, 1);
+            FirstHugeKill();
+        }
+        else Sensor?.CollectPower(hugePreyNormalBonus, transform);
+        moreBonusRewardPanel?.SetActive(true);
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        base.Validate(v);
+        if (itsHugePey && string.IsNullOrEmpty(hugePreyname)) v.Fail(this, nameof(hugePreyname), "is empty; the first-kill key needs it");
+    }
+}
+
+/// <summary>The lion scene's predator sensor.</summary>
+public class DangerSensor : HugePreyDangerSensor
+{
+    public const string Suffix = "BigBonus";
+
+    public PlayerSecondSensor? playerSecondSensor;
+    public PlayerController? playerController;
+    public GameManager? gameManager;
+    public DangerController? dangerController;
+    public IHugePreyBehaviour? hugePreyController;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
+    protected override PlayerMovement? Healer => playerController;
+    protected override LevelManagerBase? Level => gameManager;
+    protected override DangerControllerBase? Controller => dangerController;
+    protected override IHugePreyBehaviour? HugePrey => hugePreyController;
+    protected override string BonusSuffix => Suffix;
+    protected override void LookUpScene() => gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
+}
+
+/// <summary>The bear scene's predator sensor; a huge prey's first kill also passes its milestone by number.</summary>
+public class DangerSensorBear : HugePreyDangerSensor
+{
+    public const string Suffix = "BigBonusBear";
+
+    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public PlayerControllerBear? playerControllerBear;
+    public GameManagerBear? gameManagerBear;
+    public DangerControllerBear? dangerControllerBear;
+    public IHugePreyBehaviour? hugePreyControllerBear;
+    public TaskbarManagerBear? taskbarManagerBear;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
+    protected override PlayerMovement? Healer => playerControllerBear;
+    protected override LevelManagerBase? Level => gameManagerBear;
+    protected override DangerControllerBase? Controller => dangerControllerBear;
+    protected override IHugePreyBehaviour? HugePrey => hugePreyControllerBear;
+    protected override string BonusSuffix => Suffix;
+
+    protected override void LookUpScene()
+    {
+        gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
+        taskbarManagerBear ??= FindObjectOfType<TaskbarManagerBear>(includeInactive: true);
+    }
+
+    protected override void FirstHugeKill() => taskbarManagerBear?.HugePreyIsKilled(hugePreyNumber);
+}
+
+/// <summary>The crocodile scene's predator sensor: every death is a predator's; its tail can push it.</summary>
+public class DangerSensorCroc : DangerSensorBase
+{
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public PlayerControllerCroc? playerControllerCroc;
+    public GameManagerCroc? gameManagerCroc;
+    public DangerControllerCroc? dangerControllerCroc;
+    public Rigidbody? dangerRb;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
+    protected override PlayerMovement? Healer => playerControllerCroc;
+    protected override LevelManagerBase? Level => gameManagerCroc;
+    protected override DangerControllerBase? Controller => dangerControllerCroc;
+    protected override void LookUpScene() => gameManagerCroc ??= FindObjectOfType<GameManagerCroc>(includeInactive: true);
+
+    /// <summary>An impulse on the predator's body (the crocodile's tail).</summary>
+    public void ReciveForce(Vector3 forceDir) => dangerRb?.AddForce(forceDir, ForceMode.Impulse);
+}
+
+/// <summary>
+/// A predator's ragdoll switch: the push keeps to the flat, a huge prey only spins, the hit sensor comes back on a
+/// second after the spin, and the sinking body keeps its tag.
+/// </summary>
+public class DangerRagdoll : EnemyRagdollBase
+{
+    public Collider? mainCollider;
+    public Rigidbody? mainRigidbody;
+    public WaitForSeconds oneSecondDelay = null!;
+
+    public DangerRagdoll()
+    {
+        attackerPower = 50f;
+        _maxAngulaVelocity = 60f;
+        torquePower = 200f;
+        stopTorqueTime = 0.2f;
+    }
+
+    protected override void Awake()
+    {
+        base.Awake();
+        oneSecondDelay = new WaitForSeconds(1f);
+    }
+
+    protected override bool FlatPush => true;
+    protected override WaitForSeconds SpinEndWait => oneSecondDelay;
+    protected override bool UntagsOnDisappear => false;
+
+    public void ToggleDangerRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos);
+
+    public void ToggleHugePreyRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos, push: false);
+
+    public void DangerRagdollToDisappear() => Disappear();
+
+    protected override void AfterSwitch(bool dead)
+    {
+        SensorOnAndKinematic();
+        if (!dead) return;
+        if (sensorCollider is not null) sensorCollider.enabled = false;
+        if (mainCollider is not null) mainCollider.enabled = false;
+        if (mainRigidbody is not null) mainRigidbody.isKinematic = true;
+    }
+
+    protected override void AfterSpin()
+    {
+        if (sensorCollider is not null) sensorCollider.enabled = true;
+    }
+
+    protected override void AfterDisappear() => SensorOnAndKinematic();
+}
