@@ -54,6 +54,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
+        TutorialGuides.Croc(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);

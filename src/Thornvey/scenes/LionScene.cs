@@ -50,6 +50,7 @@ public sealed class LionScene : SceneDefinition
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         LionCreatures.Build(b, level);
+        TutorialGuides.Lion(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
