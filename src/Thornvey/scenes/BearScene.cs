@@ -54,6 +54,8 @@ public sealed class BearScene : SceneDefinition
         // The mate comes with the family; until then the arrow knows only the breeding place.
         TutorialGuides.SimpleArrow(b, level.player.player, null, PlaceKit.Find<Level.BreedManagerBear>(b)?.transform);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

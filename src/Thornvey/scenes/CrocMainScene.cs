@@ -59,6 +59,8 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

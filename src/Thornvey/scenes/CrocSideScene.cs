@@ -54,6 +54,8 @@ public sealed class CrocSideScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
         PlayerStatsUi.Build(b, mainScene: false);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);

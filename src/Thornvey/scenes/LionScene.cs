@@ -55,6 +55,8 @@ public sealed class LionScene : SceneDefinition
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
