@@ -56,6 +56,7 @@ public sealed class BearScene : SceneDefinition
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
         DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Forest, new(0, -12), new(20, 0), new(30, -30));
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

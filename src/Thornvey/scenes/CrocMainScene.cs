@@ -61,6 +61,7 @@ public sealed class CrocMainScene : SceneDefinition
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
         DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Swamp, new(-10, -30), new(26, -18), new(-20, 0));
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

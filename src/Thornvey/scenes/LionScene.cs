@@ -57,6 +57,7 @@ public sealed class LionScene : SceneDefinition
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
         DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
