@@ -42,7 +42,7 @@ public static class TutorialGuides
 
     public static readonly string[] CrocTexts =
     {
-        "Hunt the lone deer: swim or run at it to attack",
+        "Hunt the lone deer: run at it to attack",
         "Take the meat to your den",
         "Hunt another deer",
         "Take this meat to your den too",
