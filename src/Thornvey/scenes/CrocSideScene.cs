@@ -56,6 +56,7 @@ public sealed class CrocSideScene : SceneDefinition
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
         DebugOverlays.Build(b);
+        TutorialGuides.CrocSide(b, level);
         LevelProps.Build(b, level, LevelProps.Swamp, new(0, -10), new(12, 8));
         PlayerStatsUi.Build(b, mainScene: false);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

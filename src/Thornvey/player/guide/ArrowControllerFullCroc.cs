@@ -58,6 +58,11 @@ public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
         if (!notInMainScene) base.Start();
     }
 
+    protected override void Validate(SceneValidator v)
+    {
+        if (!notInMainScene) base.Validate(v);
+    }
+
     protected override void Replay(int index)
     {
         if (index >= 2)

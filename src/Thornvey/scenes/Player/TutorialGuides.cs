@@ -141,6 +141,14 @@ public static class TutorialGuides
         return g;
     }
 
+    /// <summary>The side scene's copy of the crocodile guide: the tutorial does not run there, so it only hides itself.</summary>
+    public static ArrowControllerFullCroc CrocSide(SceneBuilder b, LevelLayout.Built level)
+    {
+        var g = Guide<ArrowControllerFullCroc>(b, "ArrowControllerFullCroc", level.player.player.transform, CrocTexts, out _);
+        g.notInMainScene = true;
+        return g;
+    }
+
     /// <summary>
     /// The simple arrow to the mate (the bear's scene): under the animal, off until the camera has shown the mate.
     /// </summary>

@@ -138,3 +138,45 @@ public sealed class PanelTests
         Assert.Equal(shown, animal.stopMoving);
     }
 }
+
+/// <summary>The lion tutorial's first-danger zone.</summary>
+[Collection("Ads")]
+public sealed class FirstDangerWarnerTests
+{
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Entering_the_zone_shows_the_first_predator_once_or_without_one_only_closes_the_zone(bool predator)
+    {
+        using var bed = new LifeBed(Animal.Lion, tutorial: true);
+        var zone = bed.Engine.FindObjectOfType<FirstDangerWarner>(includeInactive: true)!;
+        var guide = bed.Engine.FindObjectOfType<ArrowController>()!;
+        var cam = bed.Engine.FindObjectOfType<CamCam>()!;
+        bed.Seconds(8f); // past the visit of the lone zebra
+        GameObject? danger = null;
+        if (predator)
+        {
+            danger = bed.Engine.CreateObject("FirstPredator");
+            danger.transform.position = bed.Controller.transform.position + new Vector3(12, 0, 12);
+            danger.SetActive(false);
+            zone.firstDanger = danger;
+            guide.firstDanger = danger.transform;
+        }
+        zone.gameObject.SetActive(true);
+        var lion = bed.Engine.CreateObject("Lion");
+        lion.tag = FirstDangerWarner.PlayerAttackerTag;
+        var attacker = (Collider)lion.AddComponent(new SphereCollider { isTrigger = true });
+
+        zone.CallTriggerEnter(attacker);
+
+        Assert.False(zone._collider!.enabled);
+        Assert.Equal(predator, bed.Controller.stopMoving);
+        Assert.Equal(predator, cam.notShowingPlayer);
+        if (!predator) return;
+        Assert.True(danger!.activeSelf);
+        bed.Seconds(12f);
+        Assert.False(bed.Controller.stopMoving);
+        Assert.Same(danger.transform, guide.target);
+        Assert.True(guide.stepTexts[6].activeSelf);
+    }
+}

@@ -177,4 +177,18 @@ public sealed class GuideInSceneTests
         Assert.False(cam.notShowingPlayer);
         Assert.False(animal.stopMoving);
     }
+
+    [Fact]
+    public void The_side_scene_copy_of_the_crocodile_guide_only_hides_itself_and_stores_nothing()
+    {
+        var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
+        SceneCatalog.RegisterAll(engine);
+        Assert.True(engine.Start(SceneCatalog.CrocSide), string.Join("\n", engine.SceneManager.LastLoadProblems));
+        engine.RunFrames(1);
+        var guide = engine.FindObjectOfType<ArrowControllerFullCroc>(includeInactive: true)!;
+        Assert.True(guide.notInMainScene);
+        Assert.False(guide.gameObject.activeSelf);
+        Assert.False(guide.stepTextParent!.activeSelf);
+        Assert.False(engine.Prefs.HasKey(ArrowControllerFullCroc.ArrowTargetIndexCrocKey));
+    }
 }
