@@ -187,4 +187,63 @@ public sealed class PropTests
         world.Engine.RunFor(0.4f);
         Assert.True(jeep.activeSelf);
     }
+
+    [Fact]
+    public void A_broken_prop_goes_its_fragments_fly_harder_the_farther_out_and_its_power_flies_home()
+    {
+        using var bed = new LifeBed(Animal.Croc);
+        var e = bed.Engine;
+        var go = e.CreateObject("Crate");
+        go.transform.position = new Vector3(300, 0, 300);
+        var debris = e.CreateObject("CrateDebris");
+        debris.SetActive(false);
+        var extra = e.CreateObject("CrateLabel");
+        var near = e.CreateObject("Near", debris.transform).AddComponent<Rigidbody>();
+        var far = e.CreateObject("Far", debris.transform).AddComponent<Rigidbody>();
+        near.transform.position = go.transform.position + new Vector3(0.5f, 0, 0);
+        far.transform.position = go.transform.position + new Vector3(0, 0, 2f);
+        var prop = (PropController)go.AddComponent(new PropController
+        {
+            _renderer = go.AddComponent<ShapeRenderer>(), _collider = go.AddComponent<BoxCollider>(),
+            debrisParts = { near, far }, debrisParent = debris, additionalObject = extra, force = 2f,
+            playerSecondSensor = (PlayerSecondSensorCroc)bed.Sensor,
+        });
+        int before = LevelGame.PowerOf(bed.Manager);
+
+        prop.Explode();
+
+        Assert.False(prop._renderer!.enabled);
+        Assert.False(prop._collider!.enabled);
+        Assert.True(debris.activeSelf);
+        Assert.False(extra.activeSelf);
+        Assert.True(far.velocity.Length() > 3f * near.velocity.Length(), $"near {near.velocity}, far {far.velocity}");
+        bed.Seconds(2f);
+        Assert.Equal(before + prop.powerBonus, LevelGame.PowerOf(bed.Manager));
+    }
+
+    [Fact]
+    public void A_scatter_group_is_on_only_while_the_camera_is_near_along_x()
+    {
+        GameObject? group = null;
+        Transform? cam = null;
+        var world = new TestWorld(b =>
+        {
+            var c = b.Object("Main Camera");
+            c.tag = "MainCamera";
+            b.Add<Camera>(c);
+            cam = c.transform;
+            var root = b.Object("Cluster", new Vector3(0, 0, 0));
+            group = b.Object("Props", Vector3.Zero, root.transform);
+            b.Add<Disabler>(root, d => d.dis = 45f);
+        }).Start();
+        cam!.position = new Vector3(10, 80, 500); // straight ahead, however far in depth and height
+        world.Frames(2);
+        Assert.True(group!.activeSelf);
+        cam.position = new Vector3(50, 0, 0);
+        world.Frames(1);
+        Assert.False(group.activeSelf);
+        cam.position = new Vector3(-44, 0, 0);
+        world.Frames(1);
+        Assert.True(group.activeSelf);
+    }
 }
