@@ -5,7 +5,7 @@ using Thornvey.Scenes;
 
 namespace Thornvey.Desktop;
 
-internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed);
+internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed, bool DebugOverlays = false);
 
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
@@ -55,6 +55,7 @@ internal static class DesktopGame
             ProfileFolder = o.Profile ?? Preferences.DefaultFolder(),
             Log = log,
             Seed = o.Seed ?? new EngineOptions().Seed,
+            DebugOverlays = o.DebugOverlays,
         });
         SceneCatalog.RegisterAll(engine);
 

@@ -23,9 +23,14 @@ var seed = new Option<int?>("--seed")
     Description = "Seed of the game's random numbers",
 };
 
+var overlays = new Option<bool>("--debug-overlays")
+{
+    Description = "Show the developer overlays: the on-screen log and the frame-time label",
+};
+
 var root = new RootCommand("Thornvey: live the life of a wild animal")
 {
-    scene, profile, frames, screenshot, seed,
+    scene, profile, frames, screenshot, seed, overlays,
 };
 root.Validators.Add(r =>
 {
@@ -33,6 +38,6 @@ root.Validators.Add(r =>
     if (r.GetValue(screenshot) is not null && r.GetValue(frames) is null) r.AddError("--screenshot needs --frames");
 });
 root.SetAction(r => DesktopGame.Run(new DesktopOptions(
-    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed))));
+    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed), r.GetValue(overlays))));
 
 return root.Parse(args).Invoke();

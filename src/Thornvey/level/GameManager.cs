@@ -20,6 +20,8 @@ public partial class GameManager : ProfileLevelManager
     public PlayerSecondSensor? playerSecondSensor;
     /// <summary>The mission chain; the map tours report their missions to it.</summary>
     public TaskbarManagerLion? taskbarManager;
+    /// <summary>The tutorial guide; the family's growth points it at the shrine.</summary>
+    public ArrowController? arrowController;
 
     /// <summary>The lion's places by slot.</summary>
     public static readonly IReadOnlyList<string> LionPlaceNames = ["Stone", "Breed", "Shrine", "Pond", "DangerFighter", "TribeHouse"];
@@ -60,6 +62,8 @@ public partial class GameManager : ProfileLevelManager
 
     public override void LoadEverything()
     {
+        // The tutorial lasts until the shrine opens: its restore, created after the manager, clears the flag again.
+        tutorial = true;
         LoadProfile();
         LoadPower();
         LoadSlots();
@@ -91,6 +95,13 @@ public partial class GameManager : ProfileLevelManager
     }
 
     public void AddFiveToPowerAmount() => AddTwoPower();
+
+    protected override void RestoreChildCounts()
+    {
+        childCount = Prefs.GetInt("ChildCount");
+        childIndex = Prefs.GetInt("ChildIndex");
+        firstChildEatenCount = Prefs.GetInt("FirstChildEatenCount");
+    }
 
     // ---- level choice ----
 

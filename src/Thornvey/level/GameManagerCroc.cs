@@ -40,6 +40,8 @@ public partial class GameManagerCroc : ProfileLevelManager
     public TaskbarManagerCroc? taskbarManagerCroc;
     /// <summary>The interaction sensor that pours into the slots; looked up when not set.</summary>
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    /// <summary>The full tutorial guide, set in the main scene only.</summary>
+    public ArrowControllerFullCroc? arrowControllerFullCroc;
 
     /// <summary>The crocodile's places by slot.</summary>
     public static readonly IReadOnlyList<string> CrocPlaceNames =
@@ -139,6 +141,13 @@ public partial class GameManagerCroc : ProfileLevelManager
     }
 
     public void AddFiveToPowerAmount() => AddTwoPower();
+
+    protected override void RestoreChildCounts()
+    {
+        childCountCroc = Prefs.GetInt("ChildCountCroc");
+        childIndexCroc = Prefs.GetInt("ChildIndexCroc");
+        firstChildEatenCountCroc = Prefs.GetInt("FirstChildEatenCountCroc");
+    }
 
     // ---- level choice ----
 

@@ -15,6 +15,8 @@ public sealed class EngineOptions
     public int MaxFixedStepsPerFrame { get; init; } = 8;
     /// <summary>The preferences file's disk operations (tests make them fail as a locked-down disk would).</summary>
     internal PreferencesFiles? PrefsFiles { get; init; }
+    /// <summary>Shows the developer overlays (the on-screen log and the frame-time label) where scenes author them.</summary>
+    public bool DebugOverlays { get; init; }
 }
 
 /// <summary>
@@ -52,6 +54,8 @@ public sealed class Engine
     public Services Services { get; }
     public DebugGui Gui { get; } = new();
     public IClock Clock { get; }
+    /// <summary>The developer overlays are wanted (a switch of the command line, never on in a player's game).</summary>
+    public bool DebugOverlays { get; }
 
     /// <summary>While true the game components do not tick (a full-screen ad is up).</summary>
     public bool Suspended { get; set; }
@@ -94,6 +98,7 @@ public sealed class Engine
         Services = new Services();
         maxFixedSteps = options.MaxFixedStepsPerFrame;
         runLoadHooks = options.RunLoadHooks;
+        DebugOverlays = options.DebugOverlays;
     }
 
     // ---- start-up ----
@@ -223,7 +228,7 @@ public sealed class Engine
     internal void ReportException(Component c, string hook, Exception e)
     {
         ExceptionCount++;
-        Log.Error($"{c.GetType().Name}.{hook} on '{c.gameObject?.Path}' threw {e.GetType().Name}: {e.Message}\n{e.StackTrace}");
+        Log.Exception($"{c.GetType().Name}.{hook} on '{c.gameObject?.Path}' threw {e.GetType().Name}: {e.Message}", e.StackTrace ?? "");
     }
 
     private void RunPendingStarts()

@@ -197,11 +197,7 @@ public sealed partial class CamCam : Component
     /// <summary>Flies to a target, holds about 1.5 s and flies back, the animal frozen meanwhile.</summary>
     public Coroutine? ShowTarget(Transform theTarget, float delay) => Run(s => ShowTargetIE(s, theTarget, delay, 1.5f, null));
 
-    public Coroutine? ShowFirstDangerInCroc(float delay)
-    {
-        var danger = firstDanger;
-        return danger is null ? null : Run(s => ShowTargetIE(s, danger, delay, 7f, null));
-    }
+    public Coroutine? ShowFirstDangerInCroc(float delay) => Run(s => ShowFirstDangerInCrocIE(s, delay));
 
     public void ShowFirstDanger()
     {
@@ -455,6 +451,20 @@ public sealed partial class CamCam : Component
             if (Vector3.Distance(portal.transform.position, playerT.position) > 30f) portal.SetActive(false);
         };
         yield return Return(s, hidePortal, true, 1f);
+    }
+
+    /// <summary>The raider writes <see cref="firstDanger"/> after switching its sign on: it is read after the delay.</summary>
+    private IEnumerator ShowFirstDangerInCrocIE(Showing s, float delay)
+    {
+        if (!TakeShowingTarget(s)) yield break;
+        yield return new WaitForSeconds(delay);
+        var danger = firstDanger;
+        if (danger is null || Gone(danger)) yield break;
+        TakeView(s);
+        Freeze(s);
+        yield return Approach(danger, offset);
+        yield return Hold(danger, offset, 7f, 1f);
+        yield return Return(s, null, true, 1f);
     }
 
     private IEnumerator FollowMotherIE(Showing s, GameObject theMother)

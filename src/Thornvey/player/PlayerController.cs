@@ -63,8 +63,8 @@ public partial class PlayerController : PlayerMovement
         CheckMotherTut();
     }
 
-    /// <summary>The breeding walk's tutorial check; the breeding code fills it in.</summary>
-    partial void CheckMotherTut();
+    /// <summary>Points the tutorial at the mate while that step is not done (the tutorial guide's file).</summary>
+    public partial void CheckMotherTut();
 
     protected override void ResetMovement()
     {

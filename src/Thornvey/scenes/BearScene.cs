@@ -54,7 +54,12 @@ public sealed class BearScene : SceneDefinition
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
         Predators.Build(b, level, Predators.Bear());
+        // The mate comes with the family; until then the arrow knows only the breeding place.
+        TutorialGuides.SimpleArrow(b, level.player.player, null, PlaceKit.Find<Level.BreedManagerBear>(b)?.transform);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Forest, new(0, -12), new(20, 0), new(30, -30));
         PlayerStatsUi.Build(b);
         BearUpgradePanelCalls.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());

@@ -56,6 +56,7 @@ public sealed class CrocMainScene : SceneDefinition
         MissionEntryContent.Croc(b, level.ground.OnGround);
         CrocMainCreatures.Build(b, level);
         Predators.Build(b, level, Predators.Croc());
+        TutorialGuides.Croc(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
@@ -65,6 +66,9 @@ public sealed class CrocMainScene : SceneDefinition
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Swamp, new(-10, -30), new(26, -18), new(-20, 0));
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

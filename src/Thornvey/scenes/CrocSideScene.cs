@@ -54,6 +54,10 @@ public sealed class CrocSideScene : SceneDefinition
         // Before the places, which pour through the sensor made here.
         CrocSideHuntObjects.Build(b, level.player.player, level.den);
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
+        TutorialGuides.CrocSide(b, level);
+        LevelProps.Build(b, level, LevelProps.Swamp, new(0, -10), new(12, 8));
         PlayerStatsUi.Build(b, mainScene: false);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);

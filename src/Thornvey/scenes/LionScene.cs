@@ -54,6 +54,7 @@ public sealed class LionScene : SceneDefinition
         MissionEntryContent.Lion(b, level.ground.OnGround);
         LionCreatures.Build(b, level);
         Predators.Build(b, level, Predators.Lion());
+        TutorialGuides.Lion(b, level);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
@@ -63,6 +64,9 @@ public sealed class LionScene : SceneDefinition
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
+        LevelPanels.MoreBonus(b);
+        DebugOverlays.Build(b);
+        LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }

@@ -68,7 +68,8 @@ public class LevelStartTests
         Assert.Equal(before, game.Snapshot());
         Assert.Equal(777, LevelGame.PowerOf(m));
         Assert.Equal("777", m.powerAmountText.text);
-        if (m is GameManager lionAgain) Assert.False(lionAgain.tutorial);
+        // The shrine is still shut: the lion's tutorial goes on after a restart.
+        if (m is GameManager lionAgain) Assert.True(lionAgain.tutorial);
         Assert.Empty(game.Errors);
     }
 

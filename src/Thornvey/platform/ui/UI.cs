@@ -144,6 +144,16 @@ public sealed class WorldButton : Component
 
     public void Click() { if (interactable) onClick.Run(Engine.Log); }
 
+    /// <summary>The screen button this world button stands for; its handlers run on a tap as on a touch of it.</summary>
+    public Button? theButton;
+
+    /// <summary>A tap on the world button: the handlers of <see cref="theButton"/>, else its own.</summary>
+    public void ClickTheButton()
+    {
+        if (theButton is not null) theButton.Click();
+        else Click();
+    }
+
     protected override void Validate(SceneValidator v) => onClick.Validate(this, v);
 }
 
@@ -180,7 +190,7 @@ public sealed class UISystem
             else if (WorldButtonAt(input.pointerPosition) is { } wb)
             {
                 input.pointerOwnedByUI = true;
-                wb.Click();
+                wb.ClickTheButton();
             }
             else if (BlockerAt(input.pointerPosition))
             {

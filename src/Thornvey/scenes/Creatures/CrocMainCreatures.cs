@@ -16,6 +16,10 @@ public static class CrocMainCreatures
             kind = HerdKind.Deers, prey = PreyBodies.Deer(), croc = true,
             center = new(16, -6), loopRadius = new(9, 5), members = 7, spacing = 3.2f, minNumber = 3, maxNumber = 7,
         });
+        PreyHerds.Lone(b, level.ground, player, PreyHerdsNames.FirstDeer, new HerdSpec
+        {
+            kind = HerdKind.Deers, prey = PreyBodies.Deer(), croc = true, center = new(20, -22),
+        });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Ostriches, prey = PreyBodies.Ostrich(), croc = true, active = false,

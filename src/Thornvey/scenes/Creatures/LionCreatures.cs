@@ -15,6 +15,10 @@ public static class LionCreatures
             kind = HerdKind.Zebras, prey = PreyBodies.Zebra(), lion = true,
             center = new(2, 6), loopRadius = new(9, 5), members = 7, spacing = 3.5f,
         });
+        PreyHerds.Lone(b, level.ground, player, PreyHerdsNames.FirstZebra, new HerdSpec
+        {
+            kind = HerdKind.Zebras, prey = PreyBodies.Zebra(), lion = true, center = new(4, -10),
+        });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Ostriches, prey = PreyBodies.Ostrich(), lion = true, active = false,

@@ -6,6 +6,12 @@ namespace Thornvey.Scenes.Creatures;
 /// <summary>Which herd manager a herd has (and so its sensors, its template field and its ragdoll flag).</summary>
 public enum HerdKind { Zebras, Ostriches, Buffalos, Deers, Preys }
 
+/// <summary>Names of the tutorial's lone prey, which its guide looks up.</summary>
+public static class PreyHerdsNames
+{
+    public const string FirstZebra = "FirstZebra", FirstDeer = "FirstDeer";
+}
+
 /// <summary>One herd as a scene places it.</summary>
 internal sealed class HerdSpec
 {
@@ -55,6 +61,21 @@ internal static class PreyHerds
             .Transition(run, walk, walking, notRunning)
             .Transition(walk, eat, notWalking, notRunning)
             .Transition(run, eat, notWalking, notRunning);
+    }
+
+    /// <summary>
+    /// The tutorial's lone prey: a herd of one on a short loop that never refills (its minimum is below its
+    /// count even when it is empty), named so the guide finds it.
+    /// </summary>
+    public static PreyHerd Lone(SceneBuilder b, LevelGround g, Transform player, string name, HerdSpec s)
+    {
+        s.members = 1;
+        s.minNumber = -1;
+        s.maxNumber = 1;
+        s.loopRadius = new Vector2(2.5f, 2f);
+        var herd = Build(b, g, player, s);
+        herd.gameObject.name = name;
+        return herd;
     }
 
     public static PreyHerd Build(SceneBuilder b, LevelGround g, Transform player, HerdSpec s)

@@ -45,10 +45,7 @@ public static class CrocMainHuntObjects
     public static PlayerSecondSensorCroc Build(SceneBuilder b, GameObject player, GameObject den)
     {
         var s = CrocHuntObjects.Build(b, player, den);
-        var canvas = LevelUi.Canvas(b, "MissionArrowCanvas", 12);
-        var arrow = LevelUi.Panel(b, canvas, "MissionArrow", new Vector2(0f, 1f), new Vector2(420, -200), new Vector2(70, 70), LevelUi.ButtonColor, active: false);
-        LevelUi.Label(b, arrow.gameObject, "MissionArrowText", "^", 48f);
-        s.missionArrow = arrow.gameObject;
+        s.missionArrow = TutorialGuides.MissionArrowTo(b, player, HuntUi.HoleOf(den));
         return s;
     }
 }

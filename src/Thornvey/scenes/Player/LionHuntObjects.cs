@@ -28,7 +28,7 @@ public static class LionHuntObjects
         (s.zebraMeat, s.ostrichMeat, s.buffaloMeat) = (kinds.templates[0], kinds.templates[1], kinds.templates[2]);
         (s.multipleZebraMeatCon, s.multipleOstrichMeatCon, s.multipleBuffaloMeatCon) = (kinds.offers[0], kinds.offers[1], kinds.offers[2]);
         (s.meatCountTextZebra, s.meatCountTextOstrich, s.meatCountTextBuffalo) = (kinds.labels[0], kinds.labels[1], kinds.labels[2]);
-        s.firstDangerWarner = HuntUi.Popup(b, "FirstDangerWarner", "A predator is coming for your meat: guard the den!");
+        s.firstDangerWarner = FirstDangerZone(b, den.transform.position);
         s.playerController = LevelUi.PlayerController<PlayerController>(b, player);
         s.playerController.playerSecondSensor = s;
         s.taskbarManager = Manager<TaskbarManagerLion>(b);
@@ -39,6 +39,19 @@ public static class LionHuntObjects
             m.buffaloMeatUI ??= kinds.counters[2];
         }
         return s;
+    }
+
+    /// <summary>Half the width of the first-danger zone around the den: the lion meets it on its way home from the lake.</summary>
+    public const float FirstDangerZoneSize = 18f;
+
+    /// <summary>The zone that shows the first predator; off until the lion has drunk with two pieces home.</summary>
+    private static GameObject FirstDangerZone(SceneBuilder b, Vector3 den)
+    {
+        var go = b.Object("FirstDangerWarner", den, active: false);
+        go.layer = Layers.Trigger;
+        b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(FirstDangerZoneSize, 4f, FirstDangerZoneSize); c.center = new Vector3(0, 2f, 0); });
+        b.Add<FirstDangerWarner>(go, w => w.camCam = Manager<CamCam>(b));
+        return go;
     }
 
     internal static T? Manager<T>(SceneBuilder b) where T : class

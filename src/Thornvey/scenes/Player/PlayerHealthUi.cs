@@ -124,7 +124,7 @@ public static class PlayerHealthUi
         LevelUi.Label(b, reset.gameObject, "ResetCostText", "Start again at the den for " + manager.deathCost + " power", 30f,
             new Vector2(0, 30), new Vector2(640, 44));
         LevelUi.Button(b, reset.gameObject, "ResetButton", "Start again", new Vector2(0, -100), new Vector2(320, 90), LevelUi.PlayColor,
-            manager, nameof(LevelManagerBase.ResetTheGame));
+            LevelPanels.ResetPanelOn(b, reset.gameObject, manager), nameof(ResetPanel.ResetTheGameInPanel));
         c.resetPanel = reset.gameObject;
     }
 

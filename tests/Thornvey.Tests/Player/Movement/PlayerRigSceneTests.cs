@@ -55,7 +55,8 @@ public class PlayerRigSceneTests
     [MemberData(nameof(LevelScenes))]
     public void The_animal_can_be_steered_with_the_joystick_and_the_camera_follows(int index)
     {
-        var (engine, problems) = Open(index);
+        // Past the tutorial's first steps: a new game's visit of the lone prey would freeze the animal half way.
+        var (engine, problems) = Open(index, p => { p.SetInt(ArrowController.ArrowTargetIndexKey, 4); p.SetInt(ArrowControllerFullCroc.ArrowTargetIndexCrocKey, 2); });
         var player = engine.FindByName("Player")!.transform;
         var cam = engine.FindObjectOfType<CamCam>()!;
         var terrain = engine.FindObjectOfType<Terrain>()!;

@@ -1,0 +1,109 @@
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>
+/// The crocodile main scene's tutorial guide: the lone deer (step 0), the den, the upgrade stone (2), the mate
+/// (3), the breeding place (4), the meat place (5), the deer herd (6), the meat place again (7), the shrine (8).
+/// No lake and no first danger. The copy in the side scene (<see cref="notInMainScene"/>) only hides itself.
+/// </summary>
+public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
+{
+    public const string ArrowTargetIndexCrocKey = "ArrowTargetIndexCroc";
+    /// <summary>The mate step restarts with two deer pieces home and this much power.</summary>
+    public const int MotherMeat = 2, MotherPower = 50;
+
+    public bool deersTutsIsDone;
+    public Transform? deers;
+    public GameObject? firstDeer, meatPlaceSensor, taskbarContainer;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public GameManagerCroc? gameManagerCroc;
+    public PlayerControllerCroc? playerControllerCroc;
+    public bool notInMainScene;
+
+    protected override string IndexKey => ArrowTargetIndexCrocKey;
+    protected override Step StoneStep => new(4, 2);
+    protected override Step MotherStep => new(5, 3);
+    protected override Step BreedPlaceStep => new(6, 4);
+    protected override Step MeatPlaceStep => new(8, 5);
+    protected override Step HerdStep => new(9, 6);
+    protected override Step MeatPlaceAgainStep => new(10, 7);
+    protected override Step ShrineStep => new(11, 8);
+    protected override int FollowingText => 12;
+    protected override int LastIndex => 8;
+    protected override ProfileLevelManager? Level => gameManagerCroc;
+    protected override ZebraKindSensor? Sensor => playerSecondSensorCroc;
+    protected override IGuidedAnimal? Animal => playerControllerCroc;
+    protected override GameObject? LonePrey => firstDeer;
+    protected override Transform? Herd => deers;
+    protected override string LonePreyVisit => nameof(ShowLonelyDeer);
+    private static readonly int[] LoadTexts = { 7, 8, 9, 10, 11 };
+
+    bool ICrocHuntGuide.childTutIsDone => childTutIsDone;
+    bool ICrocHuntGuide.deersTutsIsDone { get => deersTutsIsDone; set => deersTutsIsDone = value; }
+
+    protected override void Awake()
+    {
+        if (notInMainScene)
+        {
+            stepTextParent?.SetActive(false);
+            gameObject.SetActive(false);
+            return;
+        }
+        base.Awake();
+    }
+
+    protected override void Start()
+    {
+        if (!notInMainScene) base.Start();
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (!notInMainScene) base.Validate(v);
+    }
+
+    protected override void Replay(int index)
+    {
+        if (index >= 2)
+        {
+            upgradeStone?.gameObject.SetActive(true);
+            firstDeer?.SetActive(false);
+        }
+        ReplayMotherSteps(index, 3);
+        if (index >= 4 && playerSecondSensorCroc is not null) playerSecondSensorCroc.meatAndHoleTutisDone = true;
+        ReplayFamilySteps(index, 5);
+        if (index >= 5) meatPlaceSensor?.SetActive(true);
+        if (index >= 8) breedSensor?.SetActive(true);
+    }
+
+    protected override void SetHerdMeatLatch() => deersTutsIsDone = true;
+
+    protected override void FirstFrame(int index)
+    {
+        switch (index)
+        {
+            case 0: FirstFrameAtStart(); break;
+            case 2:
+                Text(4, true);
+                firstDeer?.SetActive(false);
+                break;
+            case 3:
+                Text(5, true);
+                playerSecondSensorCroc?.SetMeatAndPowerForArrow(MotherMeat, MotherPower);
+                break;
+            default: Text(TextAtLoad(index, LoadTexts), true); break;
+        }
+    }
+
+    /// <summary>Points at the den without touching the texts (bound in the scene, for the missions).</summary>
+    public void TargetIsHavenInMissions()
+    {
+        targetIndex = HavenIndex;
+        target = Target(HavenIndex);
+    }
+
+    public void TargetIsDeers() => TargetIsHerd();
+
+    public void ShowLonelyDeer() => ShowNow(firstDeer);
+}

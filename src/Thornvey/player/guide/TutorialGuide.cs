@@ -1,0 +1,319 @@
+using System.Globalization;
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>
+/// What the lion's and the crocodile's full tutorial guides share: one step text shown at a time, the arrow beside
+/// the animal turned toward the step's target, the step index stored when a step is reached, and the step
+/// operations the hunt, the camera, the mate and the children call. The guide decides nothing itself; each
+/// variant names its step numbers (<see cref="Steps"/>), its fields and what its creation replays.
+///
+/// At creation (after the level manager has restored its family counts) a first run stores step 0 and schedules
+/// the visit of the lone prey; later loads take the stored step and replay what the finished steps switched on
+/// in other components. On the first frame the step's text shows; after the tutorial the guide hides itself.
+/// Camera visits run on the camera, so switching the guide off never strands one.
+/// </summary>
+public abstract class TutorialGuide : PointingArrow
+{
+    /// <summary>The den: set in memory whenever the den becomes the target, never stored.</summary>
+    public const int HavenIndex = 1;
+    public const float CameraDelay = 2f;
+
+    public int targetIndex;
+    public bool childTutIsDone, lastMeatTut, breedPlaceIsShown;
+    /// <summary>Step targets by step index.</summary>
+    public List<Transform> targets = new();
+    /// <summary>The step texts, one shown at a time.</summary>
+    public List<GameObject> stepTexts = new();
+    public Transform? firstPrey, upgradeStone, mother, firstFamilyDangers;
+    public GameObject? extendedShrineManager, breedHandTut, breedSensor, arrowModel, stepTextParent;
+    public CamCam? camCam;
+    /// <summary>The mate; the family work sets it.</summary>
+    public IMotherController? motherController;
+
+    /// <summary>The step numbers of this guide: (text, index) of each step both guides have.</summary>
+    protected readonly struct Step(int text, int index)
+    {
+        public readonly int text = text, index = index;
+    }
+
+    protected abstract string IndexKey { get; }
+    protected abstract Step StoneStep { get; }
+    protected abstract Step MotherStep { get; }
+    protected abstract Step BreedPlaceStep { get; }
+    protected abstract Step MeatPlaceStep { get; }
+    protected abstract Step HerdStep { get; }
+    protected abstract Step MeatPlaceAgainStep { get; }
+    protected abstract Step ShrineStep { get; }
+    /// <summary>The text that shows while the mate lags behind.</summary>
+    protected abstract int FollowingText { get; }
+    /// <summary>The highest step index this guide stores.</summary>
+    protected abstract int LastIndex { get; }
+    protected abstract ProfileLevelManager? Level { get; }
+    protected abstract ZebraKindSensor? Sensor { get; }
+    protected abstract IGuidedAnimal? Animal { get; }
+    /// <summary>The lone prey of the first hunt and the herd the child's hunt leads to.</summary>
+    protected abstract GameObject? LonePrey { get; }
+    protected abstract Transform? Herd { get; }
+
+    // ---- creation and the first frame ----
+
+    protected override void Awake()
+    {
+        if (!Prefs.HasKey(IndexKey))
+        {
+            targetIndex = 0;
+            StoreIndex(0);
+            target = Target(0);
+            Text(0, true);
+            Invoke(LonePreyVisit, CameraDelay);
+            return;
+        }
+        targetIndex = StoredIndex();
+        target = Target(targetIndex);
+        Replay(targetIndex);
+    }
+
+    protected override void Start()
+    {
+        // After the tutorial nothing of it replays on screen: a step's restart would reset meat and power.
+        if (Level is { tutorial: false })
+        {
+            CancelInvoke();
+            gameObject.SetActive(false);
+            return;
+        }
+        FirstFrame(targetIndex);
+    }
+
+    /// <summary>The stored step; a value outside the steps falls back to the nearest one.</summary>
+    private int StoredIndex()
+    {
+        int stored = Prefs.GetInt(IndexKey);
+        int index = Math.Clamp(stored, 0, LastIndex);
+        if (index != stored) Log.Warning($"{GetType().Name}: stored \"{IndexKey}\" is {stored}; resuming at step {index}");
+        return index;
+    }
+
+    /// <summary>Switches on again what the finished steps switched on (stored step <paramref name="index"/>).</summary>
+    protected abstract void Replay(int index);
+
+    /// <summary>Shows the stored step's text and restarts what that step needs.</summary>
+    protected abstract void FirstFrame(int index);
+
+    /// <summary>The name of the delayed call that shows the lone prey.</summary>
+    protected abstract string LonePreyVisit { get; }
+
+    /// <summary>On a first run and at step 0: the lone prey's text, or the next prey's once meat is home.</summary>
+    protected void FirstFrameAtStart()
+    {
+        if (Sensor is { } s && s.MeatCount(0) != 0) Text(2, true);
+        else
+        {
+            Text(0, true);
+            Invoke(LonePreyVisit, CameraDelay);
+        }
+    }
+
+    // ---- the steps both guides have ----
+
+    public void TargetIsHaven(int textIndex)
+    {
+        EnableStepText(textIndex);
+        targetIndex = HavenIndex;
+        target = Target(HavenIndex);
+    }
+
+    public void TargetIsPrey()
+    {
+        EnableStepText(2);
+        target = firstPrey;
+    }
+
+    public void TargetIsUpgradeStone()
+    {
+        GoTo(StoneStep);
+        LonePrey?.SetActive(false);
+        upgradeStone?.gameObject.SetActive(true);
+        OnUpgradeStone();
+    }
+
+    protected virtual void OnUpgradeStone() { }
+
+    public void TargetIsMother()
+    {
+        GoTo(MotherStep);
+        mother?.gameObject.SetActive(true);
+        firstFamilyDangers?.gameObject.SetActive(true);
+        if (Animal is { } a) a.motherTutIsDone = true;
+        if (mother is not null) camCam?.FollowMother(mother.gameObject);
+    }
+
+    public void TargetIsMotherInFollowing()
+    {
+        Text(FollowingText, true);
+        Text(BreedPlaceStep.text, false);
+        target = mother;
+    }
+
+    public void TargetIsBreedPlace()
+    {
+        EnableStepText(BreedPlaceStep.text);
+        Text(FollowingText, false);
+        StoreStep(BreedPlaceStep.index);
+        if (Animal is { } a) a.motherTutIsDone = true;
+        if (Sensor is { } s) s.meatAndHoleTutisDone = true;
+        if (breedPlaceIsShown) return;
+        breedPlaceIsShown = true;
+        Show(target);
+    }
+
+    public void TargetIsMeatPlace()
+    {
+        GoTo(MeatPlaceStep);
+        breedHandTut?.SetActive(false);
+        breedSensor?.SetActive(false);
+    }
+
+    /// <summary>The child has eaten its second meal: on to the herd.</summary>
+    protected void TargetIsHerd()
+    {
+        GoTo(HerdStep);
+        childTutIsDone = true;
+        HerdGroup?.SetActive(true);
+        Show(Herd);
+    }
+
+    public void TargetIsMeatPlaceAgain() => GoTo(MeatPlaceAgainStep);
+
+    public void TargetIsShrine()
+    {
+        GoTo(ShrineStep);
+        extendedShrineManager?.SetActive(true);
+    }
+
+    public void EnableStepText(int n)
+    {
+        Text(n - 1, false);
+        Text(n, true);
+    }
+
+    public void ArrowModelActivation(bool state) => arrowModel?.SetActive(state);
+
+    // ---- helpers ----
+
+    /// <summary>The herd's own object: the herd target stands in it.</summary>
+    protected GameObject? HerdGroup => Herd is { Parent: { } p } && !p.gameObject.IsDestroyed ? p.gameObject : null;
+
+    private void GoTo(Step step)
+    {
+        EnableStepText(step.text);
+        StoreStep(step.index);
+    }
+
+    protected void StoreStep(int index)
+    {
+        StoreIndex(index);
+        target = Target(index);
+    }
+
+    private void StoreIndex(int index)
+    {
+        targetIndex = index;
+        Prefs.SetInt(IndexKey, index);
+        Prefs.Save();
+    }
+
+    /// <summary>The camera flies to it after the usual delay; the camera hosts the visit.</summary>
+    protected void Show(Transform? what)
+    {
+        if (what is not null && !what.gameObject.IsDestroyed) camCam?.ShowTarget(what, CameraDelay);
+    }
+
+    protected void ShowNow(GameObject? what)
+    {
+        if (what is not null) camCam?.ShowTarget(what.transform, 0f);
+    }
+
+    /// <summary>The load's text of a later step from a table that starts at <paramref name="texts"/>' first step.</summary>
+    protected int TextAtLoad(int index, int[] texts) => index - (LastIndex + 1 - texts.Length) is int i && i >= 0 && i < texts.Length ? texts[i] : -1;
+
+    protected Transform? Target(int index)
+    {
+        if (index >= 0 && index < targets.Count) return targets[index];
+        Log.Warning($"{GetType().Name}: no target for step {index.ToString(CultureInfo.InvariantCulture)} among {targets.Count}");
+        return null;
+    }
+
+    protected void Text(int n, bool on)
+    {
+        if (n >= 0 && n < stepTexts.Count) stepTexts[n]?.SetActive(on);
+    }
+
+    /// <summary>The family's reveal at the mate step; skips what the family work has not authored yet.</summary>
+    protected void ReplayMotherSteps(int index, int motherIndex)
+    {
+        if (index >= motherIndex)
+        {
+            mother?.gameObject.SetActive(true);
+            firstFamilyDangers?.gameObject.SetActive(true);
+        }
+        if (index >= motherIndex + 1)
+        {
+            if (Animal is { } a) a.motherTutIsDone = true;
+            firstFamilyDangers?.gameObject.SetActive(false);
+            motherController?.SetMotherNextToBreedPlace();
+        }
+    }
+
+    /// <summary>The herd's latch of the meat-place-again step (<c>zebrasTutsIsDone</c>, <c>deersTutsIsDone</c>).</summary>
+    protected abstract void SetHerdMeatLatch();
+
+    /// <summary>
+    /// The steps from the birth on, which both guides number alike from <paramref name="born"/>: the birth (the
+    /// family counts restored), the herd, the meat place again, the shrine.
+    /// </summary>
+    protected void ReplayFamilySteps(int index, int born)
+    {
+        if (index >= born)
+        {
+            if (Animal is { } a) a.firstChildIsBorn = true;
+            Level?.SetChilds();
+            breedHandTut?.SetActive(false);
+            breedSensor?.SetActive(false);
+        }
+        if (index >= born + 1)
+        {
+            childTutIsDone = true;
+            HerdGroup?.SetActive(true);
+        }
+        // Both latches of the meat-place-again step: with only one, the next herd meat would store that step again.
+        if (index >= born + 2)
+        {
+            lastMeatTut = true;
+            SetHerdMeatLatch();
+        }
+        if (index >= born + 3)
+        {
+            extendedShrineManager?.SetActive(true);
+            if (Level is { } m) m.childTutIsDone = true;
+        }
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (targets.Count <= LastIndex) v.Fail(this, nameof(targets), $"has {targets.Count} targets; the steps need {LastIndex + 1}");
+        int texts = Math.Max(FollowingText, ShrineStep.text) + 1;
+        if (stepTexts.Count < texts) v.Fail(this, nameof(stepTexts), $"has {stepTexts.Count} texts; the steps need {texts}");
+        for (int i = 0; i < stepTexts.Count; i++)
+            if (stepTexts[i] is null) v.Fail(this, $"{nameof(stepTexts)}[{i}]", "is empty");
+    }
+}
+
+/// <summary>The tutorial latches of the lion's and the crocodile's controllers, which the guide sets.</summary>
+public interface IGuidedAnimal
+{
+    bool motherTutIsDone { get; set; }
+    bool firstChildIsBorn { get; set; }
+}
