@@ -57,6 +57,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainCreatures.Build(b, level);
         Predators.Build(b, level, Predators.Croc());
         TutorialGuides.Croc(b, level);
+        Predators.JoinGuides(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

@@ -55,6 +55,7 @@ public sealed class LionScene : SceneDefinition
         LionCreatures.Build(b, level);
         Predators.Build(b, level, Predators.Lion());
         TutorialGuides.Lion(b, level);
+        Predators.JoinGuides(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

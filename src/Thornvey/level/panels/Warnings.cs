@@ -40,7 +40,7 @@ public sealed class FirstDangerWarner : Component
 /// The crocodile's den-raid sign: a raider near the den switches it on and warns; it shows for
 /// <see cref="time"/> seconds after the last warning. The first sign ever made asks the camera to show the raider.
 /// </summary>
-public sealed class BaseWarning : Component
+public sealed class BaseWarning : Component, Thornvey.Creatures.Predators.IBaseWarning
 {
     public const string FirstBaseWarningKey = "firstBaseWarning";
     public const string WarningTrigger = "warning";

@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Predators;
 using Thornvey.Level;
 
 namespace Thornvey.Player;
@@ -12,7 +13,7 @@ namespace Thornvey.Player;
 ///    at count 2, to the mate (step 5); the mate follows to the breeding place (step 6).
 /// 4. After the birth: the meat place (7), the zebra herd (8), the meat place again (9), the shrine (10).
 /// </summary>
-public sealed class ArrowController : TutorialGuide, ILionHuntGuide
+public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGroundGuide
 {
     public const string ArrowTargetIndexKey = "ArrowTargetIndex";
     /// <summary>The lake step restarts with two zebra pieces home and this much power.</summary>
@@ -115,6 +116,12 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide
     public void TargetIsZebras() => TargetIsHerd();
 
     public void SetTheMeat(Transform meatIns) => meatOnGround = meatIns;
+
+    GameObject? IMeatOnGroundGuide.meatOnGround
+    {
+        get => meatOnGround?.gameObject;
+        set => meatOnGround = value?.transform;
+    }
 
     public void ShowLonelyZebra() => ShowNow(firstZebra);
 }

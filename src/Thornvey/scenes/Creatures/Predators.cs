@@ -197,6 +197,25 @@ public static class Predators
         }
     }
 
+    /// <summary>
+    /// Joins the predators to the tutorial guide, which the scene builds after them: the lion guide points at the
+    /// tutorial raider and at a piece carried off, and both guides switch the family predators on at the mate step.
+    /// </summary>
+    public static void JoinGuides(SceneBuilder b)
+    {
+        var family = PlaceKit.Named(b, "FamilyDangers")?.transform;
+        var first = PlaceKit.Named(b, "FirstDanger");
+        if (PlaceKit.Find<ArrowController>(b) is { } lion)
+        {
+            lion.firstFamilyDangers = family;
+            lion.firstDanger = first?.transform;
+            foreach (var o in b.Scene.AllObjects())
+                if (o.GetComponent<DangerController>() is { } d) d.arrowController = lion;
+        }
+        if (PlaceKit.Find<ArrowControllerFullCroc>(b) is { } croc) croc.firstFamilyDangers = family;
+        if (PlaceKit.Find<FirstDangerWarner>(b) is { } warner) warner.firstDanger = first;
+    }
+
     /// <summary>The crocodile's den warning: a red mark over the den, off until a raider comes near.</summary>
     private static GameObject DenWarning(SceneBuilder b, Transform den)
     {
@@ -204,6 +223,7 @@ public static class Predators
         var red = new Material("BaseWarning", new Color(0.95f, 0.15f, 0.1f)) { emission = new Color(0.6f, 0.05f, 0.03f) };
         Shapes.Part(b, mark.transform, "Bar", PrimitiveShape.Box, new Vector3(0, 0.7f, 0), new Vector3(0.35f, 1.2f, 0.35f), red);
         Shapes.Part(b, mark.transform, "Dot", PrimitiveShape.Sphere, new Vector3(0, -0.35f, 0), new Vector3(0.4f, 0.4f, 0.4f), red);
+        b.Add<BaseWarning>(mark, w => w.camCam = PlaceKit.Find<CamCam>(b));
         return mark;
     }
 

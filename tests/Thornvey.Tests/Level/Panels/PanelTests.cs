@@ -162,6 +162,7 @@ public sealed class FirstDangerWarnerTests
             zone.firstDanger = danger;
             guide.firstDanger = danger.transform;
         }
+        else zone.firstDanger = null; // the scene's own raider stands there now
         zone.gameObject.SetActive(true);
         var lion = bed.Engine.CreateObject("Lion");
         lion.tag = FirstDangerWarner.PlayerAttackerTag;
