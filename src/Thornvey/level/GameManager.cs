@@ -4,7 +4,7 @@ using Thornvey.Player;
 namespace Thornvey.Level;
 
 /// <summary>The lion level's manager. The lion sells both the crocodile and the bear level.</summary>
-public class GameManager : ProfileLevelManager
+public partial class GameManager : ProfileLevelManager
 {
     public int powerAmount = 100;
     public int addingPowerLion;
@@ -64,6 +64,7 @@ public class GameManager : ProfileLevelManager
         LoadPower();
         LoadSlots();
         LoadChildCost(150, 250, 400);
+        SetChildsIfAny();
         extendShrineLevel = LoadExtensionLevel();
         RestoreExtension(extendShrineLevel);
         RestoreLevelFlag(CrocLevelKey, crocPayButtons, crocPlayButton);

@@ -7,7 +7,7 @@ namespace Thornvey.Level;
 /// The bear level's manager: four fixed unlock counters instead of slots, no tutorial flag, no profile and
 /// no level purchases (its chooser only switches levels).
 /// </summary>
-public class GameManagerBear : LevelManagerBase
+public partial class GameManagerBear : LevelManagerBase
 {
     public int powerAmountBear = 100;
     public int addingPowerBear;
@@ -149,18 +149,6 @@ public class GameManagerBear : LevelManagerBase
     public void SaveBreedAmount() => SaveSlot(BreedSlot);
     public void SaveShrineAmount() => SaveSlot(ShrineSlot);
     public void SaveDangerFighterAmount() => SaveSlot(DangerFighterSlot);
-
-    /// <summary>
-    /// Restores the family counts at load. The breeding issue completes it: the waiting children and the
-    /// grown children are made from their templates there.
-    /// </summary>
-    public void SetChilds()
-    {
-        childCountBear = Prefs.GetInt("ChildCountBear");
-        childIndexBear = Prefs.GetInt("ChildIndexBear");
-        firstChildEatenCountBear = Prefs.GetInt("FirstChildEatenCountBear");
-        grownChildCount = Prefs.GetInt("GrownChildCountBear");
-    }
 
     protected override void RestoreExtensionGroups(int level)
     {

@@ -10,7 +10,7 @@ namespace Thornvey.Level;
 /// scene-independent part of the map-extension restore. Each variant names its own fields (power, credit,
 /// player controller) and keys; the accessors below tie them to this logic.
 /// </summary>
-public abstract class LevelManagerBase : Component
+public abstract partial class LevelManagerBase : Component
 {
     public const string GemKey = "gemAmount";
     public const string LevelNumberKey = "LevelNumber";

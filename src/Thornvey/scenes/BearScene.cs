@@ -51,6 +51,12 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Bear, breedAt = BearPlaceObjects.BreedAt, breedSensorWithShrine = false,
+            mateAt = new(15, -5), runPoints = [new(12, -8), new(18, -2), new(14, 0)],
+            hideAt = new(2, -24), waitAt = new(16, -8), afterBirthAt = new(10, -14),
+        });
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());

@@ -54,6 +54,12 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainHuntObjects.Build(b, level.player.player, level.den);
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         CrocMainCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Croc, breedAt = CrocMainPlaceObjects.BreedAt,
+            mateAt = new(-2, -4), runPoints = [new(-6, -8), new(2, -2), new(-3, 2)],
+            hideAt = new(-13, -28), waitAt = new(-3, -12), afterBirthAt = new(-8, -18),
+        });
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);

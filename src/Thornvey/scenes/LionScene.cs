@@ -50,6 +50,12 @@ public sealed class LionScene : SceneDefinition
         LionHuntObjects.Build(b, level.player.player, level.den);
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         LionCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Lion, breedAt = LionPlaceObjects.BreedAt,
+            mateAt = new(-20, -2), runPoints = [new(-24, -5), new(-15, -8), new(-19, 2)],
+            hideAt = new(-33, 22), waitAt = new(-18, 4), afterBirthAt = new(-24, 8),
+        });
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         Ads.AdSampleObjects.Build(b);

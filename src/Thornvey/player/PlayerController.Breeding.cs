@@ -1,0 +1,30 @@
+using Thornvey.Creatures.Family;
+
+namespace Thornvey.Player;
+
+public partial class PlayerController
+{
+    /// <summary>The lion's tutorial guide as the breeding walk hides and points it.</summary>
+    public IFamilyGuide? arrowController;
+
+    protected override GameObject? BreedingGuideObject => arrowController?.gameObject;
+    protected override void PointGuideAtMeatPlace() => arrowController?.TargetIsMeatPlace();
+    protected override void BreedingWalkEnded() => gameManager?.CreateChild();
+}
+
+public partial class PlayerControllerCroc
+{
+    /// <summary>The crocodile's arrival distance at the hide place.</summary>
+    public float DisToHidePlace = 2f;
+    public IFamilyGuide? arrowControllerFullCroc;
+
+    protected override float HidePlaceArrival => DisToHidePlace;
+    protected override GameObject? BreedingGuideObject => arrowControllerFullCroc?.gameObject;
+    protected override void PointGuideAtMeatPlace() => arrowControllerFullCroc?.TargetIsMeatPlace();
+    protected override void BreedingWalkEnded() => gameManager?.CreateCrocEgg();
+}
+
+public partial class PlayerControllerBear
+{
+    protected override void BreedingWalkEnded() => gameManager?.CreateChild();
+}
