@@ -56,10 +56,11 @@ public static class Family
         }
 
         // The breeding place's unlock zone waits for her: she switches it on when she lies down.
-        var breedZone = b.Scene.AllObjects().FirstOrDefault(o => o.name == "Breed" && o.GetComponent<UnlockPlace>() is not null);
-        breedZone?.SetActive(false);
+        var breedZone = b.Scene.AllObjects().FirstOrDefault(o => o.name == "BreedPlace" && o.GetComponent<UnlockPlace>() is not null);
+        if (breedZone is null) throw new InvalidOperationException("The family needs the breeding place: build the places first");
+        breedZone.SetActive(false);
 
-        var breedSensor = BreedSensor(b, root, nest, manager, breedZone?.GetComponent<UnlockPlace>(), active: !s.breedSensorWithShrine);
+        var breedSensor = BreedSensor(b, root, nest, manager, breedZone.GetComponent<UnlockPlace>()!, active: !s.breedSensorWithShrine);
         foreach (var c in b.Scene.AllObjects())
         {
             if (c.GetComponent<ExtendShrineManager>() is { } lionShrine) lionShrine.breedSensor = breedSensor;
@@ -103,13 +104,13 @@ public static class Family
         => b.Object(name, at, parent.transform).transform;
 
     /// <summary>The breeding place's trigger: "Breed" for the mate; the panel for a player once the place is bought.</summary>
-    private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace? place, bool active)
+    private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace place, bool active)
     {
         var go = b.Object("BreedSensor", nest, parent.transform, active);
         go.tag = MotherSensor.BreedTag;
         go.layer = Layers.Trigger;
         b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(6f, 3f, 6f); c.center = new Vector3(0, 1.5f, 0); });
-        if (place is not null && manager.breedPanel is not null)
+        if (manager.breedPanel is not null)
             b.Add<BreedPanelZone>(go, z => { z.breedPanel = manager.breedPanel; z.breedPlace = place; z.levelManager = manager; });
         return go;
     }
@@ -141,7 +142,7 @@ public static class Family
     }
 
     private static MotherController Mate(SceneBuilder b, FamilySpec s, LevelGround g, Transform playerT, Vector3 nest, Transform hide,
-        GameObject? breedZone)
+        GameObject breedZone)
     {
         var at = g.OnGround(s.mateAt.X, s.mateAt.Y);
         var go = b.Object("Mother", at, active: false);
