@@ -54,7 +54,7 @@ public abstract class ChildControllerBase : Component
     /// <summary>The lion draws from 1 to min(L + 1, 3); the crocodile and the bear from 1 to L + 1.</summary>
     protected virtual bool CapsTheDraw => false;
     protected virtual string[] MeatTags => LionMeatTags;
-    protected abstract IMeatStore? Store(int kind);
+    protected abstract IChildsMeatStore? Store(int kind);
     /// <summary>The player's own count of that kind (lion, crocodile: it includes the store's pieces).</summary>
     protected virtual void LowerPlayersMeat(int kind) { }
     protected abstract void AddEaten(int n);

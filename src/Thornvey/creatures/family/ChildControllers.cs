@@ -6,7 +6,7 @@ namespace Thornvey.Creatures.Family;
 /// <summary>The lion's newborn: its stores include the player's count, and its second piece turns the guide.</summary>
 public sealed class ChildController : ChildControllerBase
 {
-    public IMeatStore? zebraMeatCatcher, buffaloMeatCatcher, ostrichMeatCatcher;
+    public IChildsMeatStore? zebraMeatCatcher, buffaloMeatCatcher, ostrichMeatCatcher;
     public IFamilyGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager;
@@ -16,7 +16,7 @@ public sealed class ChildController : ChildControllerBase
     protected override LevelManagerBase? Level => gameManager;
     protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
     protected override bool CapsTheDraw => true;
-    protected override IMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcher, 2 => ostrichMeatCatcher, _ => buffaloMeatCatcher };
+    protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcher, 2 => ostrichMeatCatcher, _ => buffaloMeatCatcher };
     protected override int Eaten => gameManager?.firstChildEatenCount ?? 0;
     protected override string EatenKey => "FirstChildEatenCount";
 
@@ -61,7 +61,7 @@ public sealed class ChildController : ChildControllerBase
 /// <summary>The crocodile's hatchling: no after-birth leg, and the guide turns to the deer only in the tutorial.</summary>
 public sealed class ChildControllerCroc : ChildControllerBase
 {
-    public IMeatStore? zebraMeatCatcherCroc, buffaloMeatCatcherCroc, ostrichMeatCatcherCroc;
+    public IChildsMeatStore? zebraMeatCatcherCroc, buffaloMeatCatcherCroc, ostrichMeatCatcherCroc;
     public GameManagerCroc? gameManagerCroc;
     public PlayerControllerCroc? playerControllerCroc;
     public IFamilyGuide? arrowControllerFullCroc;
@@ -69,7 +69,7 @@ public sealed class ChildControllerCroc : ChildControllerBase
 
     protected override LevelManagerBase? Level => gameManagerCroc;
     protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
-    protected override IMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcherCroc, 2 => ostrichMeatCatcherCroc, _ => buffaloMeatCatcherCroc };
+    protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcherCroc, 2 => ostrichMeatCatcherCroc, _ => buffaloMeatCatcherCroc };
     protected override int Eaten => gameManagerCroc?.firstChildEatenCountCroc ?? 0;
     protected override string EatenKey => "FirstChildEatenCountCroc";
 
@@ -118,14 +118,14 @@ public sealed class ChildControllerCroc : ChildControllerBase
 /// <summary>The bear's cub: it eats from the stores alone and touches no guide.</summary>
 public sealed class ChildControllerBear : ChildControllerBase
 {
-    public IMeatStore? meatType1CatcherBear, meatType2CatcherBear, meatType3CatcherBear;
+    public IChildsMeatStore? meatType1CatcherBear, meatType2CatcherBear, meatType3CatcherBear;
     public GameManagerBear? gameManagerBear;
     public PlayerControllerBear? playerControllerBear;
 
     protected override LevelManagerBase? Level => gameManagerBear;
     protected override int ExtensionLevel => gameManagerBear?.extendShrineLevelBear ?? 0;
     protected override string[] MeatTags => BearMeatTags;
-    protected override IMeatStore? Store(int kind) => kind switch { 1 => meatType1CatcherBear, 2 => meatType2CatcherBear, _ => meatType3CatcherBear };
+    protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => meatType1CatcherBear, 2 => meatType2CatcherBear, _ => meatType3CatcherBear };
     protected override int Eaten => gameManagerBear?.firstChildEatenCountBear ?? 0;
     protected override string EatenKey => "FirstChildEatenCountBear";
 

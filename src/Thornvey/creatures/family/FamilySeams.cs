@@ -28,7 +28,7 @@ public interface IMateArrow
 }
 
 /// <summary>A meat store of one kind as a child eats from it.</summary>
-public interface IMeatStore
+public interface IChildsMeatStore
 {
     bool thereIsMeat { get; }
     void ReduceGrowMeat();

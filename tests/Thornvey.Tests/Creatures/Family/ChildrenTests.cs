@@ -6,7 +6,7 @@ using Thornvey.Tests.Level;
 namespace Thornvey.Tests.Creatures.Family;
 
 /// <summary>A meat store a test fills by hand.</summary>
-internal sealed class StoreFixture : Component, IMeatStore
+internal sealed class StoreFixture : Component, IChildsMeatStore
 {
     public int pieces;
     public int taken;
