@@ -68,6 +68,7 @@ public partial class GameManager : ProfileLevelManager
         LoadPower();
         LoadSlots();
         LoadChildCost(150, 250, 400);
+        SetChildsIfAny();
         extendShrineLevel = LoadExtensionLevel();
         RestoreExtension(extendShrineLevel);
         RestoreLevelFlag(CrocLevelKey, crocPayButtons, crocPlayButton);
@@ -95,13 +96,6 @@ public partial class GameManager : ProfileLevelManager
     }
 
     public void AddFiveToPowerAmount() => AddTwoPower();
-
-    protected override void RestoreChildCounts()
-    {
-        childCount = Prefs.GetInt("ChildCount");
-        childIndex = Prefs.GetInt("ChildIndex");
-        firstChildEatenCount = Prefs.GetInt("FirstChildEatenCount");
-    }
 
     // ---- level choice ----
 

@@ -150,18 +150,6 @@ public partial class GameManagerBear : LevelManagerBase
     public void SaveShrineAmount() => SaveSlot(ShrineSlot);
     public void SaveDangerFighterAmount() => SaveSlot(DangerFighterSlot);
 
-    /// <summary>
-    /// Restores the family counts at load. The breeding issue completes it: the waiting children and the
-    /// grown children are made from their templates there.
-    /// </summary>
-    public void SetChilds()
-    {
-        childCountBear = Prefs.GetInt("ChildCountBear");
-        childIndexBear = Prefs.GetInt("ChildIndexBear");
-        firstChildEatenCountBear = Prefs.GetInt("FirstChildEatenCountBear");
-        grownChildCount = Prefs.GetInt("GrownChildCountBear");
-    }
-
     protected override void RestoreExtensionGroups(int level)
     {
         if (level >= 1) SwitchOn(secondPreyGroup, meatType2UI, secondPreyGrowManager);

@@ -98,6 +98,7 @@ public partial class GameManagerCroc : ProfileLevelManager
         if (notInMainScene) return;
         LoadSlots();
         LoadChildCost(150, 350, 600);
+        SetChildsIfAny();
         extendShrineLevelCroc = LoadExtensionLevel();
         RestoreExtension(extendShrineLevelCroc);
         if (Prefs.GetInt(DangerManagerKey) > 0)
@@ -141,13 +142,6 @@ public partial class GameManagerCroc : ProfileLevelManager
     }
 
     public void AddFiveToPowerAmount() => AddTwoPower();
-
-    protected override void RestoreChildCounts()
-    {
-        childCountCroc = Prefs.GetInt("ChildCountCroc");
-        childIndexCroc = Prefs.GetInt("ChildIndexCroc");
-        firstChildEatenCountCroc = Prefs.GetInt("FirstChildEatenCountCroc");
-    }
 
     // ---- level choice ----
 

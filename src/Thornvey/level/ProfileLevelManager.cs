@@ -8,8 +8,6 @@ public abstract partial class ProfileLevelManager : LevelManagerBase
 {
     public bool tutorial;
     /// <summary>The tutorial's hint at the first grown child was given.</summary>
-    public bool childTutIsDone;
-    private bool childrenAreRestored;
 
     // ---- unlock slots (index = slot) ----
     public List<int> unlockAmounts = new();
@@ -39,21 +37,6 @@ public abstract partial class ProfileLevelManager : LevelManagerBase
 
     private string ProfileLevelKey => "profileLevel" + ProfileSuffix;
     private string XpKey => "xpAmount" + ProfileSuffix;
-
-    /// <summary>
-    /// Restores the family counts, once per load: the tutorial guide's replay asks for it once the first child was
-    /// born, and the family may ask again from the load. The family work makes the children from them.
-    /// </summary>
-    public void SetChilds()
-    {
-        if (childrenAreRestored) return;
-        childrenAreRestored = true;
-        RestoreChildCounts();
-        grownChildCount = Prefs.GetInt("GrownChildCount" + KeySuffix);
-    }
-
-    /// <summary>The variant's count fields from their keys.</summary>
-    protected abstract void RestoreChildCounts();
 
     // ---- profile ----
 

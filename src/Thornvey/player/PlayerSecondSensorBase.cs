@@ -432,6 +432,14 @@ public abstract partial class PlayerSecondSensorBase : Component
         Prefs.Save();
     }
 
+    /// <summary>Adds n (negative takes) to one count, shows and saves it; callers that take test the count first.</summary>
+    protected void ChangeMeatAmount(int kind, int n)
+    {
+        MeatCount(kind) += n;
+        ShowCount(kind);
+        SaveMeatCount(kind);
+    }
+
     /// <summary>A predator stole a piece of zebra (bear: type 1) meat from the den.</summary>
     public void PlayerLoseMeat()
     {

@@ -53,9 +53,15 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Bear, breedAt = BearPlaceObjects.BreedAt, breedSensorWithShrine = false,
+            mateAt = new(15, -5), runPoints = [new(12, -8), new(18, -2), new(14, 0)],
+            hideAt = new(2, -24), waitAt = new(16, -8), afterBirthAt = new(10, -14),
+        });
         Predators.Build(b, level, Predators.Bear());
-        // The mate comes with the family; until then the arrow knows only the breeding place.
         TutorialGuides.SimpleArrow(b, level.player.player, null, PlaceKit.Find<Level.BreedManagerBear>(b)?.transform);
+        Family.JoinTheScene(b);
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
         DebugOverlays.Build(b);

@@ -55,9 +55,16 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainPlaceObjects.Build(b, level.player.player, level.ground.OnGround, level.den.transform.position);
         MissionEntryContent.Croc(b, level.ground.OnGround);
         CrocMainCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Croc, breedAt = CrocMainPlaceObjects.BreedAt,
+            mateAt = new(-2, -4), runPoints = [new(-6, -8), new(2, -2), new(-3, 2)],
+            hideAt = new(-13, -28), waitAt = new(-3, -12), afterBirthAt = new(-8, -18),
+        });
         Predators.Build(b, level, Predators.Croc());
         TutorialGuides.Croc(b, level);
         Predators.JoinGuides(b);
+        Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

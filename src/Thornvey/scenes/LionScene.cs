@@ -53,9 +53,16 @@ public sealed class LionScene : SceneDefinition
         LionPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         MissionEntryContent.Lion(b, level.ground.OnGround);
         LionCreatures.Build(b, level);
+        Family.Build(b, level, new FamilySpec
+        {
+            animal = PlayerAnimal.Lion, breedAt = LionPlaceObjects.BreedAt,
+            mateAt = new(-20, -2), runPoints = [new(-24, -5), new(-15, -8), new(-19, 2)],
+            hideAt = new(-33, 22), waitAt = new(-18, 4), afterBirthAt = new(-24, 8),
+        });
         Predators.Build(b, level, Predators.Lion());
         TutorialGuides.Lion(b, level);
         Predators.JoinGuides(b);
+        Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec

@@ -59,7 +59,7 @@ public sealed class FaceWithCamera : Component
 /// The simple arrow where the mate leads without a full guide (the bear's scene): at the mate, then at the
 /// breeding place. The mate and the camera switch it on and off and aim it.
 /// </summary>
-public sealed class ArrowControllerCroc : PointingArrow
+public sealed class ArrowControllerCroc : PointingArrow, Thornvey.Creatures.Family.IMateArrow
 {
     public Transform? mother, breedPlace;
 

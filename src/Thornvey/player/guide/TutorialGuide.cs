@@ -14,7 +14,7 @@ namespace Thornvey.Player;
 /// in other components. On the first frame the step's text shows; after the tutorial the guide hides itself.
 /// Camera visits run on the camera, so switching the guide off never strands one.
 /// </summary>
-public abstract class TutorialGuide : PointingArrow
+public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.IFamilyGuide
 {
     /// <summary>The den: set in memory whenever the den becomes the target, never stored.</summary>
     public const int HavenIndex = 1;
@@ -200,6 +200,10 @@ public abstract class TutorialGuide : PointingArrow
     }
 
     public void ArrowModelActivation(bool state) => arrowModel?.SetActive(state);
+
+    bool Thornvey.Creatures.Family.IFamilyGuide.childTutIsDone => childTutIsDone;
+    /// <summary>A child's second piece turns the guide to the herd it will hunt (lion zebras, crocodile deer).</summary>
+    public void TargetIsChildsPrey() => TargetIsHerd();
 
     // ---- helpers ----
 

@@ -107,9 +107,15 @@ internal static class LevelUi
             m.panelForLevels.Add(p.gameObject);
         }
 
-        // The breeding issue puts the rest of the breeding panel around this label.
+        // Shown by the breeding place's trigger while the player stands in it.
         var breed = Panel(b, canvas, "BreedPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(500, 300), PanelColor, active: false);
-        m.childCostText = Label(b, breed.gameObject, "ChildCostText", "50", 40f);
+        m.breedPanel = breed.gameObject;
+        Label(b, breed.gameObject, "BreedPanelText", "Breed", 40f, new Vector2(0, 100), new Vector2(460, 60));
+        var pay = Button(b, breed.gameObject, "BreedButton", "", new Vector2(-110, -60), new Vector2(200, 90), ButtonColor, m,
+            nameof(LevelManagerBase.StartBreedingProcess));
+        m.childCostText = Label(b, pay.gameObject, "ChildCostText", "50", 40f);
+        Button(b, breed.gameObject, "BreedWithRewardButton", "Watch an ad", new Vector2(110, -60), new Vector2(200, 90), AdColor, m,
+            nameof(LevelManagerBase.BreedWithRewardIsClicked));
 
         m.joystickCanvas = JoystickCanvas(b);
         m.audioClips = new List<AudioClip> { new("power", 880f, 0.05f), new("appear", 660f, 0.3f), new("moving", 220f, 0.1f) };

@@ -236,11 +236,12 @@ public class PredatorRaidTests
     {
         var bed = new PredatorBed(Animal.Lion);
         var group = bed.Find<CamCam>().familyDangers!;
+        // The scene's mate stands there now: take her away.
+        foreach (var d in group.GetComponentsInChildren<DangerControllerBase>(includeInactive: true)) d.motherT = null;
         group.SetActive(true);
         bed.Seconds(1f);
         foreach (var d in group.GetComponentsInChildren<DangerControllerBase>())
         {
-            Assert.Null(d.motherT);
             Assert.Equal(0, d.RunningCoroutineCount);
             Assert.Equal(Vector3.Zero, d.agent!.velocity);
         }

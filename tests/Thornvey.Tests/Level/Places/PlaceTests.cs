@@ -161,7 +161,7 @@ public class PlaceTests
         Assert.True(engine.Start(scene), string.Join("\n", engine.SceneManager.LastLoadProblems));
         engine.RunFrames(2);
 
-        // Some wait, hidden, behind the place entries of the missions.
+        // Some wait, hidden, behind the place entries of the missions; the breeding place waits for the mate.
         var places = engine.FindObjectsOfType<UnlockPlace>(includeInactive: true);
         int slots = scene == SceneCatalog.Lion ? 6 : scene == SceneCatalog.CrocMain ? 10 : 4;
         Assert.Equal(Enumerable.Range(0, slots), places.Select(p => p.SlotIndex).Order());

@@ -85,14 +85,14 @@ public sealed class GuideInSceneTests
 
     public static TheoryData<int, int, int, int, int, int, bool> Reloads => new()
     {
-        // scene, stored step, text shown, zebra meat after, power after, mate calls, family counts restored
-        { SceneCatalog.Lion, 0, 0, 0, StoredPower, 0, false },
-        { SceneCatalog.Lion, 2, 4, 2, 175, 0, false },
-        { SceneCatalog.Lion, 4, 9, 0, StoredPower, 0, false },
-        { SceneCatalog.Lion, 6, 12, 0, StoredPower, 1, false },
+        // scene, stored step, text shown, zebra meat after, power after, mate calls, family counts restored (the load restores a stored family at every step)
+        { SceneCatalog.Lion, 0, 0, 0, StoredPower, 0, true },
+        { SceneCatalog.Lion, 2, 4, 2, 175, 0, true },
+        { SceneCatalog.Lion, 4, 9, 0, StoredPower, 0, true },
+        { SceneCatalog.Lion, 6, 12, 0, StoredPower, 1, true },
         { SceneCatalog.Lion, 7, 13, 0, StoredPower, 1, true },
         { SceneCatalog.Lion, 10, 16, 0, StoredPower, 1, true },
-        { SceneCatalog.CrocMain, 3, 5, 2, 50, 0, false },
+        { SceneCatalog.CrocMain, 3, 5, 2, 50, 0, true },
         { SceneCatalog.CrocMain, 5, 8, 0, StoredPower, 1, true },
         { SceneCatalog.CrocMain, 8, 11, 0, StoredPower, 1, true },
     };

@@ -1,0 +1,216 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Creatures.Family;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+/// <summary>
+/// The family, as the level manager keeps it: a breeding bought with power or an ad, its price ladder, the
+/// newborn, the queue of children waiting at the meat place (the head one eats), their growth, and the restore
+/// at load. The breeding walk is the player controller's; the children and the mate are creatures.
+/// </summary>
+public abstract partial class LevelManagerBase
+{
+    public GameObject? breedPanel;
+    public Transform? childBirthT, afterBirthT, waitForMeatPlace;
+    public MotherController? motherController;
+    public IMeatPlace? meatPlaceManager;
+    public bool childTutIsDone;
+    /// <summary>The meat place has been revealed since the scene was loaded.</summary>
+    public bool GrowMeatManagerManagerIsOn;
+    /// <summary>The mate's walk back to sleep after a birth; a new breeding ends it.</summary>
+    public Coroutine? motherSleeping;
+    /// <summary>The family has been rebuilt in this load (it is rebuilt once).</summary>
+    public bool childsAreSet;
+
+    // ---- what each variant supplies ----
+    protected abstract ref int ChildIndex { get; }
+    protected abstract ref int ChildCount { get; }
+    protected abstract ref int FirstChildEaten { get; }
+    protected abstract IReadOnlyList<ChildControllerBase> Children { get; }
+    protected abstract void AddChild(ChildControllerBase child);
+    protected abstract void RemoveChildAt(int index);
+    /// <summary>The player controller whose breeding walk this manager runs.</summary>
+    protected abstract PlayerMovement BreedingAnimal { get; }
+    /// <summary>The new price after a breeding begun at step s (the price of the breeding at step s + 1).</summary>
+    protected abstract int ChildCostAtStep(int step);
+
+    // ---- buying a breeding ----
+
+    public void StartBreedingProcess()
+    {
+        if (Power < childCost)
+        {
+            StartCoroutine(NoPowerPanelAppear());
+            return;
+        }
+        PlayerGivesPower(childCost, false);
+        BeginBreeding();
+    }
+
+    public void BreedWithRewardIsClicked() => AdsManager.ShowRewarded(StartBreedingProcessWithReward);
+
+    public void StartBreedingProcessWithReward() => BeginBreeding();
+
+    private void BeginBreeding()
+    {
+        breedPanel?.SetActive(false);
+        if (camCam is not null) camCam.notShowingPlayer = true;
+        // A mate still walking back from the last birth would keep re-aiming at her bed.
+        StopCoroutine(motherSleeping);
+        motherSleeping = null;
+        StartCoroutine(BreedingAnimal.StartBreedingProcessIE());
+        int s = childLevelCost;
+        childLevelCost = s + 1;
+        if (s >= 1) childCost = ChildCostAtStep(s + 1);
+        childCostText.text = Num(childCost);
+        Prefs.SetInt("ChildLevelCost" + KeySuffix, childLevelCost);
+        Prefs.Save();
+    }
+
+    // ---- children ----
+
+    /// <summary>Birth (lion, bear): a newborn at the birth point runs to the meat place.</summary>
+    public void CreateChild()
+    {
+        if (ChildTemplate is not { } template || childBirthT is null) return;
+        ChildCount++;
+        var copy = Instantiate(template, childBirthT.position, childBirthT.rotation);
+        copy.SetActive(true);
+        var child = ControllerOf(copy);
+        if (child is not null)
+        {
+            AddChild(child);
+            StartCoroutine(BirthWalk(child));
+        }
+        ChildIndex++;
+        StoreChildCounts();
+        Prefs.Save();
+    }
+
+    /// <summary>The newborn's own walk (lion and bear start it with the after-birth point).</summary>
+    protected virtual IEnumerator BirthWalk(ChildControllerBase child) => Empty();
+
+    private static IEnumerator Empty() { yield break; }
+
+    /// <summary>The waiting child template and the grown child template of this scene.</summary>
+    protected abstract GameObject? ChildTemplate { get; }
+    protected abstract GameObject? GrownChildTemplate { get; }
+
+    protected static ChildControllerBase? ControllerOf(GameObject copy)
+        => copy.transform.childCount > 0 ? copy.transform.GetChild(0).GetComponent<ChildControllerBase>() : copy.GetComponentInChildren<ChildControllerBase>(true);
+
+    /// <summary>Growth: the queue moves on and the counts are saved.</summary>
+    protected void CountGrowth()
+    {
+        grownChildCount++;
+        ChildIndex--;
+        ChildCount--;
+        // The one that grew leaves the queue (the head, unless the head was switched off).
+        int i = 0;
+        for (int k = 0; k < Children.Count; k++)
+            if (Children[k].hasGrown) { i = k; break; }
+        if (Children.Count > 0) RemoveChildAt(i);
+        CheckChildsCollider();
+    }
+
+    protected void StoreGrowth()
+    {
+        StoreChildCounts();
+        Prefs.SetInt("GrownChildCount" + KeySuffix, grownChildCount);
+        Prefs.Save();
+    }
+
+    private void StoreChildCounts()
+    {
+        Prefs.SetInt("ChildCount" + KeySuffix, ChildCount);
+        Prefs.SetInt("ChildIndex" + KeySuffix, ChildIndex);
+    }
+
+    /// <summary>The first waiting child in the scene listens for meat; the others wait.</summary>
+    public void CheckChildsCollider()
+    {
+        foreach (var c in Children)
+        {
+            if (c.IsDestroyed || !c.gameObject.activeInHierarchy || c.onBirthWalk || c.hasGrown) continue;
+            c.EnableChildCollider();
+            return;
+        }
+    }
+
+    public void CheckGrowMeatManager()
+    {
+        if (GrowMeatManagerManagerIsOn) return;
+        GrowMeatManagerManagerIsOn = true;
+        meatPlaceManager?.MeetPlaceGetsUnlocked();
+    }
+
+    public void MotherBackToSleep()
+    {
+        if (motherController is null) return;
+        StopCoroutine(motherSleeping);
+        motherSleeping = StartCoroutine(motherController.MotherNeedsSleep());
+    }
+
+    // ---- restore ----
+
+    /// <summary>Rebuilds the waiting and the grown children at the meat place; once per load.</summary>
+    public void SetChilds()
+    {
+        if (childsAreSet) return;
+        childsAreSet = true;
+        RevealMeatPlaceOnRestore();
+        string suffix = KeySuffix;
+        ChildCount = Math.Max(0, Prefs.GetInt("ChildCount" + suffix));
+        int storedIndex = Prefs.GetInt("ChildIndex" + suffix);
+        if (storedIndex != ChildCount)
+            Log.Warning($"Stored \"ChildIndex{suffix}\" is {storedIndex} but \"ChildCount{suffix}\" is {ChildCount}; using {ChildCount}");
+        ChildIndex = ChildCount;
+        if (ChildTemplate is { } template && waitForMeatPlace is not null)
+        {
+            for (int i = 0; i < ChildCount; i++)
+            {
+                var copy = Instantiate(template, waitForMeatPlace.position + WaitingOffset(i), waitForMeatPlace.rotation);
+                copy.SetActive(true);
+                var rootCollider = copy.GetComponent<Collider>();
+                if (rootCollider is not null) rootCollider.enabled = true;
+                if (ControllerOf(copy) is { } child) AddChild(child);
+            }
+        }
+        foreach (var c in Children) c.EnableMeatCanvas();
+        CheckChildsCollider();
+        FirstChildEaten = Math.Max(0, Prefs.GetInt("FirstChildEatenCount" + suffix));
+        if (ChildCount > 0 && Children.Count > 0) Children[0].SetNumberOfEatenMeats(FirstChildEaten);
+        grownChildCount = Math.Max(0, Prefs.GetInt("GrownChildCount" + suffix));
+        if (GrownChildTemplate is { } grown && waitForMeatPlace is not null)
+            for (int i = 0; i < grownChildCount; i++)
+                KeepGrownChild(Instantiate(grown, waitForMeatPlace.position + GrownOffset(i), waitForMeatPlace.rotation));
+    }
+
+    /// <summary>The lion and crocodile loads rebuild the family themselves when there is one.</summary>
+    protected void SetChildsIfAny()
+    {
+        string suffix = KeySuffix;
+        if (Prefs.GetInt("ChildCount" + suffix) > 0 || Prefs.GetInt("GrownChildCount" + suffix) > 0) SetChilds();
+    }
+
+    protected virtual void RevealMeatPlaceOnRestore()
+    {
+        GrowMeatManagerManagerIsOn = true;
+        meatPlaceManager?.MeetPlaceGetsUnlocked();
+    }
+
+    protected abstract Vector3 WaitingOffset(int i);
+    protected abstract Vector3 GrownOffset(int i);
+
+    protected virtual void KeepGrownChild(GameObject copy) => copy.SetActive(true);
+
+    /// <summary>The price ladder from a step: (step 2, step 3, beyond); the default price below that.</summary>
+    protected int LadderPrice(int step, int atTwo, int atThree, int beyond) => step switch
+    {
+        2 => atTwo,
+        3 => atThree,
+        > 3 => beyond,
+        _ => childCost,
+    };
+}

@@ -1,0 +1,24 @@
+namespace Thornvey.Player;
+
+// One count changed by a creature: a child eating from a store, a revive paid in meat.
+
+public partial class PlayerSecondSensor
+{
+    public void ChangeZebraMeatAmount(int n) => ChangeMeatAmount(0, n);
+    public void ChangeOstrichMeatAmount(int n) => ChangeMeatAmount(1, n);
+    public void ChangeBuffaloMeatAmount(int n) => ChangeMeatAmount(2, n);
+}
+
+public partial class PlayerSecondSensorCroc
+{
+    public void ChangeZebraMeatAmount(int n) => ChangeMeatAmount(0, n);
+    public void ChangeOstrichMeatAmount(int n) => ChangeMeatAmount(1, n);
+    public void ChangeBuffaloMeatAmount(int n) => ChangeMeatAmount(2, n);
+}
+
+public partial class PlayerSecondSensorBear
+{
+    public void ChangeMeatType1Amount(int n) => ChangeMeatAmount(0, n);
+    public void ChangeMeatAmountType2(int n) => ChangeMeatAmount(1, n);
+    public void ChangeMeatAmountType3(int n) => ChangeMeatAmount(2, n);
+}

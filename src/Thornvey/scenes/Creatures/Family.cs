@@ -1,0 +1,386 @@
+using Thornvey.Creatures.Family;
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Scenes.Common;
+
+namespace Thornvey.Scenes.Creatures;
+
+/// <summary>Where one level's family lives: the mate's start and flight, the hide place, the children's waiting point.</summary>
+public sealed class FamilySpec
+{
+    public PlayerAnimal animal;
+    /// <summary>The breeding place pad (world x, z); the nest, where she sleeps, stands behind it.</summary>
+    public Vector2 breedAt;
+    public Vector2 mateAt;
+    public Vector2[] runPoints = [];
+    /// <summary>Where the pair walks for a breeding: flat open ground 6 to 10 m from the nest.</summary>
+    public Vector2 hideAt;
+    /// <summary>Where the children wait for meat, near the den.</summary>
+    public Vector2 waitAt;
+    /// <summary>The newborn's first stop on its way from the hide place.</summary>
+    public Vector2 afterBirthAt;
+    /// <summary>Family predators whose deaths calm the mate; none stand in the scenes yet.</summary>
+    public int familyDangerCount;
+    /// <summary>The breeding place's trigger comes on with the shrine (lion, crocodile) or stands from the start (bear).</summary>
+    public bool breedSensorWithShrine = true;
+}
+
+/// <summary>
+/// The family of a level scene: the mate (switched off until the player side shows her), the breeding place's
+/// trigger and its panel, the hide place, and the templates of the children (the crocodile's egg). Built after
+/// the places, whose breeding zone becomes hers to switch on.
+/// </summary>
+public static class Family
+{
+    public const float MateScale = 0.85f, ChildScale = 0.5f, GrownScale = 0.8f;
+
+    public static void Build(SceneBuilder b, LevelLayout.Built level, FamilySpec s)
+    {
+        var g = level.ground;
+        var manager = PlaceKit.Find<LevelManagerBase>(b)!;
+        var player = level.player.player;
+        var controller = player.GetComponent<PlayerMovement>()!;
+        var camCam = PlaceKit.Find<CamCam>(b);
+        var nest = PlaceKit.Behind(g.OnGround, s.breedAt);
+
+        var root = b.Object("Family");
+        var hide = Point(b, root, "HidePlace", g.OnGround(s.hideAt.X, s.hideAt.Y));
+        var wait = Point(b, root, "WaitPlaceForMeat", g.OnGround(s.waitAt.X, s.waitAt.Y));
+        var afterBirth = Point(b, root, "AfterBirthPlace", g.OnGround(s.afterBirthAt.X, s.afterBirthAt.Y));
+        var birth = Point(b, root, "ChildBirthPlace", g.OnGround(s.hideAt.X + 1.5f, s.hideAt.Y + 1.5f));
+        var eatingSpots = new List<Transform>();
+        for (int k = 0; k < 3; k++)
+        {
+            float x = s.waitAt.X - 2f + 2f * k, z = s.waitAt.Y + 3f;
+            eatingSpots.Add(Point(b, root, "EatingSpot" + (k + 1), g.OnGround(x, z)));
+        }
+
+        // The breeding place's unlock zone waits for her: she switches it on when she lies down.
+        var breedZone = b.Scene.AllObjects().FirstOrDefault(o => o.name == "BreedPlace" && o.GetComponent<UnlockPlace>() is not null);
+        if (breedZone is null) throw new InvalidOperationException("The family needs the breeding place: build the places first");
+        breedZone.SetActive(false);
+
+        var breedSensor = BreedSensor(b, root, nest, manager, breedZone.GetComponent<UnlockPlace>()!, active: !s.breedSensorWithShrine);
+        foreach (var c in b.Scene.AllObjects())
+        {
+            if (c.GetComponent<ExtendShrineManager>() is { } lionShrine) lionShrine.breedSensor = breedSensor;
+            if (c.GetComponent<ExtendShrineManagerCroc>() is { } crocShrine) crocShrine.breedSensor = breedSensor;
+        }
+
+        var mate = Mate(b, s, g, player.transform, nest, hide, breedZone);
+        if (camCam is not null) camCam.mother = mate.gameObject;
+        if (PlaceKit.Find<PlayerSecondSensorBear>(b) is { } bearSensor) bearSensor.mother = mate.gameObject;
+
+        controller.motherController = mate;
+        controller.hidePlace = hide;
+        controller.makingLoveParticle = PlaceKit.Effect(b, "MakingLoveParticle", hide.position + Vector3.UnitY, new Color(1f, 0.45f, 0.7f), looping: false, size: 1.6f);
+
+        manager.motherController = mate;
+        manager.childBirthT = birth;
+        manager.afterBirthT = afterBirth;
+        manager.waitForMeatPlace = wait;
+
+        var templates = b.Object("FamilyTemplates", Vector3.Zero, root.transform);
+        var grown = GrownChild(b, templates.transform, s.animal, wait.position);
+        switch (manager)
+        {
+            case GameManager lion:
+                lion.child = Child<ChildController>(b, templates.transform, s.animal, wait, eatingSpots);
+                lion.grownChild = grown;
+                break;
+            case GameManagerBear bear:
+                bear.child = Child<ChildControllerBear>(b, templates.transform, s.animal, wait, eatingSpots);
+                bear.grownChild = grown;
+                break;
+            case GameManagerCroc croc:
+                croc.crocChild = Child<ChildControllerCroc>(b, templates.transform, s.animal, wait, eatingSpots);
+                croc.grownCrocChild = grown;
+                croc.crocEgg = Egg(b, root.transform, g, s, hide, wait, eatingSpots);
+                break;
+        }
+    }
+
+    /// <summary>
+    /// Joins the mate to what the scene builds after her: the tutorial guide or the simple arrow that she moves on
+    /// and that puts her back asleep, the family predators whose deaths calm her, and the bear's spawner.
+    /// </summary>
+    public static void JoinTheScene(SceneBuilder b)
+    {
+        var mate = PlaceKit.Find<MotherController>(b);
+        if (mate is null) return;
+        var lion = PlaceKit.Find<ArrowController>(b);
+        var croc = PlaceKit.Find<ArrowControllerFullCroc>(b);
+        var arrow = PlaceKit.Find<ArrowControllerCroc>(b);
+        var breedSensor = PlaceKit.Named(b, "BreedSensor");
+        mate.arrowController = lion;
+        mate.arrowControllerFullCroc = croc;
+        mate.arrowControllerCroc = arrow;
+        if (arrow is not null) arrow.mother = mate.transform;
+        foreach (TutorialGuide? g in new TutorialGuide?[] { lion, croc })
+        {
+            if (g is null) continue;
+            g.mother = mate.transform;
+            g.motherController = mate;
+            g.breedSensor = breedSensor;
+        }
+        int family = 0;
+        foreach (var o in b.Scene.AllObjects())
+        {
+            switch (o.GetComponent<Thornvey.Creatures.Predators.DangerControllerBase>())
+            {
+                case Thornvey.Creatures.Predators.DangerControllerBear bear when bear.familyDanger:
+                    bear.motherT = mate.motherContainer;
+                    bear.motherScript = mate;
+                    family++;
+                    break;
+                case { familyDanger: true } d:
+                    d.motherT = mate.motherContainer;
+                    family++;
+                    break;
+            }
+            switch (o.GetComponent<ChildControllerBase>())
+            {
+                case ChildController c: c.arrowController = lion; break;
+                case ChildControllerCroc c: c.arrowControllerFullCroc = croc; break;
+            }
+        }
+        // Her calm comes with the family predators' deaths; a scene without them leaves her calm at once.
+        mate.familyDangerCount = family;
+        if (mate.isBear) mate.dangerManager = PlaceKit.Named(b, "DangerManager");
+    }
+
+    private static Transform Point(SceneBuilder b, GameObject parent, string name, Vector3 at)
+        => b.Object(name, at, parent.transform).transform;
+
+    /// <summary>The breeding place's trigger: "Breed" for the mate; the panel for a player once the place is bought.</summary>
+    private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace place, bool active)
+    {
+        var go = b.Object("BreedSensor", nest, parent.transform, active);
+        go.tag = MotherSensor.BreedTag;
+        go.layer = Layers.Trigger;
+        b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(6f, 3f, 6f); c.center = new Vector3(0, 1.5f, 0); });
+        if (manager.breedPanel is not null)
+            b.Add<BreedPanelZone>(go, z => { z.breedPanel = manager.breedPanel; z.breedPlace = place; z.levelManager = manager; });
+        return go;
+    }
+
+    public static AnimatorController MateController()
+    {
+        var c = new AnimatorController("Mate") { defaultState = "Idle" };
+        string[] states = ["Idle", "Walk", "Run", "Attack", "Wait", "Sleep"];
+        foreach (var st in states) c.Trigger(st);
+        c.Bool("IsSwimming");
+        c.State("Idle", 2f).State("Walk", 1f).State("Run", 0.6f).State("Attack", 0.9f).State("Wait", 2f).State("Sleep", 3f).State("Swim", 1.4f);
+        foreach (var st in states) c.FromAny(st, AnimatorCondition.If(st));
+        c.FromAny("Swim", AnimatorCondition.If("IsSwimming"));
+        return c;
+    }
+
+    public static AnimatorController ChildAnimator(bool eats = true)
+    {
+        var c = new AnimatorController(eats ? "Child" : "GrownChild") { defaultState = "Idle" };
+        string[] states = ["Idle", "Walk", "Run", "Eat"];
+        foreach (var st in states) c.Trigger(st);
+        c.State("Idle", 2f).State("Walk", 1f).State("Run", 0.6f).State("Eat", 1.5f);
+        foreach (var st in states) c.FromAny(st, AnimatorCondition.If(st));
+        if (!eats) return c;
+        // One piece per round of eating; the end of the round asks whether the store still holds meat.
+        c.Event("Eat", 0.5f, nameof(ChildControllerBase.CheckGrowing));
+        c.Event("Eat", 0.95f, nameof(ChildControllerBase.CheckMeatAmount));
+        return c;
+    }
+
+    private static MotherController Mate(SceneBuilder b, FamilySpec s, LevelGround g, Transform playerT, Vector3 nest, Transform hide,
+        GameObject breedZone)
+    {
+        var at = g.OnGround(s.mateAt.X, s.mateAt.Y);
+        var go = b.Object("Mother", at, active: false);
+        go.layer = Layers.Creature;
+        var anim = b.Add<Animator>(go, a => a.controller = MateController());
+        var agent = b.Add<NavAgent>(go, n => { n.speed = 1f; n.updateRotation = true; });
+        var body = b.Add<BoxCollider>(go, c => { c.size = new Vector3(0.8f, 1.2f, 1.8f); c.center = new Vector3(0, 0.8f, 0); });
+        b.Add<Rigidbody>(go, r => { r.isKinematic = true; r.useGravity = false; });
+        var model = AnimalModel(b, go.transform, s.animal);
+        model.transform.localScale = Vector3.One * MateScale;
+
+        var sensorGo = b.Object("MotherSensor", new Vector3(0, 0.8f, 0), go.transform);
+        sensorGo.layer = Layers.Trigger;
+        b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = 2f; });
+        b.Add<Rigidbody>(sensorGo, r => { r.isKinematic = true; r.useGravity = false; });
+
+        var ring = b.Object("CircleCanvas", new Vector3(0, 0.05f, 0), go.transform, active: false);
+        Shapes.Part(b, ring.transform, "Ring", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(2.6f, 0.02f, 2.6f),
+            new Material("MateRing", new Color(0.3f, 0.9f, 0.35f, 0.5f)) { emission = new Color(0.1f, 0.3f, 0.1f) });
+
+        var points = b.Object("MotherRunPoints", Vector3.Zero);
+        var runPoints = new List<Transform>();
+        for (int i = 0; i < s.runPoints.Length; i++)
+            runPoints.Add(b.Object("RunPoint" + i, g.OnGround(s.runPoints[i].X, s.runPoints[i].Y), points.transform).transform);
+        var bed = b.Object("MotherBreedPlace", nest, points.transform).transform;
+
+        var mate = b.Add<MotherController>(go, m =>
+        {
+            m.animator = anim;
+            m.agent = agent;
+            m.motherContainer = go.transform;
+            m.playerT = playerT;
+            m.breedPlace = bed;
+            m.hidePlace = hide;
+            m.remainTargetDistance = 1f;
+            m.runPoints = runPoints;
+            m.mainCollider = body;
+            m.breedManager = breedZone;
+            m.circleCanvas = ring;
+            m.isCroc = s.animal == PlayerAnimal.Croc;
+            m.isBear = s.animal == PlayerAnimal.Bear;
+            // She is a root object: her restored local position is the bed itself.
+            m.sleepVector = nest;
+            m.familyDangerCount = s.familyDangerCount;
+        });
+        mate.motherSensor = b.Add<MotherSensor>(sensorGo, x => x.motherController = mate);
+        if (s.animal == PlayerAnimal.Croc)
+        {
+            var swim = b.Object("MotherSwimSensor", new Vector3(0, 0.3f, 0), go.transform);
+            swim.layer = Layers.Trigger;
+            b.Add<SphereCollider>(swim, c => { c.isTrigger = true; c.radius = 0.5f; });
+            b.Add<Rigidbody>(swim, r => { r.isKinematic = true; r.useGravity = false; });
+            b.Add<MotherSwimSensor>(swim, x => x.motherController = mate);
+        }
+        return mate;
+    }
+
+    private static GameObject AnimalModel(SceneBuilder b, Transform body, PlayerAnimal animal) => animal switch
+    {
+        PlayerAnimal.Croc => Animals.Crocodile(b, body),
+        PlayerAnimal.Bear => Animals.Bear(b, body),
+        _ => Animals.Lion(b, body),
+    };
+
+    /// <summary>
+    /// A newborn template: the moving root (agent, body collider off until its first stop) and, as its first child,
+    /// the body with the controller, its meat trigger (off until it is first in the queue), the eating bar and the
+    /// grown form it turns into.
+    /// </summary>
+    private static GameObject Child<T>(SceneBuilder b, Transform parent, PlayerAnimal animal, Transform wait, List<Transform> spots)
+        where T : ChildControllerBase, new()
+    {
+        var root = b.Object(typeof(T).Name + "Template", wait.position, parent, active: false);
+        root.layer = Layers.Creature;
+        var agent = b.Add<NavAgent>(root, n => { n.speed = 3f; n.updateRotation = true; });
+        var body = b.Add<BoxCollider>(root, c => { c.size = new Vector3(0.5f, 0.6f, 0.9f); c.center = new Vector3(0, 0.4f, 0); c.enabled = false; });
+        b.Add<Rigidbody>(root, r => { r.isKinematic = true; r.useGravity = false; });
+
+        var childGo = b.Object("ChildBody", Vector3.Zero, root.transform);
+        childGo.layer = Layers.Trigger;
+        var anim = b.Add<Animator>(childGo, a => a.controller = ChildAnimator());
+        var trigger = b.Add<SphereCollider>(childGo, c => { c.isTrigger = true; c.radius = 1.5f; c.center = new Vector3(0, 0.5f, 0); c.enabled = false; });
+        b.Add<Rigidbody>(childGo, r => { r.isKinematic = true; r.useGravity = false; });
+        var model = AnimalModel(b, childGo.transform, animal);
+        model.transform.localScale = Vector3.One * ChildScale;
+
+        var canvas = b.Object("EatingCanvas", new Vector3(0, 1.6f, 0), root.transform, active: false);
+        b.Add<Canvas>(canvas, c => { c.renderMode = CanvasMode.World; c.worldScale = 0.01f; });
+        b.Add<Image>(b.Object("BarBack", default, canvas.transform), i => { i.size = new Vector2(160, 26); i.color = LevelUi.PanelColor; });
+        var bar = b.Add<Image>(b.Object("EatingBar", default, canvas.transform), i =>
+        {
+            i.size = new Vector2(150, 18); i.color = new Color(0.4f, 0.85f, 0.3f); i.fillMethod = FillMethod.Horizontal; i.fillAmount = 0f;
+        });
+        var icons = new List<GameObject>();
+        Color[] kinds = [new(0.9f, 0.9f, 0.9f), new(0.85f, 0.6f, 0.4f), new(0.55f, 0.3f, 0.2f)];
+        for (int k = 0; k < 3; k++)
+        {
+            var icon = b.Object("MeatImage" + (k + 1), default, canvas.transform, active: k == 0);
+            b.Add<Image>(icon, i => { i.anchoredPosition = new Vector2(0, 40); i.size = new Vector2(36, 36); i.color = kinds[k]; i.sprite = "circle"; });
+            icons.Add(icon);
+        }
+
+        var grownForm = b.Object("GrownForm", Vector3.Zero, root.transform, active: false);
+        var grownModel = AnimalModel(b, grownForm.transform, animal);
+        grownModel.transform.localScale = Vector3.One * GrownScale;
+        var growParticle = PlaceKit.Effect(b, "GrowParticle", Vector3.Zero, new Color(1f, 1f, 0.7f), looping: false, size: 1.4f);
+        growParticle.transform.SetParent(grownForm.transform, worldPositionStays: false);
+
+        b.Add<T>(childGo, c =>
+        {
+            c.agent = agent;
+            c.childContainer = root.transform;
+            c.mainCollider = body;
+            c._collider = trigger;
+            c.animator = anim;
+            c.eatingCanvas = canvas;
+            c.eatingBar = bar;
+            c.meatImages = icons;
+            c.growPlaces = new List<Transform>(spots);
+            c.grownChild = grownForm.transform;
+            c.growParticle = growParticle;
+            c.waitPlaceForMeat = wait;
+        });
+        return root;
+    }
+
+    /// <summary>A grown child as the restore places it; its hunting comes with the grown children's own work.</summary>
+    private static GameObject GrownChild(SceneBuilder b, Transform parent, PlayerAnimal animal, Vector3 at)
+    {
+        var go = b.Object("GrownChildTemplate", at, parent, active: false);
+        go.layer = Layers.Creature;
+        b.Add<Animator>(go, a => a.controller = ChildAnimator(eats: false));
+        var model = AnimalModel(b, go.transform, animal);
+        model.transform.localScale = Vector3.One * GrownScale;
+        return go;
+    }
+
+    /// <summary>
+    /// The crocodile's egg, lying by the hide place pointing away from the pair: each breeding lays a copy of it,
+    /// which rolls off and hatches the baby inside.
+    /// </summary>
+    private static GameObject Egg(SceneBuilder b, Transform parent, LevelGround g, FamilySpec s, Transform hide, Transform wait, List<Transform> spots)
+    {
+        var away = Vector2.Normalize(s.waitAt - s.hideAt);
+        var at2 = s.hideAt + away * 4f;
+        var at = g.OnGround(at2.X, at2.Y) + new Vector3(0, 0.5f, 0);
+        float yaw = MathF.Atan2(away.X, away.Y) * MathX.Rad2Deg;
+        var go = b.Object("CrocEgg", at, new Vector3(0, yaw, 0), parent, active: false);
+        go.layer = Layers.Trigger;
+        var rb = b.Add<Rigidbody>(go, r => { r.useGravity = false; r.mass = 1f; });
+        var trigger = b.Add<SphereCollider>(go, c => { c.isTrigger = true; c.radius = 0.35f; });
+        var shell = new Material("EggShell", new Color(0.95f, 0.93f, 0.82f));
+        var whole = Shapes.Part(b, go.transform, "Egg", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.5f, 0.65f, 0.5f), shell);
+
+        var broken = b.Object("BrokenEgg", Vector3.Zero, go.transform, active: false);
+        var top = Half(b, broken.transform, "TopHalf", 0.15f, shell, out var topCollider);
+        var bottom = Half(b, broken.transform, "BottomHalf", -0.15f, shell, out var bottomCollider);
+        var burst = PlaceKit.Effect(b, "EggBreakParticle", Vector3.Zero, new Color(1f, 0.95f, 0.7f), looping: false);
+        burst.transform.SetParent(go.transform, worldPositionStays: false);
+
+        var baby = Child<ChildControllerCroc>(b, go.transform, PlayerAnimal.Croc, wait, spots);
+        baby.name = "CrocBaby";
+        baby.transform.localPosition = Vector3.Zero;
+        var babyController = baby.transform.GetChild(0).GetComponent<ChildControllerCroc>()!;
+
+        b.Add<CrocEggController>(go, e =>
+        {
+            e.eggRb = rb;
+            e.power = 3f;
+            e.breakPower = 2f;
+            e._renderer = whole.GetComponent<Renderer>();
+            e.mainCollider = trigger;
+            e.brokenEgg = broken;
+            e.breakParticle = burst;
+            e.crocBaby = baby;
+            e.topPartRb = top;
+            e.bottomPartRb = bottom;
+            e.childControllerCroc = babyController;
+            e.partColliders = new List<Collider> { topCollider, bottomCollider };
+        });
+        return go;
+    }
+
+    private static Rigidbody Half(SceneBuilder b, Transform parent, string name, float y, Material shell, out Collider collider)
+    {
+        var go = b.Object(name, new Vector3(0, y, 0), parent);
+        go.layer = Layers.Ragdoll;
+        Shapes.Part(b, go.transform, name + "Shell", PrimitiveShape.Sphere, Vector3.Zero, new Vector3(0.5f, 0.32f, 0.5f), shell);
+        collider = b.Add<SphereCollider>(go, c => c.radius = 0.2f);
+        return b.Add<Rigidbody>(go, r => { r.mass = 0.2f; r.useGravity = true; });
+    }
+}
