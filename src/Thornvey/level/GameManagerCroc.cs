@@ -7,7 +7,7 @@ namespace Thornvey.Level;
 /// The crocodile's manager, in its main scene and in the side scene behind the portal
 /// (<see cref="notInMainScene"/>), where only power, profile and special cards are restored.
 /// </summary>
-public class GameManagerCroc : ProfileLevelManager
+public partial class GameManagerCroc : ProfileLevelManager
 {
     public const string DangerManagerKey = "DangerManagerIsEnabled";
 

@@ -66,6 +66,9 @@ public partial class PlayerController : PlayerMovement
     /// <summary>The breeding walk's tutorial check; the breeding code fills it in.</summary>
     partial void CheckMotherTut();
 
+    /// <summary>The upgrade panel closed: the tutorial may point at the mate next.</summary>
+    public void UpgradePanelIsClosed() => CheckMotherTut();
+
     protected override void ResetMovement()
     {
         noSpine = false;

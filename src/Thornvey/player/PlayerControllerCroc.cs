@@ -65,6 +65,12 @@ public partial class PlayerControllerCroc : PlayerMovement
 
     public void StartMovementWithTutorial() => StartMovement();
 
+    /// <summary>The tutorial's check for the mate step; the tutorial guide fills it in.</summary>
+    partial void CheckMotherTut();
+
+    /// <summary>The upgrade panel closed: the tutorial may point at the mate next.</summary>
+    public void UpgradePanelIsClosed() => CheckMotherTut();
+
     /// <summary>In the water: swims and drinks (no energy is spent meanwhile).</summary>
     public void Swimming()
     {

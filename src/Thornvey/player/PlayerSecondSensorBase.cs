@@ -13,7 +13,7 @@ namespace Thornvey.Player;
 /// Each variant names its own fields and keys and adds the contacts and tutorial steps of its scene.
 /// <para>Meat kinds are numbered 0, 1, 2 (zebra, ostrich, buffalo; the bear: fish, zebra, buffalo).</para>
 /// </summary>
-public abstract class PlayerSecondSensorBase : Component
+public abstract partial class PlayerSecondSensorBase : Component
 {
     public const string PreySensorTag = "PreySensor";
     public const string DangerSensorTag = "DangerSensor";
@@ -598,6 +598,7 @@ public abstract class PlayerSecondSensorBase : Component
     protected override void Validate(SceneValidator v)
     {
         if (OwnTrigger() is null) v.Fail(this, nameof(_collider), "the sensor's object has no trigger collider");
+        CheckPayButtons(v);
         for (int k = 0; k < 3; k++)
         {
             var t = MeatTemplate(k);

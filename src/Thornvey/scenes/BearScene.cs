@@ -53,6 +53,7 @@ public sealed class BearScene : SceneDefinition
         BearCreatures.Build(b, level);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);

@@ -59,6 +59,7 @@ public sealed class CrocMainScene : SceneDefinition
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b, crocWithTutorial: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

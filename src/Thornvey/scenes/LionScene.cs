@@ -55,6 +55,7 @@ public sealed class LionScene : SceneDefinition
         Ads.AdSampleObjects.Build(b);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }
