@@ -57,5 +57,7 @@ public sealed class BearScene : SceneDefinition
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         BearFight.Build(b);
+        AbilityObjects.Rage(b);
+        AbilityObjects.BearFishing(b);
     }
 }

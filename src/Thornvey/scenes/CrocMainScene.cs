@@ -61,5 +61,6 @@ public sealed class CrocMainScene : SceneDefinition
         PlayerStatsUi.Build(b);
         UpgradePanelZones.Build(b, crocWithTutorial: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        AbilityObjects.Crocodile(b);
     }
 }

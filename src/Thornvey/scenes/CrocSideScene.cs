@@ -57,5 +57,6 @@ public sealed class CrocSideScene : SceneDefinition
         PlayerStatsUi.Build(b, mainScene: false);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
+        AbilityObjects.Crocodile(b);
     }
 }

@@ -57,5 +57,6 @@ public sealed class LionScene : SceneDefinition
         PlayerStatsUi.Build(b);
         UpgradePanelZones.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        AbilityObjects.Rage(b);
     }
 }
