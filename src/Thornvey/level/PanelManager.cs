@@ -17,6 +17,8 @@ public abstract class UpgradePanelZone : Component
     public GameObject? joystickCanvas;
 
     protected abstract bool PlayerIsAttacking { get; }
+    /// <summary>What else the scene shows with the panel (a tutorial hand, say).</summary>
+    protected virtual void AfterOpen() { }
     /// <summary>The tutorial's step after the panel, if this scene has one.</summary>
     protected virtual void AfterClose() { }
 
@@ -24,6 +26,7 @@ public abstract class UpgradePanelZone : Component
     {
         if (!other.CompareTag(PlayerAttackerTag) || PlayerIsAttacking) return;
         UpgradePanel.SetActive(true);
+        AfterOpen();
         AdsManager.ShowInterstitial();
     }
 

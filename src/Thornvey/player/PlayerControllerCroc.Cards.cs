@@ -107,13 +107,23 @@ public partial class PlayerControllerCroc
         while (true)
         {
             reuseDelta[i] -= Time.deltaTime;
-            reuseTimerTexts[i].text = ((int)reuseDelta[i]).ToString(System.Globalization.CultureInfo.InvariantCulture);
+            ShowReuseSeconds(i, (int)reuseDelta[i]);
             if (reuseDelta[i] <= 1f) break;
             yield return null;
         }
         reuseTimerIsOn[i] = false;
         timerBGs[i].SetActive(false);
         specialButtons[i].interactable = true;
+    }
+
+    // The countdown's label changes once a second; writing it every frame would make a string each frame.
+    private readonly int[] shownReuseSeconds = { int.MinValue, int.MinValue, int.MinValue };
+
+    private void ShowReuseSeconds(int i, int seconds)
+    {
+        if (shownReuseSeconds[i] == seconds) return;
+        shownReuseSeconds[i] = seconds;
+        reuseTimerTexts[i].text = seconds.ToString(System.Globalization.CultureInfo.InvariantCulture);
     }
 
     private void CardEnds(int i)

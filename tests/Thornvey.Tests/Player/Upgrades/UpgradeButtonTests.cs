@@ -271,3 +271,27 @@ public sealed class UpgradeButtonTests
         Assert.False(lion.panelIsShowing);
     }
 }
+
+/// <summary>The scene check of the upgrade rows.</summary>
+public sealed class UpgradeSceneCheckTests
+{
+    [Theory]
+    [InlineData("capacityPayButtons", false)]
+    [InlineData("strengthPayButtons", false)]
+    [InlineData("strengthPayButtons", true)]
+    public void A_row_with_the_wrong_number_of_pay_buttons_or_one_authored_shown_fails_the_load(string field, bool shown)
+    {
+        var game = new LevelGame(extra: (index, b) =>
+        {
+            if (index != Thornvey.Scenes.SceneCatalog.Lion) return;
+            var player = b.Scene.AllObjects().First(o => o.name == "Player");
+            HuntBed.Author(b, index, player, new Vector3(0, 0, 30));
+            var s = b.Scene.AllObjects().Select(o => o.GetComponent<PlayerSecondSensorBase>()).First(c => c is not null)!;
+            var list = field == "capacityPayButtons" ? s.capacityPayButtons : s.strengthPayButtons;
+            if (shown) list[2].SetActive(true);
+            else list.RemoveAt(list.Count - 1);
+        });
+        Assert.False(game.Engine.SceneManager.LoadNow(Thornvey.Scenes.SceneCatalog.Lion));
+        Assert.Contains(game.Engine.SceneManager.LastLoadProblems, p => p.Contains(field));
+    }
+}
