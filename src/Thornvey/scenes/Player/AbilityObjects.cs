@@ -34,9 +34,7 @@ public static class AbilityObjects
             pc, nameof(PlayerMovement.RageButtonIsClicked), active: false);
         button.anchor = button.pivot = new Vector2(1f, 0f);
         pc.rageButton = button.gameObject;
-        pc.rageParticle = PlaceKit.Effect(b, "RageParticle", Vector3.Zero, new Color(1f, 0.25f, 0.1f, 0.7f), looping: true, size: 2.2f);
-        pc.rageParticle.transform.SetParent(pc.transform, worldPositionStays: false);
-        pc.rageParticle.transform.localPosition = new Vector3(0, 1f, 0);
+        RageParticle(b, pc);
 
         // Authored off: the shrine's unlock and restore switch the timer on.
         var timer = b.Add<RageManager>(b.Object("RageManager", default, active: false), r => r.rageButton = button.gameObject);
@@ -47,6 +45,14 @@ public static class AbilityObjects
         }
     }
 
+    /// <summary>The glow around the animal while it rages.</summary>
+    private static void RageParticle(SceneBuilder b, PlayerMovement pc)
+    {
+        pc.rageParticle = PlaceKit.Effect(b, "RageParticle", Vector3.Zero, new Color(1f, 0.25f, 0.1f, 0.7f), looping: true, size: 2.2f);
+        pc.rageParticle.transform.SetParent(pc.transform, worldPositionStays: false);
+        pc.rageParticle.transform.localPosition = new Vector3(0, 1f, 0);
+    }
+
     // ---- the crocodile, in both of its scenes ----
 
     public static void Crocodile(SceneBuilder b)
@@ -54,6 +60,7 @@ public static class AbilityObjects
         var pc = Find<PlayerControllerCroc>(b) ?? throw new InvalidOperationException("The crocodile's abilities need its controller");
         var m = Find<GameManagerCroc>(b) ?? throw new InvalidOperationException("The crocodile's cards need its level manager");
         Cards(b, pc, m);
+        RageParticle(b, pc);
 
         var body = pc.transform;
         var spikes = PlaceKit.Effect(b, "SpikeParticle", Vector3.Zero, new Color(0.8f, 0.95f, 0.5f, 0.9f), looping: false, size: 4f);

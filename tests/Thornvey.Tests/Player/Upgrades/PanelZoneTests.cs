@@ -40,16 +40,33 @@ public sealed class PanelZoneTests : IDisposable
         Assert.False(panel.activeSelf);
     }
 
-    [Fact]
-    public void The_player_walking_onto_the_bought_stone_opens_the_panel_and_walking_off_closes_it()
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void At_the_bought_stone_every_row_buys_its_next_level_with_its_shown_button(Animal animal)
     {
-        var bed = new UpgradeBed(Animal.Lion, p => p.SetInt(StoneKey(Animal.Lion), 1));
+        var bed = new UpgradeBed(animal, p => p.SetInt(StoneKey(animal), 1));
+        for (int k = 0; k < 3; k++) bed.SetMeat(k, 100);
+        LevelGame.SetPower(bed.M, 2000);
         var zone = bed.Engine.FindObjectOfType<UpgradePanelZone>()!;
         var player = bed.C.transform;
         bed.C.enabled = false;
         player.position = zone.transform.position;
         bed.Engine.RunFrames(3);
         Assert.True(zone.UpgradePanel.activeSelf);
+
+        var rows = new[] { Upgrade.Speed, Upgrade.Capacity, Upgrade.Strength, Upgrade.Health, Upgrade.Energy };
+        foreach (var u in rows)
+        {
+            var button = bed.S.PayButtons(u).Single(b => b.activeInHierarchy).GetComponent<Button>()!;
+            button.Click();
+            Assert.Equal(2, bed.S.LevelOf(u));
+            Assert.Single(bed.S.PayButtons(u), b => b.activeInHierarchy);
+        }
+        Assert.True(bed.Power < 2000);
+        Assert.True(bed.S.MeatCount(0) < 100);
+
         player.position += new Vector3(0, 0, -12);
         bed.Engine.RunFrames(3);
         Assert.False(zone.UpgradePanel.activeSelf);
