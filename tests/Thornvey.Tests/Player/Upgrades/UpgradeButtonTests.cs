@@ -181,6 +181,32 @@ public sealed class UpgradeButtonTests
     }
 
     [Fact]
+    public void A_paid_strength_level_reaches_the_saved_game_with_the_power_it_cost()
+    {
+        string profile = LevelGame.NewProfile();
+        Engine Start()
+        {
+            var engine = new Engine(new EngineOptions { ProfileFolder = profile, Clock = new ManualClock(), RunLoadHooks = false });
+            Thornvey.Scenes.SceneCatalog.RegisterAll(engine);
+            Assert.True(engine.SceneManager.LoadNow(Thornvey.Scenes.SceneCatalog.Lion));
+            engine.RunFrames(1);
+            return engine;
+        }
+        var first = Start();
+        var m = first.FindObjectOfType<GameManager>()!;
+        m.SetPowerForArrow(500);
+        first.FindObjectOfType<PlayerSecondSensor>()!.CheckPowerForUpgradeInStrength(100);
+        first.RunFrames(1); // the frame's end writes the file; then the game is closed
+
+        var next = Start();
+        Assert.Equal(400, next.FindObjectOfType<GameManager>()!.powerAmount);
+        var sensor = next.FindObjectOfType<PlayerSecondSensor>()!;
+        Assert.Equal(2, sensor.strengthLevel);
+        Assert.Equal(new[] { 1 }, sensor.strengthPayButtons.Select((b, i) => (b, i)).Where(x => x.b.activeSelf).Select(x => x.i));
+        Assert.Equal(75, next.FindObjectOfType<PlayerController>()!.playerDamage);
+    }
+
+    [Fact]
     public void The_lions_rewarded_health_reports_only_the_controllers_missions()
     {
         var bed = new UpgradeBed(Animal.Lion);
