@@ -66,6 +66,9 @@ public partial class PlayerController : PlayerMovement
     /// <summary>Points the tutorial at the mate while that step is not done (the tutorial guide's file).</summary>
     public partial void CheckMotherTut();
 
+    /// <summary>The upgrade panel closed: the tutorial may point at the mate next.</summary>
+    public void UpgradePanelIsClosed() => CheckMotherTut();
+
     protected override void ResetMovement()
     {
         noSpine = false;

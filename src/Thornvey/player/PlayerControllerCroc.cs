@@ -65,6 +65,9 @@ public partial class PlayerControllerCroc : PlayerMovement
 
     public void StartMovementWithTutorial() => StartMovement();
 
+    /// <summary>The upgrade panel closed: the tutorial may point at the mate next.</summary>
+    public void UpgradePanelIsClosed() => CheckMotherTut();
+
     /// <summary>In the water: swims and drinks (no energy is spent meanwhile).</summary>
     public void Swimming()
     {

@@ -253,12 +253,14 @@ public abstract partial class PlayerMovement
 
     public void UpgradeStrength()
     {
+        bool raging = LiftRage();
         playerScale += StrengthScaleStep;
         ApplyScale();
         UpdateNewDamage();
         Prefs.SetFloat(StatKey("PlayerScale"), playerScale);
         Prefs.Save();
         AfterStrengthUpgrade();
+        ResumeRage(raging);
     }
 
     /// <summary>The damage step and the next window of damage effects; the caller flushes.</summary>
@@ -280,6 +282,7 @@ public abstract partial class PlayerMovement
             Log.Warning($"Health is at its top level {Num(HealthLevelCap)}; no upgrade");
             return;
         }
+        bool raging = LiftRage();
         maxHealth = NextMaximum(healthLevel, maxHealth);
         healthLevel++;
         ShowLevel(healthLevelText, healthPayButtons, healthLevel, HealthLevelCap);
@@ -287,6 +290,7 @@ public abstract partial class PlayerMovement
         ShowHealthNumber();
         HealthUpgradeReport(healthLevel);
         SaveMaxHealth();
+        ResumeRage(raging);
     }
 
     public void UpgradeEnergy()
@@ -315,19 +319,5 @@ public abstract partial class PlayerMovement
         Prefs.SetInt(StatKey("EnergyLevel"), energyLevel);
         Prefs.SetFloat(StatKey("MaxEnergy"), maxEnergy);
         Prefs.Save();
-    }
-}
-
-/// <summary>
-/// Seam: the speed, health and energy pay buttons of the upgrade work. The sensor's own members of these names take
-/// over when they come.
-/// </summary>
-public static class StatsSensorSeams
-{
-    extension(PlayerSecondSensorBase s)
-    {
-        public void SetPayButtonForSpeed(int speedLvl) { }
-        public void SetPayButtonForHealth(int healthLvl) { }
-        public void SetPayButtonForEnergy(int energyLvl) { }
     }
 }

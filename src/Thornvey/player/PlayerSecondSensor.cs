@@ -21,6 +21,8 @@ public partial class PlayerSecondSensor : ZebraKindSensor
     public ILionHuntGuide? playerArrowController;
     public ILionDeliveryMissions? taskbarManager;
     public IZebraMeatStore? zebraMeatCatcher;
+    public IOstrichMeatStore? ostrichMeatCatcher;
+    public IBuffaloMeatStore? buffaloMeatCatcher;
     public GameManager gameManager;
 
     public readonly WaitForSeconds pointZeroTwoSecondDelay = new(0.02f);
@@ -138,6 +140,24 @@ public partial class PlayerSecondSensor : ZebraKindSensor
 
     protected override int ZebraStorePieces => zebraMeatCatcher?.growMeatAmount ?? -1;
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
+
+    public override PlayerMovement Controller => playerController;
+    protected override int PowerAmount => gameManager.powerAmount;
+
+    protected override int StorePieces(int kind) => kind switch
+    {
+        0 => zebraMeatCatcher?.growMeatAmount ?? -1,
+        1 => ostrichMeatCatcher?.ostrichGrowMeatAmount ?? -1,
+        _ => buffaloMeatCatcher?.buffaloGrowMeatAmount ?? -1,
+    };
+
+    protected override IMeatStore? Store(int kind) => kind switch { 0 => zebraMeatCatcher, 1 => ostrichMeatCatcher, _ => buffaloMeatCatcher };
+
+    protected override void StrengthReport(int level)
+    {
+        if (level == 3) taskbarManager?.ProgressInTask12();
+        else if (level == 2) taskbarManager?.ProgressInTask2();
+    }
 
     protected override void Validate(SceneValidator v)
     {

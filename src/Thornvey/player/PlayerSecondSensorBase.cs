@@ -606,6 +606,7 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected override void Validate(SceneValidator v)
     {
         if (OwnTrigger() is null) v.Fail(this, nameof(_collider), "the sensor's object has no trigger collider");
+        CheckPayButtons(v);
         for (int k = 0; k < 3; k++)
         {
             var t = MeatTemplate(k);

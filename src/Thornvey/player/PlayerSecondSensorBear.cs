@@ -1,3 +1,4 @@
+using Thornvey.Ads.Publisher;
 using Thornvey.Level;
 
 namespace Thornvey.Player;
@@ -82,6 +83,30 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
     public IEnumerator StartFillingForMeatType1(Collider other) => StartFilling(0, other);
     public IEnumerator StartFillingForMeatType2(Collider other) => StartFilling(1, other);
     public IEnumerator StartFillingForMeatType3(Collider other) => StartFilling(2, other);
+
+    public override PlayerMovement Controller => playerControllerBear;
+    protected override int PowerAmount => gameManagerBear.powerAmountBear;
+
+    // Speed, health and energy on fixed ladders, like capacity: 3 and 6 of type 1, then 10 of type 2 and 10 of type 3.
+    public void CheckMeatForUpgradeInSpeedLvl1() => PayInMeat(Upgrade.Speed, 0, 3);
+    public void CheckMeatForUpgradeInSpeedLvl2() => PayInMeat(Upgrade.Speed, 0, 6);
+    public void CheckMeatForUpgradeInSpeedLvl3() => PayInMeat(Upgrade.Speed, 1, 10);
+    public void CheckMeatForUpgradeInSpeedLvl4() => PayInMeat(Upgrade.Speed, 2, 10);
+    public void CheckMeatForUpgradeInHealthLvl1() => PayInMeat(Upgrade.Health, 0, 3);
+    public void CheckMeatForUpgradeInHealthLvl2() => PayInMeat(Upgrade.Health, 0, 6);
+    public void CheckMeatForUpgradeInHealthLvl3() => PayInMeat(Upgrade.Health, 1, 10);
+    public void CheckMeatForUpgradeInHealthLvl4() => PayInMeat(Upgrade.Health, 2, 10);
+    public void CheckMeatForUpgradeInEnergyLvl1() => PayInMeat(Upgrade.Energy, 0, 3);
+    public void CheckMeatForUpgradeInEnergyLvl2() => PayInMeat(Upgrade.Energy, 0, 6);
+    public void CheckMeatForUpgradeInEnergyLvl3() => PayInMeat(Upgrade.Energy, 1, 10);
+    public void CheckMeatForUpgradeInEnergyLvl4() => PayInMeat(Upgrade.Energy, 2, 10);
+
+    public void MultipleMeatType1WithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleMeatType1);
+    public void MultipleMeatType2WithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleMeatType2);
+    public void MultipleMeatType3WithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleMeatType3);
+    public void AddMultipleMeatType1() => AddMultipleMeat(0);
+    public void AddMultipleMeatType2() => AddMultipleMeat(1);
+    public void AddMultipleMeatType3() => AddMultipleMeat(2);
 
     /// <summary>The bear caught a fish: the fish itself is the carried piece.</summary>
     public void SetMeatInsForFish(GameObject theFish) => TakePiece(theFish, ours: false);

@@ -26,6 +26,8 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     public TaskbarManagerCroc? taskbarManagerCroc;
     public ICrocHuntGuide? arrowControllerFullCroc;
     public IZebraMeatStoreCroc? zebraMeatCatcher;
+    public IOstrichMeatStoreCroc? ostrichMeatCatcher;
+    public IBuffaloMeatStoreCroc? buffaloMeatCatcher;
     public CamCam? camCam;
     public GameManagerCroc gameManagerCroc;
 
@@ -164,6 +166,26 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
 
     protected override int ZebraStorePieces => zebraMeatCatcher?.growMeatAmountCroc ?? -1;
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
+
+    public override PlayerMovement Controller => playerControllerCroc;
+    protected override int PowerAmount => gameManagerCroc.powerAmountCroc;
+    /// <summary>The crocodile's popup words cover both meat and power.</summary>
+    protected override void NoPowerForStrength() => NoMeatPanel();
+
+    protected override int StorePieces(int kind) => kind switch
+    {
+        0 => zebraMeatCatcher?.growMeatAmountCroc ?? -1,
+        1 => ostrichMeatCatcher?.ostrichGrowMeatAmountCroc ?? -1,
+        _ => buffaloMeatCatcher?.buffaloGrowMeatAmountCroc ?? -1,
+    };
+
+    protected override IMeatStore? Store(int kind) => kind switch { 0 => zebraMeatCatcher, 1 => ostrichMeatCatcher, _ => buffaloMeatCatcher };
+
+    protected override void StrengthReport(int level)
+    {
+        if (level == 3) taskbarManagerCroc?.ProgressInTask15();
+        else if (level == 2) taskbarManagerCroc?.ProgressInTask2();
+    }
 
     protected override void Validate(SceneValidator v)
     {

@@ -8,7 +8,9 @@ public interface ILionDeliveryMissions
 {
     int taskLevelLion { get; }
     void ProgressInTask1();
+    void ProgressInTask2();
     void ProgressInTask8();
+    void ProgressInTask12();
     void ProgressInTask14();
 }
 
@@ -38,41 +40,61 @@ public interface ICrocHuntGuide
     void TargetIsPrey();
 }
 
-/// <summary>Seam: the lion's zebra meat store (<c>ZebraMeatCatcher</c>): the pieces lying in it belong to the player's count.</summary>
-public interface IZebraMeatStore
+/// <summary>Seam: what every meat store takes after a payment in meat: its piece count cut down to the player's count.</summary>
+public interface IMeatStore
+{
+    void SetGrowMeatAmount(int n);
+}
+
+/// <summary>
+/// Seam: the lion's zebra meat store (<c>ZebraMeatCatcher</c>): the pieces lying in it belong to the player's count,
+/// and a payment in meat cuts it down to the count.
+/// </summary>
+public interface IZebraMeatStore : IMeatStore
 {
     int growMeatAmount { get; }
     void ReduceGrowMeat();
 }
 
+/// <summary>Seam: the lion's ostrich meat store (<c>OstrichMeatCatcher</c>).</summary>
+public interface IOstrichMeatStore : IMeatStore
+{
+    int ostrichGrowMeatAmount { get; }
+}
+
+/// <summary>Seam: the lion's buffalo meat store (<c>BuffaloMeatCatcher</c>).</summary>
+public interface IBuffaloMeatStore : IMeatStore
+{
+    int buffaloGrowMeatAmount { get; }
+}
+
 /// <summary>Seam: the crocodile's zebra meat store (<c>ZebraMeatCatcherCroc</c>).</summary>
-public interface IZebraMeatStoreCroc
+public interface IZebraMeatStoreCroc : IMeatStore
 {
     int growMeatAmountCroc { get; }
     void ReduceGrowMeat();
 }
 
-/// <summary>Seam: the bear's fishing flag, which the abilities work declares on its controller.</summary>
-public sealed class FishingSeam : Component
+/// <summary>Seam: the crocodile's ostrich meat store (<c>OstrichMeatCatcherCroc</c>).</summary>
+public interface IOstrichMeatStoreCroc : IMeatStore
 {
-    public bool isFishing;
-
-    public static FishingSeam Of(Component c) => c.GetComponent<FishingSeam>() ?? c.gameObject.AddComponent<FishingSeam>();
+    int ostrichGrowMeatAmountCroc { get; }
 }
 
-/// <summary>
-/// Seam: controller operations of later work that the sensors start: breaking a prop and the bear's fishing flag
-/// (abilities). The controllers' own members of these names take over when they come.
-/// </summary>
-public static class SensorControllerSeams
+/// <summary>Seam: the crocodile's buffalo meat store (<c>BuffaloMeatCatcherCroc</c>).</summary>
+public interface IBuffaloMeatStoreCroc : IMeatStore
 {
-    extension(PlayerControllerCroc c)
-    {
-        public void SetProp(GameObject theProp) { }
-    }
+    int buffaloGrowMeatAmountCroc { get; }
+}
 
-    extension(PlayerControllerBear c)
-    {
-        public bool isFishing { get => FishingSeam.Of(c).isFishing; set => FishingSeam.Of(c).isFishing = value; }
-    }
+/// <summary>Seam: a prop the crocodile smashes (<c>PropController</c>): its pieces burst out and its power bonus is paid.</summary>
+public interface IBreakableProp
+{
+    void Explode();
+}
+
+/// <summary>Seam: a fish the bear catches (<c>FishController</c>): it stops swimming and leaves the fish count.</summary>
+public interface IGrabbableFish
+{
+    void FishIsGrabbed();
 }

@@ -1,3 +1,5 @@
+using Thornvey.Ads.Publisher;
+
 namespace Thornvey.Player;
 
 /// <summary>
@@ -31,6 +33,35 @@ public abstract class ZebraKindSensor : PlayerSecondSensorBase
     public IEnumerator StartFillingZebra(Collider other) => StartFilling(0, other);
     public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
     public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
+
+    /// <summary>Pieces lying in the store of a kind; -1 when the scene has none.</summary>
+    protected abstract int StorePieces(int kind);
+    protected abstract IMeatStore? Store(int kind);
+
+    protected override void CutStoreToCount(int kind)
+    {
+        int count = MeatCount(kind);
+        if (count < StorePieces(kind)) Store(kind)?.SetGrowMeatAmount(count);
+    }
+
+    // The pay buttons of speed, health and energy: the meat type is the operation's, the price the button's.
+    public void UpgradeSpeedWithMeatType1(int cost) => PayInMeat(Upgrade.Speed, 0, cost);
+    public void UpgradeSpeedWithMeatType2(int cost) => PayInMeat(Upgrade.Speed, 1, cost);
+    public void UpgradeSpeedWithMeatType3(int cost) => PayInMeat(Upgrade.Speed, 2, cost);
+    public void UpgradeHealthWithMeatType1(int cost) => PayInMeat(Upgrade.Health, 0, cost);
+    public void UpgradeHealthWithMeatType2(int cost) => PayInMeat(Upgrade.Health, 1, cost);
+    public void UpgradeHealthWithMeatType3(int cost) => PayInMeat(Upgrade.Health, 2, cost);
+    public void UpgradeEnergyWithMeatType1(int cost) => PayInMeat(Upgrade.Energy, 0, cost);
+    public void UpgradeEnergyWithMeatType2(int cost) => PayInMeat(Upgrade.Energy, 1, cost);
+    public void UpgradeEnergyWithMeatType3(int cost) => PayInMeat(Upgrade.Energy, 2, cost);
+
+    // The 7x offers after a delivery; the zebra button keeps the name the scenes bind to.
+    public void MultipleZberaMeatWithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleZebraMeat);
+    public void MultipleOstrichMeatWithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleOstrichMeat);
+    public void MultipleBuffaloMeatWithRewardIsClicked() => AdsManager.ShowRewarded(AddMultipleBuffaloMeat);
+    public void AddMultipleZebraMeat() => AddMultipleMeat(0);
+    public void AddMultipleOstrichMeat() => AddMultipleMeat(1);
+    public void AddMultipleBuffaloMeat() => AddMultipleMeat(2);
 
     /// <summary>The pieces lying in the zebra store are part of the count, so the store gives one up first.</summary>
     protected override void BeforeMeatStolen()

@@ -67,6 +67,7 @@ public sealed class BearScene : SceneDefinition
         DebugOverlays.Build(b);
         LevelProps.Build(b, level, LevelProps.Forest, new(0, -12), new(20, 0), new(30, -30));
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b);
         BearUpgradePanelCalls.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
@@ -77,5 +78,7 @@ public sealed class BearScene : SceneDefinition
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
         });
         BearFight.Build(b);
+        AbilityObjects.Rage(b);
+        AbilityObjects.BearFishing(b);
     }
 }

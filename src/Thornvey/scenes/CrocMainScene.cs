@@ -78,6 +78,8 @@ public sealed class CrocMainScene : SceneDefinition
         DebugOverlays.Build(b);
         LevelProps.Build(b, level, LevelProps.Swamp, new(-10, -30), new(26, -18), new(-20, 0));
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b, crocWithTutorial: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        AbilityObjects.Crocodile(b);
     }
 }

@@ -62,5 +62,6 @@ public sealed class CrocSideScene : SceneDefinition
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         CrocSideFight.Build(b);
+        AbilityObjects.Crocodile(b);
     }
 }

@@ -76,6 +76,8 @@ public sealed class LionScene : SceneDefinition
         DebugOverlays.Build(b);
         LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);
+        UpgradePanelZones.Build(b);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
+        AbilityObjects.Rage(b);
     }
 }

@@ -194,7 +194,21 @@ internal static class LevelUi
         var canvas = Common(b, m);
         Profile(b, canvas, m);
         if (!sideScene) Slots(b, canvas, m, new[] { 75, 150, 250, 400, 500, 600, 700, 800, 900, 1000 });
+        m.waterExplosions = WaterSplashes(b);
         return (m, canvas);
+    }
+
+    /// <summary>The crocodile level's ten water splashes, at the water's height; each plays where a swimmer asks.</summary>
+    private static List<ParticleSystem> WaterSplashes(SceneBuilder b)
+    {
+        var root = b.Object("WaterExplosions");
+        var list = new List<ParticleSystem>();
+        for (int i = 0; i < GameManagerCroc.WaterSplashCount; i++)
+            list.Add(b.Add<ParticleSystem>(b.Object("WaterExplosion" + i, default, root.transform), p =>
+            {
+                p.color = new Color(0.75f, 0.9f, 1f, 0.85f); p.duration = 0.8f; p.size = 1.4f;
+            }));
+        return list;
     }
 
     /// <summary>

@@ -69,10 +69,13 @@ internal static class HuntUi
             counters[k] = panel.gameObject;
         }
 
-        var upgrades = LevelUi.Panel(b, canvas, "HuntUpgradePanel", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(520, 220),
+        var upgrades = LevelUi.Panel(b, canvas, "HuntUpgradePanel", new Vector2(0.5f, 0.5f), new Vector2(0, -40), new Vector2(UpgradeButtons.PanelSize.X, 220),
             LevelUi.PanelColor, active: false, blocks: true);
         (s.capacityLevelText, s.capacityButtons) = UpgradeRow(b, upgrades.gameObject, "Capacity", 40);
         (s.strengthLevelText, s.strengthButtons) = UpgradeRow(b, upgrades.gameObject, "Strength", -40);
+        UpgradeButtons.SensorRows(b, s, upgrades.gameObject);
+        // The crocodile's popup also answers a strength button without the power for it.
+        s.notEnoughMeatPanel = Popup(b, "NotEnoughMeatPanel", s is PlayerSecondSensorCroc ? "Not enough meat or power" : "Not enough meat");
 
         (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].word, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
         (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].word, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
@@ -82,7 +85,10 @@ internal static class HuntUi
         {
             var offer = LevelUi.Panel(b, canvas, "Multiple" + kinds[k].word + "MeatCon", new Vector2(0.5f, 0f), new Vector2(0, 160),
                 new Vector2(520, 90), LevelUi.PanelColor, active: false);
-            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].word.ToLowerInvariant() + " meat for an ad", 32f);
+            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].word.ToLowerInvariant() + " meat for an ad", 32f,
+                new Vector2(-70, 0), new Vector2(360, 80));
+            LevelUi.Button(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatButton", "Watch", new Vector2(185, 0), new Vector2(130, 66),
+                LevelUi.AdColor, s, MultiplyButton(s, k));
             offers[k] = offer.gameObject;
         }
 
@@ -121,6 +127,11 @@ internal static class HuntUi
         if (player.GetComponent<Animator>()?.controller is { } animation) AddEating(animation);
         return new Kinds(templates, offers, labels, counters);
     }
+
+    /// <summary>The 7x offer's button of a kind; the lion's and crocodile's zebra one keeps its old spelling.</summary>
+    private static string MultiplyButton(PlayerSecondSensorBase s, int kind) => s is PlayerSecondSensorBear
+        ? "MultipleMeatType" + (kind + 1) + "WithRewardIsClicked"
+        : new[] { "MultipleZberaMeatWithRewardIsClicked", "MultipleOstrichMeatWithRewardIsClicked", "MultipleBuffaloMeatWithRewardIsClicked" }[kind];
 
     /// <summary>The meat pieces' templates, named by kind; kept under a switched-off holder.</summary>
     private static GameObject[] Templates(SceneBuilder b, Kind[] kinds)

@@ -17,10 +17,11 @@ public static class PlayerStatsUi
         if (panel is not null)
         {
             // Room for three more rows around capacity and strength.
-            if (panel.GetComponent<Image>() is { } back) back.size = new Vector2(520, 480);
+            if (panel.GetComponent<Image>() is { } back) back.size = UpgradeButtons.PanelSize;
             (c.speedLevelText, c.speedPayButtons) = HuntUi.UpgradeRow(b, panel, "Speed", 120);
             (c.healthLevelText, c.healthPayButtons) = HuntUi.UpgradeRow(b, panel, "Health", -120);
             (c.energyLevelText, c.energyPayButtons) = HuntUi.UpgradeRow(b, panel, "Energy", -200);
+            if (Find<PlayerSecondSensorBase>(b) is { } sensor) UpgradeButtons.ControllerRows(b, sensor, c);
         }
         switch (c)
         {

@@ -207,7 +207,9 @@ internal sealed class FakeLionMissions : Recorder, ILionDeliveryMissions
 {
     public int taskLevelLion { get; set; } = 1;
     public void ProgressInTask1() => Note("1");
+    public void ProgressInTask2() => Note("2");
     public void ProgressInTask8() => Note("8");
+    public void ProgressInTask12() => Note("12");
     public void ProgressInTask14() => Note("14");
 }
 
@@ -217,4 +219,16 @@ internal sealed class FakeZebraStore : Component, IZebraMeatStore, IZebraMeatSto
     public int growMeatAmount => pieces;
     public int growMeatAmountCroc => pieces;
     public void ReduceGrowMeat() => pieces--;
+    public void SetGrowMeatAmount(int n) => pieces = n;
+}
+
+/// <summary>A store of any kind, in both the lion's and the crocodile's scenes.</summary>
+internal sealed class FakeStore : Component, IOstrichMeatStore, IBuffaloMeatStore, IOstrichMeatStoreCroc, IBuffaloMeatStoreCroc
+{
+    public int pieces;
+    public int ostrichGrowMeatAmount => pieces;
+    public int buffaloGrowMeatAmount => pieces;
+    public int ostrichGrowMeatAmountCroc => pieces;
+    public int buffaloGrowMeatAmountCroc => pieces;
+    public void SetGrowMeatAmount(int n) => pieces = n;
 }
