@@ -13,7 +13,7 @@ namespace Thornvey.Player;
 /// Each variant names its own fields and keys and adds the contacts and tutorial steps of its scene.
 /// <para>Meat kinds are numbered 0, 1, 2 (zebra, ostrich, buffalo; the bear: fish, zebra, buffalo).</para>
 /// </summary>
-public abstract class PlayerSecondSensorBase : Component
+public abstract partial class PlayerSecondSensorBase : Component
 {
     public const string PreySensorTag = "PreySensor";
     public const string DangerSensorTag = "DangerSensor";
@@ -413,6 +413,7 @@ public abstract class PlayerSecondSensorBase : Component
     protected override void OnDisable()
     {
         // Only switching the component itself off keeps its sequences running.
+        if (enabled) ForgetFlights();
         if (credits.Count == 0 || !enabled) return;
         int remaining = 0;
         foreach (var c in credits) { remaining += c.prize - c.collected; c.done = true; }

@@ -60,6 +60,7 @@ public sealed class CrocMainScene : SceneDefinition
             mateAt = new(-2, -4), runPoints = [new(-6, -8), new(2, -2), new(-3, 2)],
             hideAt = new(-13, -28), waitAt = new(-3, -12), afterBirthAt = new(-8, -18),
         });
+        MeatPlaceObjects.Build(b, level.ground, PlayerAnimal.Croc);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
         Ads.AdSampleObjects.Build(b);
