@@ -15,7 +15,6 @@ public abstract partial class PlayerSecondSensorBase
 
     private readonly int[] piecesInFlight = new int[3];
     private readonly Coroutine?[] feeding = new Coroutine?[3];
-    private readonly WaitForSeconds feedCatchGrace = new(FeedFlightSeconds + FeedCatchGrace);
 
     /// <summary>The pool of pieces thrown into a kind's store.</summary>
     protected abstract List<GameObject> FeedPool(int kind);
@@ -71,8 +70,14 @@ public abstract partial class PlayerSecondSensorBase
 
     private IEnumerator Pour(int kind, Transform target)
     {
-        while (Giving(kind) && MeatToGive(kind) > 0)
+        while (Giving(kind))
         {
+            if (MeatToGive(kind) <= 0)
+            {
+                // Pieces still flying may miss the store: wait for them before calling it done.
+                if (piecesInFlight[kind] > 0) { yield return null; continue; }
+                break;
+            }
             var pool = FeedPool(kind);
             if (pool.Count == 0) break;
             ref int index = ref FeedIndex(kind);
@@ -102,7 +107,8 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>Until the store catches the piece (it switches it off) or the flight is over without a catch.</summary>
     private IEnumerator WatchFlight(int kind, GameObject piece, bool ours)
     {
-        yield return feedCatchGrace;
+        for (float t = 0f; t < FeedFlightSeconds + FeedCatchGrace && !piece.IsDestroyed && piece.activeSelf; t += Time.deltaTime)
+            yield return null;
         piecesInFlight[kind] = Math.Max(0, piecesInFlight[kind] - 1);
         if (piece.IsDestroyed) yield break;
         if (ours) Destroy(piece);

@@ -36,7 +36,8 @@ public static class MeatPlaceObjects
         var w = wait.position;
         Vector3 On(float dx, float dz) => g.OnGround(w.X + dx, w.Z + dz);
 
-        var root = b.Object("MeatPlace", On(0, 4));
+        // At the origin: the parts below are placed at their world positions.
+        var root = b.Object("MeatPlace", Vector3.Zero);
         var ghost = PlaceKit.GhostOf(b, "MeatPlaceGhost", On(0, 4), PrimitiveShape.Box, new Vector3(8f, 0.3f, 9f));
         ghost.transform.SetParent(root.transform);
         var real = b.Object("MeatPlaceReal", On(0, 4), root.transform, active: false);
@@ -82,7 +83,7 @@ public static class MeatPlaceObjects
     private static (GameObject, MeatStoreCounter) Store(SceneBuilder b, Transform parent, PlayerSecondSensorBase sensor, int k, PlayerAnimal animal,
         Func<float, float, Vector3> on)
     {
-        var store = b.Object("MeatStore" + (k + 1), parent.position, parent, active: false);
+        var store = b.Object("MeatStore" + (k + 1), Vector3.Zero, parent, active: false);
         var zoneGo = b.Object("MeatStoreZone" + (k + 1), on(X(k, StoreSpacing), ZoneAt), store.transform);
         zoneGo.layer = Layers.Trigger;
         b.Add<BoxCollider>(zoneGo, c => { c.isTrigger = true; c.size = new Vector3(ZoneSize, 3f, ZoneSize); c.center = new Vector3(0, 1.5f, 0); });
@@ -139,7 +140,7 @@ public static class MeatPlaceObjects
         var pool = new List<GameObject>();
         for (int i = 0; i < PiecesPerKind; i++)
         {
-            var p = b.Object("MeatForGrow" + (k + 1) + "_" + i, parent.position, folder.transform, active: false);
+            var p = b.Object("MeatForGrow" + (k + 1) + "_" + i, Vector3.Zero, folder.transform, active: false);
             p.tag = MeatStoreCounter.MeatTag;
             p.layer = Layers.Trigger;
             b.Add<ShapeRenderer>(p, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(0.3f, 0.45f, 0.26f); r.material = paint; });
