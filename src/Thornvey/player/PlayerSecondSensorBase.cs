@@ -413,6 +413,7 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected override void OnDisable()
     {
         // Only switching the component itself off keeps its sequences running.
+        if (enabled) ForgetFlights();
         if (credits.Count == 0 || !enabled) return;
         int remaining = 0;
         foreach (var c in credits) { remaining += c.prize - c.collected; c.done = true; }

@@ -6,7 +6,7 @@ namespace Thornvey.Player;
 /// What the lion's and the crocodile's sensors share: the zebra, ostrich and buffalo kinds with their templates,
 /// offers and labels, the meat store's share of a den raid and the tutorial flag of the first delivery.
 /// </summary>
-public abstract class ZebraKindSensor : PlayerSecondSensorBase
+public abstract partial class ZebraKindSensor : PlayerSecondSensorBase
 {
     public const string OstrichCorpseTag = "OstrichCorpse";
     public const string BuffaloCorpseTag = "BuffaloCorpse";
@@ -34,8 +34,6 @@ public abstract class ZebraKindSensor : PlayerSecondSensorBase
     public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
     public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
 
-    /// <summary>Pieces lying in the store of a kind; -1 when the scene has none.</summary>
-    protected abstract int StorePieces(int kind);
     protected abstract IMeatStore? Store(int kind);
 
     protected override void CutStoreToCount(int kind)

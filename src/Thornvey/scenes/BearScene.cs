@@ -59,6 +59,7 @@ public sealed class BearScene : SceneDefinition
             mateAt = new(15, -5), runPoints = [new(12, -8), new(18, -2), new(14, 0)],
             hideAt = new(2, -24), waitAt = new(16, -8), afterBirthAt = new(10, -14),
         });
+        MeatPlaceObjects.Build(b, level.ground, PlayerAnimal.Bear);
         Predators.Build(b, level, Predators.Bear());
         TutorialGuides.SimpleArrow(b, level.player.player, null, PlaceKit.Find<Level.BreedManagerBear>(b)?.transform);
         Family.JoinTheScene(b);

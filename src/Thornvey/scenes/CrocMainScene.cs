@@ -61,6 +61,7 @@ public sealed class CrocMainScene : SceneDefinition
             mateAt = new(-2, -4), runPoints = [new(-6, -8), new(2, -2), new(-3, 2)],
             hideAt = new(-13, -28), waitAt = new(-3, -12), afterBirthAt = new(-8, -18),
         });
+        MeatPlaceObjects.Build(b, level.ground, PlayerAnimal.Croc);
         Predators.Build(b, level, Predators.Croc());
         TutorialGuides.Croc(b, level);
         Predators.JoinGuides(b);

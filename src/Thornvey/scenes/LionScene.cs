@@ -59,6 +59,7 @@ public sealed class LionScene : SceneDefinition
             mateAt = new(-20, -2), runPoints = [new(-24, -5), new(-15, -8), new(-19, 2)],
             hideAt = new(-33, 22), waitAt = new(-18, 4), afterBirthAt = new(-24, 8),
         });
+        MeatPlaceObjects.Build(b, level.ground, PlayerAnimal.Lion);
         Predators.Build(b, level, Predators.Lion());
         TutorialGuides.Lion(b, level);
         Predators.JoinGuides(b);

@@ -51,8 +51,8 @@ public static class Family
         var eatingSpots = new List<Transform>();
         for (int k = 0; k < 3; k++)
         {
-            float x = s.waitAt.X - 2f + 2f * k, z = s.waitAt.Y + 3f;
-            eatingSpots.Add(Point(b, root, "EatingSpot" + (k + 1), g.OnGround(x, z)));
+            var at = MeatPlaceObjects.EatingSpotOffset(k);
+            eatingSpots.Add(Point(b, root, "EatingSpot" + (k + 1), g.OnGround(s.waitAt.X + at.X, s.waitAt.Y + at.Z)));
         }
 
         // The breeding place's unlock zone waits for her: she switches it on when she lies down.

@@ -143,7 +143,10 @@ internal static class HuntUi
         for (int k = 0; k < 3; k++)
         {
             var piece = b.Object(kinds[k].word, Vector3.Zero, holder.transform);
+            // Tagged for the meat stores; its collider stays off while it is carried and comes on when it is dropped in.
+            piece.tag = PlayerMovement.MeatTag;
             b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(0.36f, 0.55f, 0.3f); r.material = meat; });
+            b.Add<SphereCollider>(piece, c => { c.isTrigger = true; c.radius = 0.3f; c.enabled = false; });
             Shapes.Part(b, piece.transform, kinds[k].word + "Bone", PrimitiveShape.Cylinder, new Vector3(0, 0.3f, 0), new Vector3(0.08f, 0.3f, 0.08f), bone);
             result[k] = piece;
         }

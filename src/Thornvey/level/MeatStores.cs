@@ -1,0 +1,336 @@
+using System.Globalization;
+using Thornvey.Creatures.Family;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+/// <summary>The meat place: its placeholder gives way to the real place and the first kind's store when the first child arrives.</summary>
+public sealed class MeatPlaceManager : Component, IMeatPlace
+{
+    public GameObject? unlockParticle;
+    public GameObject? realModel;
+    public GameObject? transModel;
+    [Required] public GameObject growMeatManager;
+
+    public void MeetPlaceGetsUnlocked()
+    {
+        unlockParticle?.SetActive(true);
+        growMeatManager.SetActive(true);
+        realModel?.SetActive(true);
+        transModel?.SetActive(false);
+        gameObject.SetActive(false);
+    }
+}
+
+/// <summary>
+/// A store's zone: standing in it hands meat of its kind in (the interaction sensor throws the pieces), and its
+/// row of models shows how full the store is. The nine stores are thin classes naming their sensor calls.
+/// </summary>
+public abstract class MeatStoreZone : Component
+{
+    public const string PlayerAttackerTag = "PlayerAttacker";
+
+    /// <summary>Where the thrown pieces fly; the counter's trigger surrounds it.</summary>
+    [Required] public Transform powerPlace;
+    /// <summary>The models in the order they fill; all hidden at load.</summary>
+    [Required(1)] public List<GameObject> meats = new();
+    /// <summary>How many pieces the row stands for; it shows the first min(count, models) of them.</summary>
+    public int meatIndex;
+    private bool playerInside, playerSeen;
+
+    protected abstract void Give(Transform target);
+    protected abstract void StopGiving();
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!IsPlayer(other)) return;
+        playerInside = playerSeen = true;
+        Give(powerPlace);
+    }
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (IsPlayer(other)) playerSeen = true;
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (IsPlayer(other)) Leave();
+    }
+
+    // The player's trigger switched off inside (a death, the breeding walk) ends the contact without an exit.
+    protected override void FixedUpdate()
+    {
+        if (!playerInside) return;
+        if (!playerSeen) Leave();
+        playerSeen = false;
+    }
+
+    protected override void OnDisable()
+    {
+        if (playerInside) Leave();
+    }
+
+    private void Leave()
+    {
+        playerInside = false;
+        StopGiving();
+    }
+
+    private static bool IsPlayer(Collider other) => other.CompareTag(PlayerAttackerTag) && other.gameObject.name.Contains("Player");
+
+    public void ActivateMeat()
+    {
+        if (meatIndex >= 0 && meatIndex < meats.Count) meats[meatIndex].SetActive(true);
+        meatIndex++;
+    }
+
+    public void DisableMeat()
+    {
+        if (meatIndex <= 0) return;
+        meatIndex--;
+        if (meatIndex < meats.Count) meats[meatIndex].SetActive(false);
+    }
+
+    public void SetMeatsOnLoad(int meatAmount)
+    {
+        for (int i = 0; i < meatAmount; i++) ActivateMeat();
+    }
+
+    public void SetMeatAgain(int meatAmount)
+    {
+        meatIndex = 0;
+        foreach (var m in meats) m.SetActive(false);
+        SetMeatsOnLoad(meatAmount);
+    }
+}
+
+/// <summary>
+/// A store's counter: it catches the pieces thrown in (tag "Meat"), keeps and stores their number, and tells the
+/// children whether there is meat. A piece landing with every model shown still counts.
+/// </summary>
+public abstract class MeatStoreCounter : Component, IChildsMeatStore
+{
+    public const string MeatTag = "Meat";
+
+    public Text? growMeatText;
+    public bool thereIsMeat;
+    bool IChildsMeatStore.thereIsMeat => thereIsMeat;
+
+    protected abstract MeatStoreZone? Zone { get; }
+    protected abstract ref int Count { get; }
+    protected abstract string Key { get; }
+    /// <summary>The pieces lying in the store.</summary>
+    public int Pieces => Count;
+
+    protected override void Awake()
+    {
+        if (Prefs.HasKey(Key)) SetGrowMeatAmountOnLoad();
+        else thereIsMeat = false;
+    }
+
+    public void SetGrowMeatAmountOnLoad()
+    {
+        int stored = Prefs.GetInt(Key);
+        if (stored < 0) Log.Warning($"Stored \"{Key}\" is {stored}; the store starts empty");
+        Count = Math.Max(0, stored);
+        Show();
+        Zone?.SetMeatsOnLoad(Count);
+        thereIsMeat = Count > 0;
+    }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (!other.CompareTag(MeatTag)) return;
+        other.gameObject.SetActive(false);
+        Zone?.ActivateMeat();
+        Count++;
+        Show();
+        thereIsMeat = true;
+        Store();
+    }
+
+    /// <summary>A child ate a piece (or a raider took one lying here); an empty store changes nothing.</summary>
+    public void ReduceGrowMeat()
+    {
+        if (Count <= 0) return;
+        Count--;
+        Show();
+        Zone?.DisableMeat();
+        thereIsMeat = Count > 0;
+        Store();
+    }
+
+    /// <summary>After a payment in meat: the store cut down to what the player still owns.</summary>
+    public void SetGrowMeatAmount(int n)
+    {
+        Count = Math.Max(0, n);
+        Show();
+        Zone?.SetMeatAgain(Count);
+        thereIsMeat = Count > 0;
+        Store();
+    }
+
+    private void Show()
+    {
+        if (growMeatText is not null) growMeatText.text = Count.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private void Store()
+    {
+        Prefs.SetInt(Key, Count);
+        Prefs.Save();
+    }
+}
+
+// ---- the nine stores ----
+
+public sealed class ZebraGrowMeatManager : MeatStoreZone
+{
+    [Required] public PlayerSecondSensor playerSecondSensor;
+    protected override void Give(Transform target) => playerSecondSensor.GiveZebraMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensor.StopGivingZebraMeat();
+}
+
+public sealed class OstrichGrowMeatManager : MeatStoreZone
+{
+    [Required] public PlayerSecondSensor playerSecondSensor;
+    protected override void Give(Transform target) => playerSecondSensor.GiveOstrichMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensor.StopGivingOstrichMeat();
+}
+
+public sealed class BuffaloGrowMeatManager : MeatStoreZone
+{
+    [Required] public PlayerSecondSensor playerSecondSensor;
+    protected override void Give(Transform target) => playerSecondSensor.GiveBuffaloMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensor.StopGivingBuffaloMeat();
+}
+
+public sealed class ZebraGrowMeatManagerCroc : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
+    protected override void Give(Transform target) => playerSecondSensorCroc.GiveZebraMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensorCroc.StopGivingZebraMeat();
+}
+
+public sealed class OstrichGrowMeatManagerCroc : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
+    protected override void Give(Transform target) => playerSecondSensorCroc.GiveOstrichMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensorCroc.StopGivingOstrichMeat();
+}
+
+public sealed class BuffaloGrowMeatManagerCroc : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
+    protected override void Give(Transform target) => playerSecondSensorCroc.GiveBuffaloMeatForGrow(target);
+    protected override void StopGiving() => playerSecondSensorCroc.StopGivingBuffaloMeat();
+}
+
+public sealed class MeatType1ManagerBear : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
+    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType1ForGrow(target);
+    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType1();
+}
+
+public sealed class MeatType2ManagerBear : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
+    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType2ForGrow(target);
+    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType2();
+}
+
+public sealed class MeatType3ManagerBear : MeatStoreZone
+{
+    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
+    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType3ForGrow(target);
+    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType3();
+}
+
+public sealed class ZebraMeatCatcher : MeatStoreCounter, IZebraMeatStore
+{
+    [Required] public ZebraGrowMeatManager zebraGrowMeatManager;
+    public int growMeatAmount;
+    int IZebraMeatStore.growMeatAmount => growMeatAmount;
+    protected override MeatStoreZone? Zone => zebraGrowMeatManager;
+    protected override ref int Count => ref growMeatAmount;
+    protected override string Key => "GrowMeatAmount";
+}
+
+public sealed class OstrichMeatCatcher : MeatStoreCounter, IOstrichMeatStore
+{
+    [Required] public OstrichGrowMeatManager ostrichGrowMeatManager;
+    public int ostrichGrowMeatAmount;
+    int IOstrichMeatStore.ostrichGrowMeatAmount => ostrichGrowMeatAmount;
+    protected override MeatStoreZone? Zone => ostrichGrowMeatManager;
+    protected override ref int Count => ref ostrichGrowMeatAmount;
+    protected override string Key => "ostrichGrowMeatAmount";
+}
+
+public sealed class BuffaloMeatCatcher : MeatStoreCounter, IBuffaloMeatStore
+{
+    [Required] public BuffaloGrowMeatManager buffaloGrowMeatManager;
+    public int buffaloGrowMeatAmount;
+    int IBuffaloMeatStore.buffaloGrowMeatAmount => buffaloGrowMeatAmount;
+    protected override MeatStoreZone? Zone => buffaloGrowMeatManager;
+    protected override ref int Count => ref buffaloGrowMeatAmount;
+    protected override string Key => "buffaloGrowMeatAmount";
+}
+
+public sealed class ZebraMeatCatcherCroc : MeatStoreCounter, IZebraMeatStoreCroc
+{
+    [Required] public ZebraGrowMeatManagerCroc zebraGrowMeatManagerCroc;
+    public int growMeatAmountCroc;
+    int IZebraMeatStoreCroc.growMeatAmountCroc => growMeatAmountCroc;
+    protected override MeatStoreZone? Zone => zebraGrowMeatManagerCroc;
+    protected override ref int Count => ref growMeatAmountCroc;
+    protected override string Key => "GrowMeatAmountCroc";
+}
+
+public sealed class OstrichMeatCatcherCroc : MeatStoreCounter, IOstrichMeatStoreCroc
+{
+    [Required] public OstrichGrowMeatManagerCroc ostrichGrowMeatManagerCroc;
+    public int ostrichGrowMeatAmountCroc;
+    int IOstrichMeatStoreCroc.ostrichGrowMeatAmountCroc => ostrichGrowMeatAmountCroc;
+    protected override MeatStoreZone? Zone => ostrichGrowMeatManagerCroc;
+    protected override ref int Count => ref ostrichGrowMeatAmountCroc;
+    protected override string Key => "ostrichGrowMeatAmountCroc";
+}
+
+public sealed class BuffaloMeatCatcherCroc : MeatStoreCounter, IBuffaloMeatStoreCroc
+{
+    [Required] public BuffaloGrowMeatManagerCroc buffaloGrowMeatManagerCroc;
+    public int buffaloGrowMeatAmountCroc;
+    int IBuffaloMeatStoreCroc.buffaloGrowMeatAmountCroc => buffaloGrowMeatAmountCroc;
+    protected override MeatStoreZone? Zone => buffaloGrowMeatManagerCroc;
+    protected override ref int Count => ref buffaloGrowMeatAmountCroc;
+    protected override string Key => "buffaloGrowMeatAmountCroc";
+}
+
+public sealed class MeatType1CatcherBear : MeatStoreCounter
+{
+    [Required] public MeatType1ManagerBear meatType1ManagerBear;
+    public int growMeatType1AmountBear;
+    protected override MeatStoreZone? Zone => meatType1ManagerBear;
+    protected override ref int Count => ref growMeatType1AmountBear;
+    protected override string Key => "growMeatType1AmountBear";
+}
+
+public sealed class MeatType2CatcherBear : MeatStoreCounter
+{
+    [Required] public MeatType2ManagerBear meatType2ManagerBear;
+    public int growMeatType2AmountBear;
+    protected override MeatStoreZone? Zone => meatType2ManagerBear;
+    protected override ref int Count => ref growMeatType2AmountBear;
+    protected override string Key => "growMeatType2AmountBear";
+}
+
+public sealed class MeatType3CatcherBear : MeatStoreCounter
+{
+    [Required] public MeatType3ManagerBear meatType3ManagerBear;
+    public int GrowMeatType3AmountBear;
+    protected override MeatStoreZone? Zone => meatType3ManagerBear;
+    protected override ref int Count => ref GrowMeatType3AmountBear;
+    protected override string Key => "GrowMeatType3AmountBear";
+}
