@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Changes when a terrain comes or goes, or is rebuilt; navigation forgets what it knew of the ground.</summary>
     public int GroundVersion { get; private set; }
     public int BodyCount => bodies.Count;
+    internal IReadOnlyList<TerrainCollider> Terrains => terrains;
 
     internal PhysicsWorld(Engine engine)
     {
