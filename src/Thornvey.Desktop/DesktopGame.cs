@@ -5,7 +5,8 @@ using Thornvey.Scenes;
 
 namespace Thornvey.Desktop;
 
-internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed);
+internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed,
+    Antialiasing Antialiasing = Antialiasing.Auto);
 
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
@@ -28,9 +29,7 @@ internal static class DesktopGame
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Thornvey");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(o.Antialiasing, log))
         {
             log.Error(NoWindow);
             return ExitNoWindow;
@@ -98,7 +97,7 @@ internal static class DesktopGame
                 if (cam is not null)
                 {
                     Raylib.ClearBackground(SceneRenderer.ToRl(cam.backgroundColor with { a = 1f }));
-                    world.Draw(engine, cam);
+                    world.Draw(engine, cam, w, h);
                     ui.DrawWorldCanvases(engine, cam, world.WorldCanvases, w, h);
                 }
                 else
@@ -138,6 +137,33 @@ internal static class DesktopGame
 
         if (!loaded) return ExitSceneFailed;
         return shotOk ? ExitOk : ExitScreenshotFailed;
+    }
+
+    /// <summary>
+    /// Opens the window, with multisampling when asked or, on auto, when the renderer is not a software one. The
+    /// renderer is only known once a window is open, so auto opens without and reopens with it on a GPU.
+    /// </summary>
+    private static bool OpenWindow(Antialiasing aa, Logger log)
+    {
+        bool msaa = aa == Antialiasing.On;
+        if (!Open(msaa)) return false;
+        var renderer = GlRenderer.Name();
+        if (aa == Antialiasing.Auto && (renderer is null || !GlRenderer.IsSoftware(renderer)))
+        {
+            Raylib.CloseWindow();
+            msaa = Open(true);
+            if (!msaa && !Open(false)) return false;
+        }
+        string why = aa == Antialiasing.Auto ? (msaa ? "auto: a GPU" : "auto: a software renderer") : "asked for";
+        log.Info($"Drawing with {renderer ?? "an unnamed renderer"}; 4x multisampling {(msaa ? "on" : "off")} ({why})");
+        return true;
+    }
+
+    private static bool Open(bool msaa)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(1280, 720, "Thornvey");
+        return Raylib.IsWindowReady();
     }
 
     /// <summary>Reads the frame just drawn, before it is shown, and writes it as a PNG.</summary>

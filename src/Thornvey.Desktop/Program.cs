@@ -23,9 +23,15 @@ var seed = new Option<int?>("--seed")
     Description = "Seed of the game's random numbers",
 };
 
+var antialiasing = new Option<Antialiasing>("--antialiasing")
+{
+    Description = "Smooth edges with 4x multisampling: auto (off on a software renderer, on with a GPU), on or off",
+    DefaultValueFactory = _ => Antialiasing.Auto,
+};
+
 var root = new RootCommand("Thornvey: live the life of a wild animal")
 {
-    scene, profile, frames, screenshot, seed,
+    scene, profile, frames, screenshot, seed, antialiasing,
 };
 root.Validators.Add(r =>
 {
@@ -33,6 +39,6 @@ root.Validators.Add(r =>
     if (r.GetValue(screenshot) is not null && r.GetValue(frames) is null) r.AddError("--screenshot needs --frames");
 });
 root.SetAction(r => DesktopGame.Run(new DesktopOptions(
-    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed))));
+    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed), r.GetValue(antialiasing))));
 
 return root.Parse(args).Invoke();
