@@ -62,12 +62,16 @@ internal static class DesktopGame
         var loopWatch = Stopwatch.StartNew();
         double simSeconds = 0, recentSimMs = 0;
         int frame = 0;
+        // Garbage is counted once the first frames' one-off work (compiling, caches filling) is done.
+        int steadyFrom = benchmark ? Math.Min(120, o.Frames!.Value / 4) : int.MaxValue;
+        long steadyStart = 0, steadyBytes = 0;
         bool shotOk = true;
         bool focused = true;
         try
         {
             while (!Raylib.WindowShouldClose())
             {
+                if (frame == steadyFrom) steadyStart = GC.GetAllocatedBytesForCurrentThread();
                 // Losing the window's focus is this desktop's "app paused" (the audio-logo ad listens for it).
                 bool nowFocused = benchmark || Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -111,8 +115,11 @@ internal static class DesktopGame
 
                 frame++;
                 bool last = benchmark && frame >= o.Frames!.Value;
+                // Counted before the screenshot, which is not part of a frame.
+                if (last && frame > steadyFrom) steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyStart;
                 if (last && o.Screenshot is not null) shotOk = SaveScreenshot(o.Screenshot, log);
                 Raylib.EndDrawing();
+                if (frame == 1) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
                 if (last) break;
             }
 
@@ -122,7 +129,8 @@ internal static class DesktopGame
                 var name = engine.SceneManager.ActiveScene?.name ?? "none";
                 Console.WriteLine(
                     $"scene {o.Scene} ({name}): {frame} frames, {frame / Math.Max(wall, 1e-9):0.0} frames per second drawn, " +
-                    $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, {engine.ExceptionCount} exceptions");
+                    $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, " +
+                    $"{steadyBytes / (double)Math.Max(1, frame - steadyFrom):0} bytes allocated per frame, {engine.ExceptionCount} exceptions");
             }
         }
         finally
