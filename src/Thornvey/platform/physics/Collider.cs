@@ -162,11 +162,15 @@ public sealed class TerrainCollider : Collider
     internal int builtVersion = int.MinValue;
     internal float[]? builtHeights;
     internal TriangleMesh? mesh;
+    // Which patches of triangles are in the simulation (GroundPatches.cs), and the grid's height range.
+    internal bool[]? patchesIn;
+    internal int patchesPerSide;
+    internal float lowest, highest;
 
     protected override void Awake()
     {
         base.Awake();
-        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null;
+        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null; patchesIn = null;
     }
 
     internal Terrain? Terrain => terrain ??= GetComponent<Terrain>();

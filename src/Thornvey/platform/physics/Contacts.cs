@@ -83,6 +83,7 @@ public sealed partial class PhysicsWorld
         terrainCandidates.Clear();
         var sink = new CandidateSink { List = candidates, Terrains = terrainCandidates, Stamp = ++queryStamp };
         World.DynamicTree.Query(ref sink, box);
+        GatherTerrains(box);
     }
 
     private static bool IsQuerier(Collider c) => c.shape is ColliderShape && (c.isTrigger || c.attached is not null);
