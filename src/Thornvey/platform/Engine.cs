@@ -482,14 +482,23 @@ public sealed class LoadHookAttribute : Attribute
 
 internal static class LoadHooks
 {
+    // The scan of the game's types is done once per process: the code does not change while it runs.
+    private static readonly Lazy<(LoadHookTime when, MethodInfo method)[]> All = new(Scan);
+
+    private static (LoadHookTime, MethodInfo)[] Scan()
+        => typeof(Engine).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(m => (hook: m.GetCustomAttribute<LoadHookAttribute>(), m))
+            .Where(x => x.hook is not null)
+            .OrderBy(x => x.m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(x => x.m.Name, StringComparer.Ordinal)
+            .Select(x => (x.hook!.When, x.m))
+            .ToArray();
+
     public static void Run(Engine engine, LoadHookTime when)
     {
-        var methods = typeof(Engine).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(m => m.GetCustomAttribute<LoadHookAttribute>()?.When == when)
-            .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(m => m.Name, StringComparer.Ordinal);
-        foreach (var m in methods)
+        foreach (var (at, m) in All.Value)
         {
+            if (at != when) continue;
             try { m.Invoke(null, new object[] { engine }); }
             catch (TargetInvocationException e)
             {
