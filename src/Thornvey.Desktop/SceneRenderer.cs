@@ -256,8 +256,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private sealed class TerrainMesh
     {
         public int version;
-        public Mesh mesh;
-        public bool hasMesh;
+        public readonly List<TerrainMeshBuilder.Piece> pieces = new();
+
+        public void Unload()
+        {
+            foreach (var p in pieces) Raylib.UnloadMesh(p.Mesh);
+            pieces.Clear();
+        }
     }
 
     private void DrawTerrain(Engine engine, Terrain terrain)
@@ -270,15 +275,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (tm.version != terrain.version)
         {
-            if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
-            tm.hasMesh = TerrainMeshBuilder.TryBuild(terrain, engine.Log, out tm.mesh);
+            tm.Unload();
+            TerrainMeshBuilder.TryBuild(terrain, engine.Log, tm.pieces);
             tm.version = terrain.version;
         }
-        if (!tm.hasMesh) return;
+        if (tm.pieces.Count == 0) return;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
         Raylib.SetShaderValue(shader, locEmission, Vector3.Zero, ShaderUniformDataType.Vec3);
         // Vertices are relative to the terrain's corner; only its position places it, as for height sampling.
-        Raylib.DrawMesh(tm.mesh, material, Handedness.ToRaylib(Matrix4x4.CreateTranslation(terrain.transform.position)));
+        var corner = terrain.transform.position;
+        var place = Handedness.ToRaylib(Matrix4x4.CreateTranslation(corner));
+        foreach (var p in tm.pieces)
+            if (view.Sees(corner + p.Centre, p.Radius)) Raylib.DrawMesh(p.Mesh, material, place);
     }
 
     /// <summary>Frees the meshes of terrains that were not drawn this frame (their scene went away).</summary>
@@ -288,7 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var key in terrainMeshes.Keys.ToArray())
         {
             if (seenTerrains.Contains(key)) continue;
-            if (terrainMeshes[key].hasMesh) Raylib.UnloadMesh(terrainMeshes[key].mesh);
+            terrainMeshes[key].Unload();
             terrainMeshes.Remove(key);
         }
         seenTerrains.Clear();
@@ -359,7 +367,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var tm in terrainMeshes.Values) if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
+        foreach (var tm in terrainMeshes.Values) tm.Unload();
         terrainMeshes.Clear();
         meshes.Dispose();
         Raylib.UnloadMaterial(material); // takes the shader with it
