@@ -130,7 +130,8 @@ internal static class DesktopGame
                 Console.WriteLine(
                     $"scene {o.Scene} ({name}): {frame} frames, {frame / Math.Max(wall, 1e-9):0.0} frames per second drawn, " +
                     $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, " +
-                    $"{steadyBytes / (double)Math.Max(1, frame - steadyFrom):0} bytes allocated per frame, {engine.ExceptionCount} exceptions");
+                    $"{steadyBytes / (double)Math.Max(1, frame - steadyFrom):0} bytes allocated per frame, {engine.ExceptionCount} exceptions, " +
+                    $"{world.DrawnShapes} of {world.DrawnShapes + world.CulledShapes} shapes drawn in the last frame");
             }
         }
         finally

@@ -77,7 +77,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private float pixelsPerUnitAtOne;
     private Vector3 eye;
 
-    /// <summary>Shapes drawn and skipped in the last frame (the benchmark's line).</summary>
+    /// <summary>Shapes drawn and skipped in the last frame (for the benchmark's line).</summary>
     public int DrawnShapes { get; private set; }
     public int CulledShapes { get; private set; }
 
