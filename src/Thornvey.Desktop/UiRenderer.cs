@@ -235,8 +235,10 @@ internal sealed class UiRenderer : IDisposable
 
     public void DrawDebugLabels(DebugGui gui)
     {
-        foreach (var l in gui.Labels)
+        var labels = gui.Labels;
+        for (int i = 0; i < labels.Count; i++)
         {
+            var l = labels[i];
             float size = Math.Clamp(l.H * 0.8f, 12f, 28f);
             var pos = new Vector2(l.X, l.Y);
             // A dark shadow keeps the overlay readable on a bright sky.
