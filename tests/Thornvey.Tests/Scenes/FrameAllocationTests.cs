@@ -15,9 +15,10 @@ public class FrameAllocationTests
         // Warm-up: first-frame work, pools filling, the runtime compiling hot methods.
         engine.RunFrames(600);
 
-        // The best of three rounds: a round can catch the runtime recompiling a hot method.
+        // The best of five rounds: a round can catch a one-off (the runtime recompiling a hot method on a busy
+        // machine, a creature's first use of an animator parameter); garbage made every frame shows in all of them.
         long bytes = long.MaxValue;
-        for (int round = 0; round < 3 && bytes > 0; round++)
+        for (int round = 0; round < 5 && bytes > 0; round++)
         {
             long before = GC.GetAllocatedBytesForCurrentThread();
             for (int f = 0; f < 300; f++)
