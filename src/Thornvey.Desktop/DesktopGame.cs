@@ -63,7 +63,7 @@ internal static class DesktopGame
         double simSeconds = 0, recentSimMs = 0;
         int frame = 0;
         // Garbage is counted once the first frames' one-off work (compiling, caches filling) is done.
-        int steadyFrom = benchmark ? Math.Min(120, o.Frames!.Value / 4) : int.MaxValue;
+        int steadyFrom = benchmark ? Math.Min(120, o.Frames!.Value / 2) : int.MaxValue;
         long steadyStart = 0, steadyBytes = 0;
         bool shotOk = true;
         bool focused = true;
