@@ -5,7 +5,8 @@ using Thornvey.Scenes;
 
 namespace Thornvey.Desktop;
 
-internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed, bool DebugOverlays = false);
+internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed,
+    bool DebugOverlays = false, Antialiasing Antialiasing = Antialiasing.Auto);
 
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
@@ -39,9 +40,7 @@ internal static class DesktopGame
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
-        Raylib.InitWindow(1280, 720, "Thornvey");
-        if (!Raylib.IsWindowReady())
+        if (!OpenWindow(o.Antialiasing, log))
         {
             log.Error(NoWindow);
             return ExitNoWindow;
@@ -75,12 +74,16 @@ internal static class DesktopGame
         var loopWatch = Stopwatch.StartNew();
         double simSeconds = 0, recentSimMs = 0;
         int frame = 0;
+        // Garbage is counted once the first frames' one-off work (compiling, caches filling) is done.
+        int steadyFrom = benchmark ? Math.Min(120, o.Frames!.Value / 2) : int.MaxValue;
+        long steadyStart = 0, steadyBytes = 0;
         bool shotOk = true;
         bool focused = true;
         try
         {
             while (!Raylib.WindowShouldClose())
             {
+                if (frame == steadyFrom) steadyStart = GC.GetAllocatedBytesForCurrentThread();
                 // Losing the window's focus is this desktop's "app paused" (the audio-logo ad listens for it).
                 bool nowFocused = benchmark || Raylib.IsWindowFocused();
                 if (nowFocused != focused)
@@ -110,7 +113,7 @@ internal static class DesktopGame
                 if (cam is not null)
                 {
                     Raylib.ClearBackground(SceneRenderer.ToRl(cam.backgroundColor with { a = 1f }));
-                    world.Draw(engine, cam);
+                    world.Draw(engine, cam, w, h);
                     ui.DrawWorldCanvases(engine, cam, world.WorldCanvases, w, h);
                 }
                 else
@@ -124,8 +127,11 @@ internal static class DesktopGame
 
                 frame++;
                 bool last = benchmark && frame >= o.Frames!.Value;
+                // Counted before the screenshot, which is not part of a frame.
+                if (last && frame > steadyFrom) steadyBytes = GC.GetAllocatedBytesForCurrentThread() - steadyStart;
                 if (last && o.Screenshot is not null) shotOk = SaveScreenshot(o.Screenshot, log);
                 Raylib.EndDrawing();
+                if (frame == 1) log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
                 if (last) break;
             }
 
@@ -135,7 +141,9 @@ internal static class DesktopGame
                 var name = engine.SceneManager.ActiveScene?.name ?? "none";
                 Console.WriteLine(
                     $"scene {o.Scene} ({name}): {frame} frames, {frame / Math.Max(wall, 1e-9):0.0} frames per second drawn, " +
-                    $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, {engine.ExceptionCount} exceptions");
+                    $"{simSeconds * 1000.0 / Math.Max(frame, 1):0.000} ms simulation per frame, " +
+                    $"{steadyBytes / (double)Math.Max(1, frame - steadyFrom):0} bytes allocated per frame, {engine.ExceptionCount} exceptions, " +
+                    $"{world.DrawnShapes} of {world.DrawnShapes + world.CulledShapes} shapes drawn in the last frame");
             }
         }
         finally
@@ -151,6 +159,33 @@ internal static class DesktopGame
 
         if (!loaded) return ExitSceneFailed;
         return shotOk ? ExitOk : ExitScreenshotFailed;
+    }
+
+    /// <summary>
+    /// Opens the window, with multisampling when asked or, on auto, when the renderer is not a software one. The
+    /// renderer is only known once a window is open, so auto opens without and reopens with it on a GPU.
+    /// </summary>
+    private static bool OpenWindow(Antialiasing aa, Logger log)
+    {
+        bool msaa = aa == Antialiasing.On;
+        if (!Open(msaa)) return false;
+        var renderer = GlRenderer.Name();
+        if (aa == Antialiasing.Auto && (renderer is null || !GlRenderer.IsSoftware(renderer)))
+        {
+            Raylib.CloseWindow();
+            msaa = Open(true);
+            if (!msaa && !Open(false)) return false;
+        }
+        string why = aa == Antialiasing.Auto ? (msaa ? "auto: a GPU" : "auto: a software renderer") : "asked for";
+        log.Info($"Drawing with {renderer ?? "an unnamed renderer"}; 4x multisampling {(msaa ? "on" : "off")} ({why})");
+        return true;
+    }
+
+    private static bool Open(bool msaa)
+    {
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | (msaa ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.InitWindow(1280, 720, "Thornvey");
+        return Raylib.IsWindowReady();
     }
 
     /// <summary>Reads the frame just drawn, before it is shown, and writes it as a PNG.</summary>

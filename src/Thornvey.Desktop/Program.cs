@@ -27,10 +27,15 @@ var overlays = new Option<bool>("--debug-overlays")
 {
     Description = "Show the developer overlays: the on-screen log and the frame-time label",
 };
+var antialiasing = new Option<Antialiasing>("--antialiasing")
+{
+    Description = "Smooth edges with 4x multisampling: auto (off on a software renderer, on with a GPU), on or off",
+    DefaultValueFactory = _ => Antialiasing.Auto,
+};
 
 var root = new RootCommand("Thornvey: live the life of a wild animal")
 {
-    scene, profile, frames, screenshot, seed, overlays,
+    scene, profile, frames, screenshot, seed, overlays, antialiasing,
 };
 root.Validators.Add(r =>
 {
@@ -38,6 +43,7 @@ root.Validators.Add(r =>
     if (r.GetValue(screenshot) is not null && r.GetValue(frames) is null) r.AddError("--screenshot needs --frames");
 });
 root.SetAction(r => DesktopGame.Run(new DesktopOptions(
-    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed), r.GetValue(overlays))));
+    r.GetValue(scene), r.GetValue(profile), r.GetValue(frames), r.GetValue(screenshot), r.GetValue(seed), r.GetValue(overlays),
+    r.GetValue(antialiasing))));
 
 return root.Parse(args).Invoke();

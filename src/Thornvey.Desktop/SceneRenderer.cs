@@ -68,7 +68,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly Shader shader;
     private RlMaterial material;
     private readonly int locLightDir, locLightColor, locAmbient, locEmission, locViewPos, locFogColor, locFogRange;
-    private readonly Mesh cube, sphere, cylinder, cone, plane;
+    private readonly UnitMeshes meshes = new();
+    /// <summary>A shape whose radius on screen passes this many pixels gets the finer mesh.</summary>
+    private const float FinePixels = 40f;
+
+    // The view of the frame being drawn: what is outside is not submitted.
+    private ViewFrustum view;
+    private float pixelsPerUnitAtOne;
+    private Vector3 eye;
+
+    /// <summary>Shapes drawn and skipped in the last frame (for the benchmark's line).</summary>
+    public int DrawnShapes { get; private set; }
+    public int CulledShapes { get; private set; }
 
     private readonly Dictionary<Terrain, TerrainMesh> terrainMeshes = new();
     private readonly Dictionary<TrailRenderer, Queue<(Vector3 pos, float time)>> trails = new();
@@ -100,12 +111,6 @@ internal sealed unsafe class SceneRenderer : IDisposable
         locFogColor = Raylib.GetShaderLocation(shader, "fogColor");
         locFogRange = Raylib.GetShaderLocation(shader, "fogRange");
 
-        // Unit shapes, centred on the origin, 1 unit across; the model matrix sizes them.
-        cube = Raylib.GenMeshCube(1, 1, 1);
-        sphere = Raylib.GenMeshSphere(0.5f, 16, 24);
-        cylinder = Raylib.GenMeshCylinder(0.5f, 1, 24);
-        cone = Raylib.GenMeshCone(0.5f, 1, 24);
-        plane = Raylib.GenMeshPlane(1, 1, 1, 1);
     }
 
     /// <summary>The Raylib camera for the game's camera, with the draw-time shake offsets on top.</summary>
@@ -154,9 +159,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     }
 
     /// <summary>Draws the world; the caller has cleared the screen to the sky colour.</summary>
-    public void Draw(Engine engine, GameCamera cam)
+    public void Draw(Engine engine, GameCamera cam, int screenW, int screenH)
     {
         var light = Collect(engine);
+        view = ViewFrustum.Of(cam, screenW, screenH);
+        eye = cam.transform.position + cam.renderOffset;
+        pixelsPerUnitAtOne = screenH / (2f * MathF.Tan(Math.Clamp(cam.fieldOfView, 1f, 179f) * 0.5f * MathF.PI / 180f));
+        DrawnShapes = CulledShapes = 0;
         poses.Update(rigs, engine.Time.deltaTime);
         var rlCam = ToRaylibCamera(cam);
 
@@ -199,34 +208,38 @@ internal sealed unsafe class SceneRenderer : IDisposable
         if (poses.TryGet(t, out var pose)) world *= pose;
         var place = Matrix4x4.CreateTranslation(sr.offset) * world;
         var s = sr.size;
+        var shape = sr.shape;
+        Matrix4x4 model;
+        float body = 0f;
+        switch (shape)
+        {
+            case PrimitiveShape.Plane: model = Matrix4x4.CreateScale(s.X, 1, s.Z) * place; break;
+            case PrimitiveShape.Capsule:
+                float diameter = MathF.Max(s.X, s.Z);
+                body = diameter > 0 ? UnitMeshes.CapsuleBody((s.Y - diameter) / diameter) : 0f;
+                // Too short for a straight part: drawn as a sphere of its size, as before.
+                if (body <= 0) { shape = PrimitiveShape.Sphere; model = Matrix4x4.CreateScale(s) * place; }
+                else model = Matrix4x4.CreateScale(s.X, diameter, s.Z) * place;
+                break;
+            default: model = Matrix4x4.CreateScale(s) * place; break;
+        }
+
+        var (centre, radius) = ShapeBounds.World(model, ShapeBounds.UnitRadius(shape, body));
+        if (!view.Sees(centre, radius)) { CulledShapes++; return; }
+        DrawnShapes++;
+        bool fine = radius * pixelsPerUnitAtOne > FinePixels * MathF.Max(Vector3.Distance(eye, centre), 0.01f);
+
         SetSurface(sr.material);
-        switch (sr.shape)
+        var mesh = shape switch
         {
-            case PrimitiveShape.Box: DrawUnit(cube, Matrix4x4.CreateScale(s) * place); break;
-            case PrimitiveShape.Sphere: DrawUnit(sphere, Matrix4x4.CreateScale(s) * place); break;
-            case PrimitiveShape.Plane: DrawUnit(plane, Matrix4x4.CreateScale(s.X, 1, s.Z) * place); break;
-            case PrimitiveShape.Cylinder: DrawUnit(cylinder, BaseToCentre * Matrix4x4.CreateScale(s) * place); break;
-            case PrimitiveShape.Cone: DrawUnit(cone, BaseToCentre * Matrix4x4.CreateScale(s) * place); break;
-            case PrimitiveShape.Capsule: DrawCapsule(s, place); break;
-        }
-    }
-
-    // Raylib's cylinder and cone stand on y = 0; the game's are centred.
-    private static readonly Matrix4x4 BaseToCentre = Matrix4x4.CreateTranslation(0, -0.5f, 0);
-
-    private void DrawCapsule(Vector3 s, Matrix4x4 place)
-    {
-        float diameter = MathF.Max(s.X, s.Z);
-        float body = s.Y - diameter;
-        if (body <= 0)
-        {
-            DrawUnit(sphere, Matrix4x4.CreateScale(s) * place);
-            return;
-        }
-        var capScale = Matrix4x4.CreateScale(s.X, diameter, s.Z);
-        DrawUnit(cylinder, BaseToCentre * Matrix4x4.CreateScale(s.X, body, s.Z) * place);
-        DrawUnit(sphere, capScale * Matrix4x4.CreateTranslation(0, body / 2, 0) * place);
-        DrawUnit(sphere, capScale * Matrix4x4.CreateTranslation(0, -body / 2, 0) * place);
+            PrimitiveShape.Box => meshes.Cube,
+            PrimitiveShape.Sphere => fine ? meshes.FineSphere : meshes.Sphere,
+            PrimitiveShape.Plane => meshes.Plane,
+            PrimitiveShape.Cylinder => fine ? meshes.FineCylinder : meshes.Cylinder,
+            PrimitiveShape.Cone => fine ? meshes.FineCone : meshes.Cone,
+            _ => meshes.Capsule(body, fine),
+        };
+        DrawUnit(mesh, model);
     }
 
     private void SetSurface(Thornvey.Platform.Material m)
@@ -243,8 +256,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private sealed class TerrainMesh
     {
         public int version;
-        public Mesh mesh;
-        public bool hasMesh;
+        public readonly List<TerrainMeshBuilder.Piece> pieces = new();
+
+        public void Unload()
+        {
+            foreach (var p in pieces) Raylib.UnloadMesh(p.Mesh);
+            pieces.Clear();
+        }
     }
 
     private void DrawTerrain(Engine engine, Terrain terrain)
@@ -257,15 +275,18 @@ internal sealed unsafe class SceneRenderer : IDisposable
         }
         if (tm.version != terrain.version)
         {
-            if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
-            tm.hasMesh = TerrainMeshBuilder.TryBuild(terrain, engine.Log, out tm.mesh);
+            tm.Unload();
+            TerrainMeshBuilder.TryBuild(terrain, engine.Log, tm.pieces);
             tm.version = terrain.version;
         }
-        if (!tm.hasMesh) return;
+        if (tm.pieces.Count == 0) return;
         material.Maps[(int)MaterialMapIndex.Albedo].Color = RlColor.White;
         Raylib.SetShaderValue(shader, locEmission, Vector3.Zero, ShaderUniformDataType.Vec3);
         // Vertices are relative to the terrain's corner; only its position places it, as for height sampling.
-        Raylib.DrawMesh(tm.mesh, material, Handedness.ToRaylib(Matrix4x4.CreateTranslation(terrain.transform.position)));
+        var corner = terrain.transform.position;
+        var place = Handedness.ToRaylib(Matrix4x4.CreateTranslation(corner));
+        foreach (var p in tm.pieces)
+            if (view.Sees(corner + p.Centre, p.Radius)) Raylib.DrawMesh(p.Mesh, material, place);
     }
 
     /// <summary>Frees the meshes of terrains that were not drawn this frame (their scene went away).</summary>
@@ -275,7 +296,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         foreach (var key in terrainMeshes.Keys.ToArray())
         {
             if (seenTerrains.Contains(key)) continue;
-            if (terrainMeshes[key].hasMesh) Raylib.UnloadMesh(terrainMeshes[key].mesh);
+            terrainMeshes[key].Unload();
             terrainMeshes.Remove(key);
         }
         seenTerrains.Clear();
@@ -289,6 +310,8 @@ internal sealed unsafe class SceneRenderer : IDisposable
     {
         foreach (var ps in particles)
         {
+            // The puffs spread about two sizes out and grow to 1.2 sizes across.
+            if (!view.Sees(ps.transform.position, 4f * MathF.Abs(ps.size))) continue;
             var origin = Handedness.ToRaylib(ps.transform.position);
             float duration = MathF.Max(ps.duration, 0.05f);
             for (int i = 0; i < PuffCount; i++)
@@ -344,13 +367,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
 
     public void Dispose()
     {
-        foreach (var tm in terrainMeshes.Values) if (tm.hasMesh) Raylib.UnloadMesh(tm.mesh);
+        foreach (var tm in terrainMeshes.Values) tm.Unload();
         terrainMeshes.Clear();
-        Raylib.UnloadMesh(cube);
-        Raylib.UnloadMesh(sphere);
-        Raylib.UnloadMesh(cylinder);
-        Raylib.UnloadMesh(cone);
-        Raylib.UnloadMesh(plane);
+        meshes.Dispose();
         Raylib.UnloadMaterial(material); // takes the shader with it
     }
 }

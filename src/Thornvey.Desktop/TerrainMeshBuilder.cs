@@ -6,14 +6,19 @@ using GameColor = Thornvey.Platform.Color;
 namespace Thornvey.Desktop;
 
 /// <summary>
-/// Turns a terrain's height grid into one mesh with smooth normals and colours,
+/// Turns a terrain's height grid into square pieces of indexed mesh with smooth normals and colours,
 /// already in Raylib's handedness and relative to the terrain's corner.
 /// </summary>
 internal static class TerrainMeshBuilder
 {
-    public static unsafe bool TryBuild(Terrain terrain, Logger log, out Mesh mesh)
+    /// <summary>Cells along a side of one drawn piece: the pieces out of view are not drawn.</summary>
+    public const int PieceCells = 16;
+
+    /// <summary>One drawn piece of a terrain, and its bounding sphere relative to the terrain's corner (game space).</summary>
+    public readonly record struct Piece(Mesh Mesh, Vector3 Centre, float Radius);
+
+    public static unsafe bool TryBuild(Terrain terrain, Logger log, List<Piece> pieces)
     {
-        mesh = default;
         int res = terrain.resolution;
         if (res < 2 || terrain.heights.Length != res * res || terrain.sizeX <= 0 || terrain.sizeZ <= 0)
         {
@@ -21,12 +26,6 @@ internal static class TerrainMeshBuilder
                         $"(resolution {res}, {terrain.heights.Length} heights); it is not drawn");
             return false;
         }
-
-        int quads = (res - 1) * (res - 1);
-        mesh = new Mesh(quads * 6, quads * 2);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
 
         float dx = terrain.sizeX / (res - 1), dz = terrain.sizeZ / (res - 1);
         float baseY = terrain.transform.position.Y;
@@ -49,22 +48,43 @@ internal static class TerrainMeshBuilder
                 cornerColor[iz * res + ix] = SceneRenderer.ToRl(GroundColor(terrain, n.Y, baseY + h, (h - min) / span));
             }
 
-        var verts = (Vector3*)mesh.Vertices;
-        var normals = (Vector3*)mesh.Normals;
-        var colors = (Raylib_cs.Color*)mesh.Colors;
-        int v = 0;
-        for (int iz = 0; iz < res - 1; iz++)
-            for (int ix = 0; ix < res - 1; ix++)
-                foreach (var (cx, cz) in CellCorners)
-                {
-                    int gx = ix + cx, gz = iz + cz, i = gz * res + gx;
-                    // Mirrored z (Raylib is right-handed): corner (x, z) sits at (x, h, -z).
-                    verts[v] = new Vector3(gx * dx, terrain.heights[i], -(gz * dz));
-                    normals[v] = cornerNormal[i];
-                    colors[v] = cornerColor[i];
-                    v++;
-                }
-        Raylib.UploadMesh(ref mesh, false);
+        // Indexed pieces: each grid corner is shaded once per piece, not once for each of its six triangles.
+        int cells = res - 1;
+        for (int pz = 0; pz < cells; pz += PieceCells)
+            for (int px = 0; px < cells; px += PieceCells)
+            {
+                int w = Math.Min(PieceCells, cells - px), d = Math.Min(PieceCells, cells - pz);
+                var mesh = new Mesh((w + 1) * (d + 1), w * d * 2);
+                mesh.AllocVertices();
+                mesh.AllocNormals();
+                mesh.AllocColors();
+                mesh.AllocIndices();
+                var verts = (Vector3*)mesh.Vertices;
+                var normals = (Vector3*)mesh.Normals;
+                var colors = (Raylib_cs.Color*)mesh.Colors;
+                float lo = float.MaxValue, hi = float.MinValue;
+                int v = 0;
+                for (int z = 0; z <= d; z++)
+                    for (int x = 0; x <= w; x++)
+                    {
+                        int gx = px + x, gz = pz + z, i = gz * res + gx;
+                        // Mirrored z (Raylib is right-handed): corner (x, z) sits at (x, h, -z).
+                        verts[v] = new Vector3(gx * dx, terrain.heights[i], -(gz * dz));
+                        normals[v] = cornerNormal[i];
+                        colors[v] = cornerColor[i];
+                        lo = MathF.Min(lo, terrain.heights[i]);
+                        hi = MathF.Max(hi, terrain.heights[i]);
+                        v++;
+                    }
+                int k = 0;
+                for (int z = 0; z < d; z++)
+                    for (int x = 0; x < w; x++)
+                        foreach (var (cx, cz) in CellCorners)
+                            mesh.Indices[k++] = (ushort)((z + cz) * (w + 1) + x + cx);
+                Raylib.UploadMesh(ref mesh, false);
+                var half = new Vector3(w * dx / 2, (hi - lo) / 2, d * dz / 2);
+                pieces.Add(new Piece(mesh, new Vector3(px * dx, lo, pz * dz) + half, half.Length()));
+            }
         return true;
     }
 

@@ -45,10 +45,12 @@ internal sealed class UiRenderer : IDisposable
 
     public void DrawScreenCanvases(Engine engine, int w, int h)
     {
-        foreach (var canvas in engine.UI.ScreenCanvasesInOrder())
+        var order = engine.UI.ScreenCanvasesInOrder();
+        for (int i = 0; i < order.Count; i++)
         {
+            var canvas = order[i];
             float fontScale = h / MathF.Max(1f, canvas.referenceResolution.Y);
-            DrawTree(engine, canvas, canvas.gameObject, el => ToScreen(el.ScreenRect(w, h), h), fontScale);
+            DrawTree(engine, canvas, canvas.gameObject, Layout.Screen(w, h), fontScale);
         }
     }
 
@@ -58,12 +60,17 @@ internal sealed class UiRenderer : IDisposable
     {
         if (canvases.Count == 0) return;
         worldOrder.Clear();
-        foreach (var c in canvases)
+        var view = ViewFrustum.Of(cam, w, h);
+        for (int i = 0; i < canvases.Count; i++)
         {
+            var c = canvases[i];
+            // Skipped when the whole canvas is off screen: its sphere is half its diagonal in metres.
+            float metres = c.worldScale * c.transform.lossyScale.Y;
+            if (!view.Sees(c.transform.position, 0.5f * metres * c.referenceResolution.Length())) continue;
             var s = cam.WorldToScreenPoint(c.transform.position);
             if (s.Z > cam.nearClipPlane) worldOrder.Add((s.Z, c));
         }
-        worldOrder.Sort((a, b) => b.depth.CompareTo(a.depth)); // far first, near ones on top
+        worldOrder.Sort(FarFirst);
 
         float tan = MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f);
         foreach (var (depth, canvas) in worldOrder)
@@ -73,12 +80,36 @@ internal sealed class UiRenderer : IDisposable
             float metresPerPixel = canvas.worldScale * canvas.transform.lossyScale.Y;
             float k = metresPerPixel * h / (2f * depth * tan); // screen pixels per canvas pixel
             if (k < 0.01f) continue;
-            DrawTree(engine, canvas, canvas.gameObject, el =>
-            {
-                var r = el.ScreenRect(rw, rh);
-                var screen = new UIRect(centre.X + (r.x - rw / 2f) * k, centre.Y + (r.y - rh / 2f) * k, r.w * k, r.h * k);
-                return ToScreen(screen, h);
-            }, k);
+            DrawTree(engine, canvas, canvas.gameObject, Layout.World(rw, rh, h, centre, k), k);
+        }
+    }
+
+    // Far first, so near ones draw on top.
+    private static readonly Comparison<(float depth, Canvas canvas)> FarFirst = static (a, b) => b.depth.CompareTo(a.depth);
+
+    /// <summary>Where a canvas's elements go on screen: straight from the screen, or scaled around a world canvas's centre.</summary>
+    private readonly struct Layout
+    {
+        private readonly int w, h, screenH;
+        private readonly bool world;
+        private readonly Vector3 centre;
+        private readonly float k;
+
+        private Layout(int w, int h, int screenH, bool world, Vector3 centre, float k)
+        {
+            this.w = w; this.h = h; this.screenH = screenH; this.world = world; this.centre = centre; this.k = k;
+        }
+
+        public static Layout Screen(int w, int h) => new(w, h, h, false, default, 1f);
+
+        /// <summary>A canvas of rw x rh canvas pixels whose centre projects to <paramref name="centre"/>, k screen pixels each.</summary>
+        public static Layout World(int rw, int rh, int screenH, Vector3 centre, float k) => new(rw, rh, screenH, true, centre, k);
+
+        public Rectangle Of(UIElement el)
+        {
+            var r = el.ScreenRect(w, h);
+            if (world) r = new UIRect(centre.X + (r.x - w / 2f) * k, centre.Y + (r.y - h / 2f) * k, r.w * k, r.h * k);
+            return ToScreen(r, screenH);
         }
     }
 
@@ -86,7 +117,7 @@ internal sealed class UiRenderer : IDisposable
     private static Rectangle ToScreen(UIRect r, int screenH) => new(r.x, screenH - (r.y + r.h), r.w, r.h);
 
     /// <summary>Draws an object's UI elements, then its children, in hierarchy order.</summary>
-    private void DrawTree(Engine engine, Canvas canvas, GameObject go, Func<UIElement, Rectangle> rectOf, float fontScale)
+    private void DrawTree(Engine engine, Canvas canvas, GameObject go, in Layout layout, float fontScale)
     {
         if (!go.activeInHierarchy) return;
         // A nested canvas is drawn in its own turn.
@@ -96,13 +127,13 @@ internal sealed class UiRenderer : IDisposable
             if (!c.isActiveAndEnabled) continue;
             switch (c)
             {
-                case Button b: DrawButton(engine, b, rectOf(b)); break;
-                case GameImage img: DrawImage(img, rectOf(img), img.color); break;
-                case Text t: DrawText(t, rectOf(t), fontScale); break;
+                case Button b: DrawButton(engine, b, layout.Of(b)); break;
+                case GameImage img: DrawImage(img, layout.Of(img), img.color); break;
+                case Text t: DrawText(t, layout.Of(t), fontScale); break;
             }
         }
         var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(engine, canvas, children[i].gameObject, rectOf, fontScale);
+        for (int i = 0; i < children.Count; i++) DrawTree(engine, canvas, children[i].gameObject, layout, fontScale);
     }
 
     private static void DrawButton(Engine engine, Button b, Rectangle r)
@@ -134,18 +165,24 @@ internal sealed class UiRenderer : IDisposable
         {
             case FillMethod.Horizontal when fill < 1f:
                 // Fills from the left: clip to the filled part.
-                Clip(new Rectangle(r.X, r.Y, r.Width * fill, r.Height), () => DrawShape(img, r, col, circle));
+                if (!BeginClip(new Rectangle(r.X, r.Y, r.Width * fill, r.Height))) return;
+                DrawShape(img, r, col, circle);
+                Raylib.EndScissorMode();
                 return;
             case FillMethod.Vertical when fill < 1f:
                 // Fills from the bottom (y down on screen).
-                Clip(new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill), () => DrawShape(img, r, col, circle));
+                if (!BeginClip(new Rectangle(r.X, r.Y + r.Height * (1 - fill), r.Width, r.Height * fill))) return;
+                DrawShape(img, r, col, circle);
+                Raylib.EndScissorMode();
                 return;
             case FillMethod.Radial360 when fill < 1f:
                 if (fill <= 0f) return;
                 // A pie clockwise from the top, clipped to the image's rectangle.
                 var centre = new Vector2(r.X + r.Width / 2, r.Y + r.Height / 2);
                 float radius = circle ? MathF.Min(r.Width, r.Height) / 2 : MathF.Sqrt(r.Width * r.Width + r.Height * r.Height) / 2;
-                Clip(r, () => Raylib.DrawCircleSector(centre, radius, -90f, -90f + 360f * fill, 48, col));
+                if (!BeginClip(r)) return;
+                Raylib.DrawCircleSector(centre, radius, -90f, -90f + 360f * fill, 48, col);
+                Raylib.EndScissorMode();
                 return;
         }
         DrawShape(img, r, col, circle);
@@ -168,14 +205,14 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    private static void Clip(Rectangle r, Action draw)
+    /// <summary>Clips the next drawing to a rectangle; false (and no clip to end) when it is empty.</summary>
+    private static bool BeginClip(Rectangle r)
     {
         int x = (int)MathF.Floor(r.X), y = (int)MathF.Floor(r.Y);
         int w = (int)MathF.Ceiling(r.X + r.Width) - x, h = (int)MathF.Ceiling(r.Y + r.Height) - y;
-        if (w <= 0 || h <= 0) return;
+        if (w <= 0 || h <= 0) return false;
         Raylib.BeginScissorMode(x, y, w, h);
-        draw();
-        Raylib.EndScissorMode();
+        return true;
     }
 
     private void DrawText(Text t, Rectangle r, float fontScale)
@@ -198,8 +235,10 @@ internal sealed class UiRenderer : IDisposable
 
     public void DrawDebugLabels(DebugGui gui)
     {
-        foreach (var l in gui.Labels)
+        var labels = gui.Labels;
+        for (int i = 0; i < labels.Count; i++)
         {
+            var l = labels[i];
             float size = Math.Clamp(l.H * 0.8f, 12f, 28f);
             var pos = new Vector2(l.X, l.Y);
             // A dark shadow keeps the overlay readable on a bright sky.
@@ -208,14 +247,22 @@ internal sealed class UiRenderer : IDisposable
         }
     }
 
-    public void DrawFrameCorner(int screenW, float fps, float simMs)
+    // The corner's text in UTF-8, written in place: it changes nearly every frame, and so makes no string.
+    private readonly byte[] corner = new byte[64];
+
+    public unsafe void DrawFrameCorner(int screenW, float fps, float simMs)
     {
-        string s = $"{fps:0} fps  sim {simMs:0.00} ms";
+        if (!System.Text.Unicode.Utf8.TryWrite(corner.AsSpan(0, corner.Length - 1), System.Globalization.CultureInfo.InvariantCulture,
+                $"{fps:0} fps  sim {simMs:0.00} ms", out int length)) length = 0;
+        corner[length] = 0;
         const float size = 16f;
-        var m = Raylib.MeasureTextEx(font, s, size, 1f);
-        var pos = new Vector2(screenW - m.X - 8, 6);
-        Raylib.DrawRectangleRec(new Rectangle(pos.X - 4, pos.Y - 2, m.X + 8, m.Y + 4), new RlColor(0, 0, 0, 110));
-        Raylib.DrawTextEx(font, s, pos, size, 1f, RlColor.RayWhite);
+        fixed (byte* text = corner)
+        {
+            var m = Raylib.MeasureTextEx(font, (sbyte*)text, size, 1f);
+            var pos = new Vector2(screenW - m.X - 8, 6);
+            Raylib.DrawRectangleRec(new Rectangle(pos.X - 4, pos.Y - 2, m.X + 8, m.Y + 4), new RlColor(0, 0, 0, 110));
+            Raylib.DrawTextEx(font, (sbyte*)text, pos, size, 1f, RlColor.RayWhite);
+        }
     }
 
     public void DrawMessage(string text, int w, int h)

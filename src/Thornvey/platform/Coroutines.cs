@@ -219,6 +219,8 @@ public sealed class InvokeScheduler
 
     private readonly Engine engine;
     private readonly List<Pending> pending = new();
+    // Reused each frame: a due call must not cost a new list.
+    private readonly List<Pending> dueNow = new();
     private long nextSeq;
 
     internal InvokeScheduler(Engine engine) { this.engine = engine; }
@@ -253,10 +255,11 @@ public sealed class InvokeScheduler
     internal void Run()
     {
         double now = engine.TimeExact + CoroutineRunner.TimeEpsilon;
-        List<Pending>? due = null;
+        var due = dueNow;
+        due.Clear();
         foreach (var p in pending)
-            if (!p.cancelled && p.due <= now) (due ??= new()).Add(p);
-        if (due is not null)
+            if (!p.cancelled && p.due <= now) due.Add(p);
+        if (due.Count > 0)
         {
             due.Sort(static (a, b) => a.due != b.due ? a.due.CompareTo(b.due) : a.seq.CompareTo(b.seq));
             foreach (var p in due)
@@ -270,6 +273,7 @@ public sealed class InvokeScheduler
                 }
             }
         }
+        due.Clear();
         pending.RemoveAll(static p => p.cancelled);
     }
 

@@ -67,7 +67,7 @@ public sealed class Engine
 
     private readonly List<Component> live = new();
     private readonly List<Component> updateList = new(), lateList = new(), fixedList = new(), guiList = new();
-    private readonly List<Component> pendingStart = new();
+    private List<Component> pendingStart = new(), startBatch = new();
     private bool liveDirty;
     private int nextOrder;
     private double accumulator;
@@ -236,8 +236,10 @@ public sealed class Engine
         // Start may create more components; they wait for the next pass.
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.ToArray();
-            pendingStart.Clear();
+            // The batch swaps lists with the pending ones, so a component switched on mid-game makes no garbage.
+            var batch = pendingStart;
+            pendingStart = startBatch;
+            startBatch = batch;
             foreach (var c in batch)
             {
                 if (c.started || c.destroyed || !c.enableCalled) continue;
@@ -245,6 +247,7 @@ public sealed class Engine
                 try { c.CallStart(); }
                 catch (Exception e) { ReportException(c, "Start", e); }
             }
+            batch.Clear();
         }
     }
 
@@ -442,14 +445,31 @@ public sealed class Engine
         return null;
     }
 
-    /// <summary>The main camera: the first enabled camera tagged "MainCamera".</summary>
+    // Cameras register as they are enabled and disabled, so finding the main one walks a handful, not the scene.
+    private readonly List<Camera> enabledCameras = new();
+    internal void CameraEnabled(Camera c) { if (!enabledCameras.Contains(c)) enabledCameras.Add(c); }
+    internal void CameraDisabled(Camera c) => enabledCameras.Remove(c);
+
+    /// <summary>The main camera: the first enabled camera tagged "MainCamera", the active scene's before the survivors'.</summary>
     public Camera? MainCamera
     {
         get
         {
-            foreach (var cam in FindObjectsOfType<Camera>())
-                if (cam.enabled && cam.CompareTag("MainCamera")) return cam;
-            return null;
+            Camera? first = null;
+            bool firstInActive = false;
+            var active = SceneManager.ActiveScene;
+            for (int i = 0; i < enabledCameras.Count; i++)
+            {
+                var cam = enabledCameras[i];
+                if (!cam.isActiveAndEnabled || !cam.CompareTag("MainCamera")) continue;
+                bool inActive = cam.gameObject.scene == active;
+                if (first is null || (inActive && !firstInActive) || (inActive == firstInActive && cam.order < first.order))
+                {
+                    first = cam;
+                    firstInActive = inActive;
+                }
+            }
+            return first;
         }
     }
 
@@ -469,14 +489,23 @@ public sealed class LoadHookAttribute : Attribute
 
 internal static class LoadHooks
 {
+    // The scan of the game's types is done once per process: the code does not change while it runs.
+    private static readonly Lazy<(LoadHookTime when, MethodInfo method)[]> All = new(Scan);
+
+    private static (LoadHookTime, MethodInfo)[] Scan()
+        => typeof(Engine).Assembly.GetTypes()
+            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
+            .Select(m => (hook: m.GetCustomAttribute<LoadHookAttribute>(), m))
+            .Where(x => x.hook is not null)
+            .OrderBy(x => x.m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(x => x.m.Name, StringComparer.Ordinal)
+            .Select(x => (x.hook!.When, x.m))
+            .ToArray();
+
     public static void Run(Engine engine, LoadHookTime when)
     {
-        var methods = typeof(Engine).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Where(m => m.GetCustomAttribute<LoadHookAttribute>()?.When == when)
-            .OrderBy(m => m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(m => m.Name, StringComparer.Ordinal);
-        foreach (var m in methods)
+        foreach (var (at, m) in All.Value)
         {
+            if (at != when) continue;
             try { m.Invoke(null, new object[] { engine }); }
             catch (TargetInvocationException e)
             {

@@ -17,6 +17,10 @@ public sealed class SceneManager
     /// <summary>Problems of the last load that failed its checks.</summary>
     public IReadOnlyList<string> LastLoadProblems { get; private set; } = Array.Empty<string>();
     public int LoadCount { get; private set; }
+    /// <summary>Wall time of the last successful load, from the build to the end of the activation calls.</summary>
+    public double LastLoadMilliseconds { get; private set; }
+
+    private static double Ms(long from, long to) => (to - from) * 1000.0 / System.Diagnostics.Stopwatch.Frequency;
     public event Action<Scene>? SceneLoaded;
 
     internal SceneManager(Engine engine) { this.engine = engine; }
@@ -56,6 +60,7 @@ public sealed class SceneManager
             engine.Log.Error($"Scene {buildIndex} is not in the build; staying in the current scene");
             return false;
         }
+        long t0 = System.Diagnostics.Stopwatch.GetTimestamp();
         var scene = new Scene(engine, def.Name, def.BuildIndex);
         try
         {
@@ -67,6 +72,7 @@ public sealed class SceneManager
             engine.Log.Error(LastLoadProblems[0]);
             return false;
         }
+        long built = System.Diagnostics.Stopwatch.GetTimestamp();
         var validator = new SceneValidator(def.Name);
         validator.Check(scene);
         LastLoadProblems = validator.Problems.ToArray();
@@ -76,12 +82,17 @@ public sealed class SceneManager
             engine.Log.Error($"Scene '{def.Name}' not loaded: {validator.Problems.Count} problem(s)");
             return false;
         }
+        long checkedAt = System.Diagnostics.Stopwatch.GetTimestamp();
         if (ActiveScene is not null) engine.UnloadScene(ActiveScene);
         ActiveScene = scene;
         LoadCount++;
-        engine.Log.Info($"Scene '{def.Name}' ({def.BuildIndex}) loaded");
+        long unloaded = System.Diagnostics.Stopwatch.GetTimestamp();
         scene.GoLive();
         SceneLoaded?.Invoke(scene);
+        long live = System.Diagnostics.Stopwatch.GetTimestamp();
+        LastLoadMilliseconds = Ms(t0, live);
+        engine.Log.Info($"Scene '{def.Name}' ({def.BuildIndex}) loaded in {LastLoadMilliseconds:0} ms " +
+                        $"(build {Ms(t0, built):0}, checks {Ms(built, checkedAt):0}, unload {Ms(checkedAt, unloaded):0}, activation {Ms(unloaded, live):0})");
         return true;
     }
 

@@ -57,6 +57,7 @@ public abstract partial class PlayerMovement
     public float maxEnergy = 120f;
     public int energyNumberInBar;
     public Text? energyNumberText;
+    private NumberText energyShown, healthShown;
     public Image? energyLineImage;
     /// <summary>The ring of the low-energy warning.</summary>
     public Image? energyRingImage;
@@ -119,7 +120,7 @@ public abstract partial class PlayerMovement
     public void ShowHealthNumber()
     {
         healthNumberInBar = ShownNumber(healthAmount, maxHealth);
-        if (healthNumberText is not null) healthNumberText.text = healthNumberInBar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        healthShown.Show(healthNumberText, healthNumberInBar);
     }
 
     /// <summary>The damage entry of every damage dealer, in health points.</summary>
@@ -299,7 +300,7 @@ public abstract partial class PlayerMovement
     public void ShowEnergyNumber()
     {
         energyNumberInBar = ShownNumber(energyAmount, maxEnergy);
-        if (energyNumberText is not null) energyNumberText.text = energyNumberInBar.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        energyShown.Show(energyNumberText, energyNumberInBar);
     }
 
     /// <summary>One step of running's energy cost; below a quarter the warning (and perhaps the refill offer) comes up.</summary>

@@ -28,6 +28,7 @@ public static class AdRuntime
     }
 
     private static readonly List<Timer> pending = new();
+    private static readonly List<Timer> dueScratch = new();
     private static long timerSeq;
     private static Action<float>? tickHandler;
 
@@ -146,7 +147,18 @@ public static class AdRuntime
     {
         if (pending.Count == 0) return;
         double now = Now;
-        var due = pending.Where(t => t.Due <= now).OrderBy(t => t.Due).ThenBy(t => t.Seq).ToList();
+        // Taken out first: a step may schedule the next one, which waits for a later frame. Reused, so a frame
+        // with nothing due makes no garbage.
+        var due = dueScratch.Count == 0 ? dueScratch : new List<Timer>();
+        for (int i = 0; i < pending.Count; i++)
+            if (pending[i].Due <= now) due.Add(pending[i]);
+        if (due.Count > 1) due.Sort(static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Seq.CompareTo(b.Seq));
+        try { RunTimers(due); }
+        finally { due.Clear(); }
+    }
+
+    private static void RunTimers(List<Timer> due)
+    {
         foreach (var t in due)
         {
             pending.Remove(t);

@@ -15,7 +15,7 @@ public sealed class Animator : Component
     public float speed = 1f;
 
     private Dictionary<string, float>? values;
-    private HashSet<string>? warned;
+    private HashSet<(int, string, string?)>? warned;
     private AnimatorState? current;
     private float normalized;
     private float eventFrom;
@@ -89,7 +89,8 @@ public sealed class Animator : Component
         Bind();
         if (controller is not null && controller.FindParameter(name) is null)
         {
-            Warn($"Animator on '{gameObject.Path}': controller '{controller.name}' has no parameter '{name}' ({type}); ignored");
+            if (FirstWarning(0, name, null))
+                Log.Warning($"Animator on '{gameObject.Path}': controller '{controller.name}' has no parameter '{name}' ({type}); ignored");
             return;
         }
         values![name] = value;
@@ -103,10 +104,11 @@ public sealed class Animator : Component
         return p is null || p.type == AnimatorParameterType.Trigger ? 0f : p.defaultValue;
     }
 
-    private void Warn(string line)
+    // Each fault is told once; the check comes before the line is formatted, so a repeated call makes no garbage.
+    private bool FirstWarning(int kind, string name, string? where)
     {
-        warned ??= new HashSet<string>(StringComparer.Ordinal);
-        if (warned.Add(line)) Log.Warning(line);
+        warned ??= new HashSet<(int, string, string?)>();
+        return warned.Add((kind, name, where));
     }
 
     // ---- playback ----
@@ -119,7 +121,7 @@ public sealed class Animator : Component
         var s = controller?.FindState(stateName);
         if (s is null)
         {
-            Warn($"Animator on '{gameObject.Path}': no state '{stateName}' to play");
+            if (FirstWarning(1, stateName, null)) Log.Warning($"Animator on '{gameObject.Path}': no state '{stateName}' to play");
             return;
         }
         Enter(s, normalizedTime);
@@ -209,7 +211,8 @@ public sealed class Animator : Component
             MethodTable.Call(c, e.functionName, e.argument, Log);
             if (!isActiveAndEnabled || serial != stateSerial) return false;
         }
-        if (!any) Warn($"Animator on '{gameObject.Path}': event '{e.functionName}' of state '{current?.name}' has no receiver");
+        if (!any && FirstWarning(2, e.functionName, current?.name))
+            Log.Warning($"Animator on '{gameObject.Path}': event '{e.functionName}' of state '{current?.name}' has no receiver");
         return true;
     }
 

@@ -49,6 +49,8 @@ public sealed class NavGrid
         {
             groundVersion = engine.Physics.GroundVersion;
             cells.Clear();
+            // Room for every cell of the ground at once, so walking onto new land never grows the table mid-game.
+            cells.EnsureCapacity(CellsOfGround());
         }
         long key = ((long)cell.x << 32) | (uint)cell.z;
         float now = engine.Time.time;
@@ -58,6 +60,16 @@ public sealed class NavGrid
         uint h = unchecked((uint)(cell.x * 73856093) ^ (uint)(cell.z * 19349663));
         cells[key] = (blocked, now + cacheSeconds * (0.75f + (h % 1024) / 2048f));
         return blocked;
+    }
+
+    private int CellsOfGround()
+    {
+        double area = 0;
+        var terrains = engine.Physics.Terrains;
+        for (int i = 0; i < terrains.Count; i++)
+            if (terrains[i].Terrain is { } t) area += Math.Max(0f, t.sizeX) * Math.Max(0f, t.sizeZ);
+        double cells = area / Math.Max(1e-3, (double)cellSize * cellSize);
+        return (int)Math.Clamp(cells, 256, 1 << 18);
     }
 
     /// <summary>Ground height and normal under a point, searched from <paramref name="above"/> metres over it.</summary>

@@ -162,11 +162,15 @@ public sealed class TerrainCollider : Collider
     internal int builtVersion = int.MinValue;
     internal float[]? builtHeights;
     internal TriangleMesh? mesh;
+    // Which patches of triangles are in the simulation (GroundPatches.cs), and the grid's height range.
+    internal bool[]? patchesIn;
+    internal int patchesPerSide;
+    internal float lowest, highest;
 
     protected override void Awake()
     {
         base.Awake();
-        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null;
+        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null; patchesIn = null;
     }
 
     internal Terrain? Terrain => terrain ??= GetComponent<Terrain>();
@@ -213,13 +217,16 @@ public readonly record struct Bounds(Vector3 center, Vector3 size)
     public bool Intersects(Bounds o) => min.X <= o.max.X && max.X >= o.min.X && min.Y <= o.max.Y && max.Y >= o.min.Y && min.Z <= o.max.Z && max.Z >= o.min.Z;
 }
 
-/// <summary>A solid contact as the collision hooks see it. Tags and names are read from the live objects.</summary>
+/// <summary>
+/// A solid contact as the collision hooks see it. Tags and names are read from the live objects. The physics reuses
+/// one instance for every call, so a handler reads what it needs during the call and keeps no reference to it.
+/// </summary>
 public sealed class Collision
 {
-    public required Collider collider;
-    public Rigidbody? rigidbody { get; init; }
+    public Collider collider { get; internal set; } = null!;
+    public Rigidbody? rigidbody { get; internal set; }
     /// <summary>Velocity of the other body relative to this one when the contact began or ended.</summary>
-    public Vector3 relativeVelocity { get; init; }
+    public Vector3 relativeVelocity { get; internal set; }
     public GameObject gameObject => collider.gameObject;
     public Transform transform => collider.transform;
 }

@@ -51,6 +51,7 @@ public sealed partial class PhysicsWorld
     private readonly List<IDynamicTreeProxy> candidates = new();
     private readonly List<TerrainCollider> terrainCandidates = new();
     private readonly List<Component> callBuffer = new();
+    private readonly Collision reusedCollision = new();
     private int queryStamp;
 
     /// <summary>Trigger pairs that overlapped at the last step.</summary>
@@ -82,6 +83,7 @@ public sealed partial class PhysicsWorld
         terrainCandidates.Clear();
         var sink = new CandidateSink { List = candidates, Terrains = terrainCandidates, Stamp = ++queryStamp };
         World.DynamicTree.Query(ref sink, box);
+        GatherTerrains(box);
     }
 
     private static bool IsQuerier(Collider c) => c.shape is ColliderShape && (c.isTrigger || c.attached is not null);
@@ -221,12 +223,12 @@ public sealed partial class PhysicsWorld
         if (go.IsDestroyed) return;
         Collision? collision = null;
         if (kind is ContactKind.CollisionEnter or ContactKind.CollisionExit)
-            collision = new Collision
-            {
-                collider = other,
-                rigidbody = other.attached,
-                relativeVelocity = (other.attached?.velocity ?? Vector3.Zero) - (self.attached?.velocity ?? Vector3.Zero),
-            };
+        {
+            collision = reusedCollision;
+            collision.collider = other;
+            collision.rigidbody = other.attached;
+            collision.relativeVelocity = (other.attached?.velocity ?? Vector3.Zero) - (self.attached?.velocity ?? Vector3.Zero);
+        }
         CallOn(go, other, kind, collision);
         var rbObject = self.attached?.gameObject;
         if (rbObject is not null && rbObject != go && !rbObject.IsDestroyed) CallOn(rbObject, other, kind, collision);

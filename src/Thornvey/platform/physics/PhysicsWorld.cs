@@ -78,6 +78,7 @@ public sealed partial class PhysicsWorld
     /// <summary>Changes when a terrain comes or goes, or is rebuilt; navigation forgets what it knew of the ground.</summary>
     public int GroundVersion { get; private set; }
     public int BodyCount => bodies.Count;
+    internal IReadOnlyList<TerrainCollider> Terrains => terrains;
 
     internal PhysicsWorld(Engine engine)
     {
@@ -272,7 +273,7 @@ public sealed partial class PhysicsWorld
             MarkDirty(b);
         }
         c.shape = null;
-        if (c is TerrainCollider tc) { tc.builtVersion = int.MinValue; tc.builtHeights = null; tc.mesh = null; }
+        if (c is TerrainCollider tc) { tc.builtVersion = int.MinValue; tc.builtHeights = null; tc.mesh = null; tc.patchesIn = null; }
     }
 
     private void AddBody(PhysBody b)
@@ -415,10 +416,8 @@ public sealed partial class PhysicsWorld
             engine.Log.Warning($"Terrain on '{tc.gameObject.Path}' has no usable height grid (resolution {t.resolution}, {t.heights.Length} heights); it has no ground");
             return;
         }
-        var shapes = new List<RigidBodyShape>(mesh.Indices.Length);
-        for (int i = 0; i < mesh.Indices.Length; i++) shapes.Add(new TerrainTriangle(mesh, i, tc));
-        b.J.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
-        tc.shape = shapes.Count > 0 ? shapes[0] : null;
+        // Its triangles go into the simulation later, where falling bodies come (GroundPatches.cs).
+        ResetPatches(tc, t);
     }
 
     internal void ApplyMotionType(PhysBody b)
@@ -466,6 +465,7 @@ public sealed partial class PhysicsWorld
         EnsureStructure();
         SyncBodies(dt);
         RebuildDirty();
+        AddGroundNearFallingBodies(dt);
         try { World.Step(dt, false); }
         catch (Exception e) { engine.Log.Error($"Physics step failed: {e.GetType().Name}: {e.Message}"); }
         WriteBack(dt);

@@ -133,6 +133,9 @@ public sealed class Camera : Component
     public Vector3 renderOffset;
     public Quaternion renderRotationOffset = Quaternion.Identity;
 
+    protected override void OnEnable() => Engine.CameraEnabled(this);
+    protected override void OnDisable() => Engine.CameraDisabled(this);
+
     public Ray ScreenPointToRay(Vector2 screen)
     {
         var input = Engine.Input;

@@ -76,6 +76,30 @@ public sealed class Text : UIElement
     public TextAlign alignment = TextAlign.Center;
 }
 
+/// <summary>Writes a number into a label only when it changes, so a bar updated every step makes no garbage.</summary>
+public struct NumberText
+{
+    private string? written;
+    private int value;
+
+    public void Show(Text? label, int v)
+    {
+        if (label is null) return;
+        // Someone else may have written the label since: then it is written again.
+        if (v == value && ReferenceEquals(label.text, written)) return;
+        value = v;
+        written = Format(v);
+        label.text = written;
+    }
+
+    // A bar counts down through numbers it never showed before, so they are all formatted once, up front.
+    private static readonly string[] Small = Enumerable.Range(0, 2048)
+        .Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static string Format(int v)
+        => (uint)v < (uint)Small.Length ? Small[v] : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
+
 /// <summary>A method bound to a button by name, with an optional int argument set in the editor.</summary>
 public sealed class ButtonBinding : ICopiedData
 {
@@ -172,9 +196,27 @@ public sealed class UISystem
     internal void Register(Canvas c) { if (!canvases.Contains(c)) canvases.Add(c); }
     internal void Unregister(Canvas c) => canvases.Remove(c);
 
-    /// <summary>Screen canvases in drawing order (lowest sorting order first; later ones draw on top).</summary>
-    public IEnumerable<Canvas> ScreenCanvasesInOrder()
-        => canvases.Where(c => c.renderMode == CanvasMode.Screen && c.isActiveAndEnabled).OrderBy(c => c.sortingOrder).ThenBy(c => c.order);
+    // Refilled on each call; a sorting order may change at any time, so the order is worked out again (no garbage).
+    private readonly List<Canvas> screenOrder = new();
+
+    /// <summary>Screen canvases in drawing order (lowest sorting order first, then creation order; later ones draw on top).</summary>
+    /// <remarks>The list is the system's own, refilled by the next call.</remarks>
+    public IReadOnlyList<Canvas> ScreenCanvasesInOrder()
+    {
+        screenOrder.Clear();
+        for (int i = 0; i < canvases.Count; i++)
+        {
+            var c = canvases[i];
+            if (c.renderMode != CanvasMode.Screen || !c.isActiveAndEnabled) continue;
+            int at = screenOrder.Count;
+            while (at > 0 && DrawsAfter(screenOrder[at - 1], c)) at--;
+            screenOrder.Insert(at, c);
+        }
+        return screenOrder;
+    }
+
+    private static bool DrawsAfter(Canvas a, Canvas b)
+        => a.sortingOrder != b.sortingOrder ? a.sortingOrder > b.sortingOrder : a.order > b.order;
 
     internal void ProcessPointer()
     {
@@ -217,8 +259,9 @@ public sealed class UISystem
     {
         var input = engine.Input;
         Button? top = null;
-        foreach (var c in ScreenCanvasesInOrder())
-            foreach (var b in c.GetComponentsInChildren<Button>())
+        var order = ScreenCanvasesInOrder();
+        for (int i = 0; i < order.Count; i++)
+            foreach (var b in order[i].GetComponentsInChildren<Button>())
                 if (b.isActiveAndEnabled && b.interactable && b.raycastTarget && b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
                     top = b;
         return top;
@@ -228,8 +271,9 @@ public sealed class UISystem
     private bool BlockerAt(Vector2 p)
     {
         var input = engine.Input;
-        foreach (var c in ScreenCanvasesInOrder())
-            foreach (var img in c.GetComponentsInChildren<Image>())
+        var order = ScreenCanvasesInOrder();
+        for (int i = 0; i < order.Count; i++)
+            foreach (var img in order[i].GetComponentsInChildren<Image>())
                 if (img is not Button && img.isActiveAndEnabled && img.raycastTarget && img.color.a > 0.05f
                     && img.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
                     return true;

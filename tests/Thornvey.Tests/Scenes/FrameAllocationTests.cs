@@ -1,0 +1,55 @@
+using Thornvey.Scenes;
+
+namespace Thornvey.Tests.Scenes;
+
+/// <summary>A level left running makes no garbage: no collection pauses mid-game.</summary>
+public class FrameAllocationTests
+{
+    [Theory]
+    [MemberData(nameof(SceneLoadTests.LevelScenes), MemberType = typeof(SceneLoadTests))]
+    public void A_running_level_allocates_nothing_per_frame(int index)
+    {
+        var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
+        SceneCatalog.RegisterAll(engine);
+        Assert.True(engine.Start(index), string.Join("\n", engine.SceneManager.LastLoadProblems));
+        // Warm-up: first-frame work, pools filling, the runtime compiling hot methods.
+        engine.RunFrames(600);
+
+        // The best of five rounds: a round can catch a one-off (the runtime recompiling a hot method on a busy
+        // machine, a creature's first use of an animator parameter); garbage made every frame shows in all of them.
+        long bytes = long.MaxValue;
+        for (int round = 0; round < 5 && bytes > 0; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            for (int f = 0; f < 300; f++)
+            {
+                engine.Tick(1f / 60f);
+                DrawPasses(engine);
+            }
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, engine.ExceptionCount);
+        Assert.True(bytes == 0, $"scene {index}: {bytes} bytes over 300 frames ({bytes / 300.0:0.0} per frame)");
+    }
+
+    /// <summary>What the window asks of the engine each frame besides the tick: the camera, the view test of every
+    /// shape and the canvas order.</summary>
+    private static int DrawPasses(Engine engine)
+    {
+        var cam = engine.MainCamera;
+        Assert.NotNull(cam);
+        var view = ViewFrustum.Of(cam!, 1280, 720);
+        int seen = 0;
+        var live = engine.LiveComponents;
+        for (int i = 0; i < live.Count; i++)
+        {
+            if (live[i] is not ShapeRenderer { isActiveAndEnabled: true } sr) continue;
+            var t = sr.transform;
+            var model = Matrix4x4.CreateScale(sr.size * t.lossyScale) * Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
+            var (centre, radius) = ShapeBounds.World(model, ShapeBounds.UnitRadius(sr.shape));
+            if (view.Sees(centre, radius)) seen++;
+        }
+        var canvases = engine.UI.ScreenCanvasesInOrder();
+        return seen + canvases.Count;
+    }
+}
