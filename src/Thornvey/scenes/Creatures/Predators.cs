@@ -168,33 +168,8 @@ public static class Predators
             first = Predator(c, "FirstDanger", Dry(g, s.zones[0], den.position), root.transform, s.predator, Role.Raider, big: false);
             first.SetActive(false);
         }
-        if (s.scene == PredatorScene.Croc) CrocDamagers(b, c.player);
         Wire(b, spawner, hunters, family);
         return new Built(spawner, hunters, family, first);
-    }
-
-    /// <summary>
-    /// The crocodile's tail hit-box and spike burst, off on the player until its attack and abilities switch them on;
-    /// a scene that already has them keeps its own.
-    /// </summary>
-    private static void CrocDamagers(SceneBuilder b, Transform player)
-    {
-        if (Find<CrocTailDamager>(b) is null)
-        {
-            var tail = b.Object("TailDamager", new Vector3(0, 0.4f, -2.4f), player, active: false);
-            tail.layer = Layers.Trigger;
-            b.Add<BoxCollider>(tail, x => { x.isTrigger = true; x.size = new Vector3(1.6f, 1f, 2.2f); });
-            b.Add<Rigidbody>(tail, r => { r.isKinematic = true; r.useGravity = false; });
-            b.Add<CrocTailDamager>(tail);
-        }
-        if (Find<SpikeDamager>(b) is null)
-        {
-            var spikes = b.Object("SpikeBurst", new Vector3(0, 0.5f, 0), player, active: false);
-            spikes.layer = Layers.Trigger;
-            b.Add<SphereCollider>(spikes, x => { x.isTrigger = true; x.radius = 4f; });
-            b.Add<Rigidbody>(spikes, r => { r.isKinematic = true; r.useGravity = false; });
-            b.Add<SpikeDamager>(spikes);
-        }
     }
 
     /// <summary>

@@ -80,7 +80,7 @@ public static class LevelShop
     }
 
     /// <summary>A round icon under the canvas, anchored at its lower-left corner so it moves in canvas pixels; authored off.</summary>
-    private static GameObject Icon(SceneBuilder b, GameObject canvas, string name, Vector2 at, float size, Color color)
+    internal static GameObject Icon(SceneBuilder b, GameObject canvas, string name, Vector2 at, float size, Color color)
     {
         var go = b.Object(name, default, canvas.transform, active: false);
         b.Add<Image>(go, i =>

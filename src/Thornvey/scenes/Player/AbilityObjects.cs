@@ -1,4 +1,5 @@
 using Thornvey.Creatures.Misc;
+using Thornvey.Creatures.Predators;
 using Thornvey.Level;
 using Thornvey.Player;
 using Thornvey.Scenes.Common;
@@ -65,11 +66,18 @@ public static class AbilityObjects
         var body = pc.transform;
         var spikes = PlaceKit.Effect(b, "SpikeParticle", Vector3.Zero, new Color(0.8f, 0.95f, 0.5f, 0.9f), looping: false, size: 4f);
         b.Add<HideAfterTime>(spikes, h => h.seconds = SpikeBurstSeconds);
+        // The burst hurts what it reaches while it shows.
+        spikes.layer = Layers.Trigger;
+        b.Add<SphereCollider>(spikes, x => { x.isTrigger = true; x.radius = 4f; });
+        b.Add<Rigidbody>(spikes, r => { r.isKinematic = true; r.useGravity = false; });
+        b.Add<SpikeDamager>(spikes);
         pc.spikeParticle = spikes;
 
         var tail = b.Object("TailDamager", new Vector3(0, 0.4f, -1.6f), body, active: false);
         tail.layer = Layers.Player;
         b.Add<BoxCollider>(tail, c => { c.isTrigger = true; c.size = new Vector3(3.2f, 1.2f, 2.2f); });
+        b.Add<Rigidbody>(tail, r => { r.isKinematic = true; r.useGravity = false; });
+        b.Add<CrocTailDamager>(tail);
         pc.tailDamager = tail;
         pc.tailTrials = new List<GameObject>();
         foreach (var (side, x) in new[] { ("Left", -0.3f), ("Right", 0.3f) })
@@ -86,14 +94,15 @@ public static class AbilityObjects
             b.Add<HideAfterTime>(sparks, h => h.seconds = 0.6f);
             pc.metalParticles.Add(sparks);
         }
-        // The flying pickups' own flight comes with the pickups' work; here they wait at the mouth, hidden.
-        var pickups = b.Object("RandomPowers", new Vector3(0, 1f, 1.8f), body);
-        var gold = Shapes.Paint("RandomPower", HuntUi.PowerColor);
+        // Each bite's pickups rise from the middle of the screen and fly to the power counter for one power each.
+        var canvas = PlaceKit.Named(b, "LevelCanvas") ?? throw new InvalidOperationException("The crocodile's pickups need the level canvas");
+        var counter = PlaceKit.Named(b, "PowerCounter")!.transform;
         pc.randomPowers = new List<GameObject>();
         for (int i = 0; i < PowerPickups; i++)
         {
-            var p = b.Object("RandomPower" + i, new Vector3((i % 5 - 2) * 0.3f, 0, 0), pickups.transform, active: false);
-            b.Add<ShapeRenderer>(p, r => { r.shape = PrimitiveShape.Sphere; r.size = new Vector3(0.3f, 0.3f, 0.3f); r.material = gold; r.castShadows = false; });
+            var at = LevelShop.ScreenMiddle + new Vector2((i % 5 - 2) * 60f, 120f + (i / 5) * 40f);
+            var p = LevelShop.Icon(b, canvas, "RandomPower" + i, at, 40f, HuntUi.PowerColor);
+            b.Add<RandomPower>(p, r => { r.gameManagerCroc = m; r.target = counter; });
             pc.randomPowers.Add(p);
         }
         pc.waterExplosionPlace = b.Object("WaterExplosionPlace", new Vector3(0, 0, 1.2f), body).transform;

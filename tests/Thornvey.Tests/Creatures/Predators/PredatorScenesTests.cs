@@ -151,11 +151,13 @@ public class PredatorScenesTests
         var player = bed.Find<PlayerControllerCroc>().transform;
         var tail = bed.Find<CrocTailDamager>();
         var spikes = bed.Find<SpikeDamager>();
+        // The tail rides on the animal; the spike burst is put where the animal stands when it fires.
         Assert.True(tail.transform.IsChildOf(player));
-        Assert.True(spikes.transform.IsChildOf(player));
+        Assert.Same(spikes.gameObject, bed.Find<PlayerControllerCroc>().spikeParticle);
         Assert.False(tail.gameObject.activeSelf);
         Assert.False(spikes.gameObject.activeSelf);
         Assert.True(tail.GetComponent<Collider>()!.isTrigger);
+        Assert.True(spikes.GetComponent<Collider>()!.isTrigger);
     }
 
     [Theory]
