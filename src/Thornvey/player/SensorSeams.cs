@@ -76,3 +76,9 @@ public static class SensorControllerSeams
         public bool isFishing { get => FishingSeam.Of(c).isFishing; set => FishingSeam.Of(c).isFishing = value; }
     }
 }
+
+/// <summary>Seam: a fish the bear catches (<c>FishController</c>): it stops swimming and leaves the fish count.</summary>
+public interface IGrabbableFish
+{
+    void FishIsGrabbed();
+}
