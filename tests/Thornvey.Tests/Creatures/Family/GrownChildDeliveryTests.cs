@@ -89,10 +89,7 @@ public class GrownChildDeliveryTests
     {
         var bed = new GrownBed(animal);
         var c = bed.Child;
-        var prey = bed.LivePrey(animal == Animal.Bear ? 2 : 1);
-        prey.MakePreyDeadd(c.transform);
-        prey.transform.root.position = c.transform.position + new Vector3(40, 0, 0);
-        c.corpse = prey.transform;
+        c.corpse = bed.CorpseAside(animal == Animal.Bear ? 2 : 1).transform;
         c.StartCoroutine(c.EatZebraMeat());
         bed.Seconds(2.2f);
         var piece = c.meatIns!;

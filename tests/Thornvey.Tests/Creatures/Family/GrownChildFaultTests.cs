@@ -45,6 +45,15 @@ internal sealed class GrownBed
         return area.gameObject.GetComponentsInChildren<PreySensor>().First(p => p.CompareTag(PreySensor.LiveTag) && p.gameObject.activeInHierarchy);
     }
 
+    /// <summary>A fresh corpse of the kind lying 40 m from the child, out of its triggers.</summary>
+    public PreySensor CorpseAside(int kind = 1)
+    {
+        var prey = LivePrey(kind);
+        prey.MakePreyDeadd(Child.transform);
+        prey.transform.root.position = Child.transform.position + new Vector3(40, 0, 0);
+        return prey;
+    }
+
     public bool Walking => Child.animator!.GetBool(GrownChildBase.IsWalking);
 
     /// <summary>It is hunting again: tracking, with its wide and close triggers on.</summary>
@@ -119,9 +128,7 @@ public class GrownChildFaultTests
     {
         var bed = new GrownBed(animal);
         var c = bed.Child;
-        var prey = bed.LivePrey();
-        prey.MakePreyDeadd(c.transform);
-        prey.transform.root.position = c.transform.position + new Vector3(40, 0, 0);
+        var prey = bed.CorpseAside();
         c.StartCoroutine(c.SheFoundACorpse(prey.transform));
         bed.Seconds(1.5f);
         Assert.True(c.approaching);
@@ -139,9 +146,7 @@ public class GrownChildFaultTests
         var bed = new GrownBed(animal);
         var c = bed.Child;
         var sensor = bed.Game.Sensor;
-        var prey = bed.LivePrey(animal == Animal.Bear ? 2 : 1);
-        prey.MakePreyDeadd(c.transform);
-        prey.transform.root.position = c.transform.position + new Vector3(40, 0, 0);
+        var prey = bed.CorpseAside(animal == Animal.Bear ? 2 : 1);
         c.corpse = prey.transform;
         c.StartCoroutine(c.EatOstrichMeat());
         Assert.True(c.hasMeat);
