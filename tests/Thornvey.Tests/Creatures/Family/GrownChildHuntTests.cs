@@ -47,4 +47,35 @@ public class GrownChildHuntTests
         Assert.Equal(power0 + 25, game.Power);
         Assert.Equal(1, child.babyType);
     }
+
+    /// <summary>The newborn's grown form is the same grown child as the restore's: released at the third piece, it hunts.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Bear)]
+    public void A_child_that_grows_up_releases_a_grown_child_that_starts_hunting(Animal animal)
+    {
+        string s = LevelGame.Suffix(animal);
+        var game = new FamilyGame(animal, p =>
+        {
+            p.SetInt("PowerAmount" + s, 100);
+            p.SetInt("ChildCount" + s, 1);
+            p.SetInt("ChildIndex" + s, 1);
+        });
+        var child = Assert.Single(game.Children);
+        var store = (StoreFixture)child.gameObject.AddComponent(new StoreFixture { pieces = 5 });
+        switch (child)
+        {
+            case ChildController l: l.zebraMeatCatcher = store; break;
+            case ChildControllerBear b: b.meatType1CatcherBear = store; break;
+        }
+        child.kind = 1;
+        for (int i = 0; i < 3; i++) child.CheckGrowing();
+        var grown = child.grownChild!.GetComponent<GrownChildBase>()!;
+        Assert.Null(grown.transform.Parent);
+        Assert.True(grown.gameObject.activeInHierarchy);
+        game.Frames(150);
+        Assert.True(grown.tracking);
+        Assert.NotNull(grown.preyTarget);
+        Assert.Equal(animal == Animal.Bear ? "Fish" : "Prey", grown.preyTarget!.gameObject.tag);
+    }
 }
