@@ -78,4 +78,19 @@ public class GrownChildHuntTests
         Assert.NotNull(grown.preyTarget);
         Assert.Equal(animal == Animal.Bear ? "Fish" : "Prey", grown.preyTarget!.gameObject.tag);
     }
+
+    [Fact]
+    public void The_crocodiles_grown_child_swims_in_the_river_and_walks_out_of_it()
+    {
+        var bed = new GrownBed(Animal.Croc);
+        var c = (GrownChildControllerCroc)bed.Child;
+        c.agent.Warp(new Vector3(-45, 0, -48)); // the middle of the lake
+        bed.Game.Frames(4);
+        Assert.True(c.gChildswimming);
+        Assert.True(c.animator!.GetBool(GrownChildControllerCroc.IsSwimming));
+        c.agent.Warp(new Vector3(GrownBed.Aside.X, 0, GrownBed.Aside.Y));
+        bed.Game.Frames(4);
+        Assert.False(c.gChildswimming);
+        Assert.False(c.animator!.GetBool(GrownChildControllerCroc.IsSwimming));
+    }
 }
