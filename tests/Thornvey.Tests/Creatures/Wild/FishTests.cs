@@ -176,4 +176,20 @@ public class FishTests
         Assert.Equal(2, pool.waterSplashes[0].PlayCount);
         Assert.Equal(new Vector3(3, pool.waterLevel, -2), pool.waterSplashes[0].transform.position);
     }
+
+    /// <summary>Fish swimming, bees flying their loops and a grown child on its way to the lake: nothing allocated a frame.</summary>
+    [Fact]
+    public void The_lake_the_bees_and_a_walking_grown_child_allocate_nothing_per_frame()
+    {
+        var bed = new WildBed(grown: 1);
+        bed.Seconds(3.5f);
+        long best = long.MaxValue;
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            bed.Game.Frames(60);
+            best = Math.Min(best, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.Equal(0, best);
+    }
 }
