@@ -53,6 +53,7 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        BearWild.Build(b, level);
         Family.Build(b, level, new FamilySpec
         {
             animal = PlayerAnimal.Bear, breedAt = BearPlaceObjects.BreedAt, breedSensorWithShrine = false,

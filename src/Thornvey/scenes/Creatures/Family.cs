@@ -81,21 +81,22 @@ public static class Family
         manager.waitForMeatPlace = wait;
 
         var templates = b.Object("FamilyTemplates", Vector3.Zero, root.transform);
-        var grown = GrownChild(b, templates.transform, s.animal, wait.position);
+        var kit = GrownChildren.FindKit(b, s.animal);
+        var grown = GrownChildren.Build(b, kit, "GrownChildTemplate", wait.position, templates.transform, body => AnimalModel(b, body, s.animal));
         switch (manager)
         {
             case GameManager lion:
-                lion.child = Child<ChildController>(b, templates.transform, s.animal, wait, eatingSpots);
+                lion.child = Child<ChildController>(b, templates.transform, s.animal, wait, eatingSpots, kit);
                 lion.grownChild = grown;
                 break;
             case GameManagerBear bear:
-                bear.child = Child<ChildControllerBear>(b, templates.transform, s.animal, wait, eatingSpots);
+                bear.child = Child<ChildControllerBear>(b, templates.transform, s.animal, wait, eatingSpots, kit);
                 bear.grownChild = grown;
                 break;
             case GameManagerCroc croc:
-                croc.crocChild = Child<ChildControllerCroc>(b, templates.transform, s.animal, wait, eatingSpots);
+                croc.crocChild = Child<ChildControllerCroc>(b, templates.transform, s.animal, wait, eatingSpots, kit);
                 croc.grownCrocChild = grown;
-                croc.crocEgg = Egg(b, root.transform, g, s, hide, wait, eatingSpots);
+                croc.crocEgg = Egg(b, root.transform, g, s, hide, wait, eatingSpots, kit);
                 break;
         }
     }
@@ -261,7 +262,8 @@ public static class Family
     /// the body with the controller, its meat trigger (off until it is first in the queue), the eating bar and the
     /// grown form it turns into.
     /// </summary>
-    private static GameObject Child<T>(SceneBuilder b, Transform parent, PlayerAnimal animal, Transform wait, List<Transform> spots)
+    private static GameObject Child<T>(SceneBuilder b, Transform parent, PlayerAnimal animal, Transform wait, List<Transform> spots,
+        GrownChildren.Kit kit)
         where T : ChildControllerBase, new()
     {
         var root = b.Object(typeof(T).Name + "Template", wait.position, parent, active: false);
@@ -294,9 +296,7 @@ public static class Family
             icons.Add(icon);
         }
 
-        var grownForm = b.Object("GrownForm", Vector3.Zero, root.transform, active: false);
-        var grownModel = AnimalModel(b, grownForm.transform, animal);
-        grownModel.transform.localScale = Vector3.One * GrownScale;
+        var grownForm = GrownChildren.Build(b, kit, "GrownForm", Vector3.Zero, root.transform, body => AnimalModel(b, body, animal));
         var growParticle = PlaceKit.Effect(b, "GrowParticle", Vector3.Zero, new Color(1f, 1f, 0.7f), looping: false, size: 1.4f);
         growParticle.transform.SetParent(grownForm.transform, worldPositionStays: false);
 
@@ -318,22 +318,12 @@ public static class Family
         return root;
     }
 
-    /// <summary>A grown child as the restore places it; its hunting comes with the grown children's own work.</summary>
-    private static GameObject GrownChild(SceneBuilder b, Transform parent, PlayerAnimal animal, Vector3 at)
-    {
-        var go = b.Object("GrownChildTemplate", at, parent, active: false);
-        go.layer = Layers.Creature;
-        b.Add<Animator>(go, a => a.controller = ChildAnimator(eats: false));
-        var model = AnimalModel(b, go.transform, animal);
-        model.transform.localScale = Vector3.One * GrownScale;
-        return go;
-    }
-
     /// <summary>
     /// The crocodile's egg, lying by the hide place pointing away from the pair: each breeding lays a copy of it,
     /// which rolls off and hatches the baby inside.
     /// </summary>
-    private static GameObject Egg(SceneBuilder b, Transform parent, LevelGround g, FamilySpec s, Transform hide, Transform wait, List<Transform> spots)
+    private static GameObject Egg(SceneBuilder b, Transform parent, LevelGround g, FamilySpec s, Transform hide, Transform wait, List<Transform> spots,
+        GrownChildren.Kit kit)
     {
         var away = Vector2.Normalize(s.waitAt - s.hideAt);
         var at2 = s.hideAt + away * 4f;
@@ -352,7 +342,7 @@ public static class Family
         var burst = PlaceKit.Effect(b, "EggBreakParticle", Vector3.Zero, new Color(1f, 0.95f, 0.7f), looping: false);
         burst.transform.SetParent(go.transform, worldPositionStays: false);
 
-        var baby = Child<ChildControllerCroc>(b, go.transform, PlayerAnimal.Croc, wait, spots);
+        var baby = Child<ChildControllerCroc>(b, go.transform, PlayerAnimal.Croc, wait, spots, kit);
         baby.name = "CrocBaby";
         baby.transform.localPosition = Vector3.Zero;
         var babyController = baby.transform.GetChild(0).GetComponent<ChildControllerCroc>()!;

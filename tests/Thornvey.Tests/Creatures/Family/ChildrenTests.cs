@@ -67,7 +67,8 @@ public class ChildrenTests
             .Select(o => o.transform.position - m.waitForMeatPlace!.position)
             .OrderBy(d => d.X + d.Z).ToList();
         Assert.Equal(3, grown.Count);
-        for (int i = 0; i < 3; i++) Assert.True(Vector3.Distance(step * i, grown[i].Flat()) < 0.01f, $"grown child {i} at {grown[i]}");
+        // Grown children are agents: one set on a blocked cell steps onto the nearest free one (a cell is 1 m).
+        for (int i = 0; i < 3; i++) Assert.True(Vector3.Distance(step * i, grown[i].Flat()) < 1.5f, $"grown child {i} at {grown[i]}");
     }
 
     [Fact]

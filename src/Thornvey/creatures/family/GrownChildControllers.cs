@@ -1,0 +1,97 @@
+using Thornvey.Level;
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Family;
+
+/// <summary>The lion's grown child: zebras, ostriches and buffalos, credited through the lion's sensor.</summary>
+public sealed class GrownChildController : GrownChildBase
+{
+    public const string ZebraCorpse = "ZebraCorpse", OstrichCorpse = "OstrichCorpse", BuffaloCorpse = "BuffaloCorpse";
+
+    [Required] public GameObject meat, ostrichMeat, buffaloMeat;
+    public PlayerSecondSensor? playerSecondSensor;
+    public GameManager? gameManager;
+    [Required] public Transform zebras, ostriches, buffalos;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
+        gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
+    }
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
+    protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
+    protected override Transform? Area(int kind) => kind switch { 1 => zebras, 2 => ostriches, _ => buffalos };
+    protected override GameObject? MeatTemplate(int kind) => kind switch { 1 => meat, 2 => ostrichMeat, _ => buffaloMeat };
+    protected override int CorpseKind(string tag) => tag switch { ZebraCorpse => 1, OstrichCorpse => 2, BuffaloCorpse => 3, _ => 0 };
+}
+
+/// <summary>
+/// The crocodile's grown child: deer in place of zebras (its deer piece still named "Zebra" for the credit), the run
+/// sign kept through the lunge, and swimming with a splash from its swim animation.
+/// </summary>
+public sealed class GrownChildControllerCroc : GrownChildBase
+{
+    public const string DeerCorpse = "DeerCorpse";
+    public const string IsSwimming = "IsSwimming";
+
+    [Required] public GameObject meat, ostrichMeat, buffaloMeat;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public GameManagerCroc? gameManagerCroc;
+    [Required] public Transform deers, ostriches, buffalos;
+    public bool gChildswimming;
+    public Transform? waterExplosionPlace;
+
+    protected override void Awake()
+    {
+        base.Awake();
+        playerSecondSensorCroc ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
+    }
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
+    protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
+    protected override bool RunSignThroughAttack => true;
+    protected override Transform? Area(int kind) => kind switch { 1 => deers, 2 => ostriches, _ => buffalos };
+    protected override GameObject? MeatTemplate(int kind) => kind switch { 1 => meat, 2 => ostrichMeat, _ => buffaloMeat };
+    protected override int CorpseKind(string tag)
+        => tag switch { DeerCorpse => 1, GrownChildController.OstrichCorpse => 2, GrownChildController.BuffaloCorpse => 3, _ => 0 };
+
+    public void GchildSwimming()
+    {
+        if (gChildswimming) return;
+        gChildswimming = true;
+        animator?.SetBool(IsSwimming, true);
+    }
+
+    public void GchildNotSwimming()
+    {
+        if (!gChildswimming) return;
+        gChildswimming = false;
+        animator?.SetBool(IsSwimming, false);
+    }
+
+    /// <summary>Event of the swim animation: a splash from the level's pool while in the water.</summary>
+    public void ExplodeWater()
+    {
+        if (gChildswimming && waterExplosionPlace is not null) gameManagerCroc?.ExplodeWaterMain(waterExplosionPlace);
+    }
+}
+
+/// <summary>The crocodile grown child's swim sensor: in a "Swim" volume it swims.</summary>
+public sealed class SwimmngSensor : Component
+{
+    public const string SwimTag = "Swim";
+
+    [Required] public GrownChildControllerCroc gChildControllerCroc;
+
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (other.CompareTag(SwimTag)) gChildControllerCroc.GchildSwimming();
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(SwimTag)) gChildControllerCroc.GchildNotSwimming();
+    }
+}
