@@ -136,8 +136,13 @@ public abstract partial class LevelManagerBase : Component
     protected void LoadPower()
     {
         int stored = Prefs.GetInt(PowerKey);
-        if (stored < 0) Log.Warning($"Stored \"{PowerKey}\" is {stored}; starting from 0 power");
         Power = Math.Max(0, stored);
+        if (stored < 0)
+        {
+            Log.Warning($"Stored \"{PowerKey}\" is {stored}; starting from 0 power");
+            // Mended in the store too, so the debt does not come back with the next load.
+            Prefs.SetInt(PowerKey, Power);
+        }
         ShowPower();
     }
 

@@ -98,9 +98,3 @@ public interface IGrabbableFish
 {
     void FishIsGrabbed();
 }
-
-/// <summary>Seam: a fish the bear catches (<c>FishController</c>): it stops swimming and leaves the fish count.</summary>
-public interface IGrabbableFish
-{
-    void FishIsGrabbed();
-}

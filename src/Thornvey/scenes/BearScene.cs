@@ -53,6 +53,7 @@ public sealed class BearScene : SceneDefinition
         BearHuntObjects.Build(b, level.player.player, level.den);
         BearPlaceObjects.Build(b, level.player.player, level.ground.OnGround);
         BearCreatures.Build(b, level);
+        AbilityObjects.BearFishing(b);
         BearWild.Build(b, level);
         Family.Build(b, level, new FamilySpec
         {
@@ -81,6 +82,5 @@ public sealed class BearScene : SceneDefinition
         });
         BearFight.Build(b);
         AbilityObjects.Rage(b);
-        AbilityObjects.BearFishing(b);
     }
 }

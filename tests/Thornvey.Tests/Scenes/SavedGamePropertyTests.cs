@@ -85,7 +85,7 @@ public sealed class SavedGamePropertyTests
                 File.WriteAllText(Path.Combine(dir, Preferences.FileName), game.json);
                 var engine = new Engine(new EngineOptions { ProfileFolder = dir, Clock = new ManualClock(), RunLoadHooks = false });
                 SceneCatalog.RegisterAll(engine);
-                Assert.True(engine.Start(game.scene));
+                Assert.True(engine.Start(game.scene), string.Join("\n", engine.SceneManager.LastLoadProblems));
                 engine.RunFrames(3);
                 Assert.Equal(0, engine.ExceptionCount);
 

@@ -90,14 +90,17 @@ public class FishTests
         bed.Seconds(seconds * 0.8f);
         Assert.True(bed.Bear.isFishing, $"not fishing, fill {catcher.fillingAmount}");
         Assert.InRange(catcher.fillingAmount, 0.7f, 0.9f);
-        bed.Seconds(seconds * 0.3f);
-        Assert.True(catcher.fillingAmount < 0.4f, $"no swipe: {catcher.fillingAmount}");
 
-        // A fish leaving resets the circle; the last one leaving lets the bear drink again.
+        // A fish leaving before the swipe resets the circle; the last one leaving lets the bear drink again.
         for (int i = 0; i < fish; i++) WildBed.Pin(lakeFish[i], new Vector3(300, 0, 0));
         bed.Seconds(0.1f);
         Assert.Equal(0f, catcher.fillingAmount);
         Assert.False(bed.Bear.isFishing);
+
+        // Staying in reach, the full circle swipes (and starts again).
+        for (int i = 0; i < fish; i++) WildBed.Pin(lakeFish[i], catcher.transform.position + new Vector3(0.1f + 0.3f * i, 0, 0.1f));
+        bed.Seconds(seconds * 1.1f);
+        Assert.True(catcher.fillingAmount < 0.4f, $"no swipe: {catcher.fillingAmount}");
     }
 
     [Fact]

@@ -42,6 +42,8 @@ public sealed class WadingSceneTests
         c.RefreshLastRaycast();
         c.joystickManager.enabled = false;
         c.energyAmount = 0.2f;
+        // The lake's fish would keep the bear fishing instead of drinking.
+        foreach (var fish in engine.FindObjectsOfType<Thornvey.Creatures.Wild.FishController>()) fish.gameObject.SetActive(false);
         float lowest = float.MaxValue;
         bool splashed = false;
         for (int i = 0; i < 60 * 20; i++)
