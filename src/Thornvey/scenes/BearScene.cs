@@ -55,6 +55,7 @@ public sealed class BearScene : SceneDefinition
         BearCreatures.Build(b, level);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        HugePreys.Bear(b, level);
         BearUpgradePanelCalls.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));

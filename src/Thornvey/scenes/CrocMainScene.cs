@@ -65,6 +65,7 @@ public sealed class CrocMainScene : SceneDefinition
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        CrocWild.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }

@@ -63,6 +63,7 @@ public sealed class LionScene : SceneDefinition
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
+        WildAnimals.Lion(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
     }
 }
