@@ -55,7 +55,6 @@ public sealed class BearScene : SceneDefinition
         BearCreatures.Build(b, level);
         PlayerHealthUi.Build(b, rig, level);
         PlayerStatsUi.Build(b);
-        HugePreys.Bear(b, level);
         BearUpgradePanelCalls.Build(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
@@ -66,5 +65,6 @@ public sealed class BearScene : SceneDefinition
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
         });
         BearFight.Build(b);
+        HugePreys.Bear(b, level);
     }
 }

@@ -32,6 +32,8 @@ internal sealed class WildScene
     public T On<T>(string name) where T : class
         => Engine.FindObjectsOfType<T>(includeInactive: true).First(c => c is Component k && k.gameObject.name == name);
 
+    public GameObject Obj(string name) => Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
+
     public PlayerMovement Player => Find<PlayerMovement>();
     public LevelManagerBase Level => Find<LevelManagerBase>();
 
