@@ -3,13 +3,19 @@ using Thornvey.Player;
 
 namespace Thornvey.Creatures.Predators;
 
-// STAND-INS until the predators land: the huge-prey seam, and the lion and bear predator sensors cut down to their
+// STAND-INS until the predators land: the huge-prey and tutorial-guide seams, and the lion and bear predator sensors cut down to their
 // huge-prey side (same names, fields and key suffixes), so the huge prey on a path can take blows and die in this
 // branch's scenes. At the merge this whole file goes; the predators' own classes take its place unchanged.
 
 /// <summary>Seam: a huge prey's behaviour (<c>HugePreyController</c>, <c>HugePreyControllerBear</c>), removed at its death.</summary>
 public interface IHugePreyBehaviour
 {
+}
+
+/// <summary>Seam: the lion's tutorial guide (<c>ArrowController</c>), which points at a piece a raider carries off.</summary>
+public interface IMeatOnGroundGuide
+{
+    GameObject? meatOnGround { get; set; }
 }
 
 /// <summary>Stand-in: a huge prey's health on its sensor (tagged "DangerSensor"): bar, first-kill bonus, death in place.</summary>
