@@ -14,6 +14,7 @@ namespace Thornvey.Scenes.Creatures;
 public static class CrocWild
 {
     public const int Melons = 3, Coconuts = 6;
+    public const float MelonDamage = 10f;
     public const float HippoHealth = WildAnimals.BigAnimalHealth, GorillaHealth = WildAnimals.BigAnimalHealth;
     public const float MonkeyHealth = 5 * WildAnimals.Blow, Snake2Health = 6 * WildAnimals.Blow, KingHealth = 15 * WildAnimals.Blow;
     public const int BigAnimalPower = 60, MonkeyPower = 25, Snake2Power = 40, KingPower = 100;
@@ -62,9 +63,17 @@ public static class CrocWild
             {
                 var melon = b.Object($"Melon{i}", new Vector3(0, -20, 0), melons.transform, active: false);
                 melon.layer = Layers.Creature;
-                b.Add<ShapeRenderer>(melon, s => { s.shape = PrimitiveShape.Sphere; s.size = Vector3.One * 0.6f; s.material = melonMat; });
-                b.Add<SphereCollider>(melon, s => s.radius = 0.3f);
-                c.melonRbs.Add(b.Add<Rigidbody>(melon, rb => { rb.isKinematic = true; rb.mass = 1f; }));
+                var look = b.Add<ShapeRenderer>(melon, s => { s.shape = PrimitiveShape.Sphere; s.size = Vector3.One * 0.6f; s.material = melonMat; });
+                var hitter = b.Add<SphereCollider>(melon, s => { s.radius = 0.3f; s.isTrigger = true; });
+                var body = b.Add<Rigidbody>(melon, rb => { rb.isKinematic = true; rb.mass = 1f; });
+                // The splash: a flat pool that hurts for a moment where the melon broke.
+                var splash = b.Object("MelonDamager", Vector3.Zero, melon.transform, active: false);
+                splash.layer = Layers.Trigger;
+                b.Add<ShapeRenderer>(splash, s => { s.shape = PrimitiveShape.Cylinder; s.size = new Vector3(2.5f, 0.05f, 2.5f); s.material = melonMat; });
+                b.Add<SphereCollider>(splash, s => { s.radius = 1.3f; s.isTrigger = true; });
+                b.Add<AreaDamager>(splash, d => { d.damage = MelonDamage; d.playerControllerCroc = x.pcc; });
+                b.Add<MelonController>(melon, m => { m.rb = body; m.thisCollider = hitter; m.thisRenderer = look; m.damager = splash; });
+                c.melonRbs.Add(body);
                 c.melons.Add(melon);
             }
         });

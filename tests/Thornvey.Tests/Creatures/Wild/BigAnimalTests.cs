@@ -192,6 +192,37 @@ public class BigAnimalTests
     }
 
     [Fact]
+    public void A_thrown_melon_breaks_where_it_lands_lays_its_splash_and_is_gone_five_seconds_later()
+    {
+        var s = new WildScene(SceneCatalog.CrocMain);
+        var h = s.On<HippoControllerCroc>("HippoCroc");
+        // As in a fight: the wake-up sensor is off, or the melon would break on it at once.
+        h.sensorCollider!.enabled = false;
+        s.PlayerAt(h.transform, new Vector3(0, 0, 5));
+        s.Frames(1);
+        h.Shoot();
+        var melon = h.melons[0];
+        var look = melon.GetComponent<ShapeRenderer>()!;
+        float t = 0f;
+        while (look.enabled)
+        {
+            s.Frames(1);
+            t += Dt;
+            Assert.True(t < 3f, "the melon never landed");
+        }
+        Assert.True(melon.activeSelf);
+        var splash = melon.transform.Find("MelonDamager")!.gameObject;
+        Assert.True(splash.activeSelf);
+        s.For(0.3f);
+        Assert.False(splash.activeSelf);
+        Assert.True(h.melonRbs[0].isKinematic);
+        Assert.True(melon.transform.position.Y < h.melonPlace!.position.Y);
+        s.For(5.2f);
+        Assert.False(melon.activeSelf);
+        Assert.Empty(s.Problems);
+    }
+
+    [Fact]
     public void A_hippo_cast_under_way_ends_with_its_throw_though_the_player_has_gone()
     {
         var s = new WildScene(SceneCatalog.CrocMain);
