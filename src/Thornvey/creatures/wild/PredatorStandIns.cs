@@ -19,7 +19,7 @@ public interface IMeatOnGroundGuide
 }
 
 /// <summary>Stand-in: a huge prey's health on its sensor (tagged "DangerSensor"): bar, first-kill bonus, death in place.</summary>
-public abstract class HugePreySensorStandIn : Component, IDangerTakesDamage
+public abstract class HugePreyDangerSensor : Component, IDangerTakesDamage
 {
     public const float DeathHealth = 0.05f, RewardDelay = 1f;
 
@@ -76,7 +76,7 @@ public abstract class HugePreySensorStandIn : Component, IDangerTakesDamage
     }
 }
 
-public class DangerSensor : HugePreySensorStandIn
+public class DangerSensor : HugePreyDangerSensor
 {
     public PlayerSecondSensor? playerSecondSensor;
     public PlayerController? playerController;
@@ -90,7 +90,7 @@ public class DangerSensor : HugePreySensorStandIn
     protected override string BonusSuffix => "BigBonus";
 }
 
-public class DangerSensorBear : HugePreySensorStandIn
+public class DangerSensorBear : HugePreyDangerSensor
 {
     public PlayerSecondSensorBear? playerSecondSensorBear;
     public PlayerControllerBear? playerControllerBear;

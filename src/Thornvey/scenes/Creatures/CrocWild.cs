@@ -111,6 +111,7 @@ public static class CrocWild
                 b.Add<ShapeRenderer>(nut, s => { s.shape = PrimitiveShape.Sphere; s.size = Vector3.One * 0.35f; s.material = mat; });
                 b.Add<SphereCollider>(nut, s => { s.radius = 0.18f; s.isTrigger = true; });
                 m.bullets.Add(b.Add<Rigidbody>(nut, rb => { rb.isKinematic = true; rb.mass = 0.5f; }));
+                m.hitParticles.Add(WildAnimals.Effect(b, pool.transform, $"CoconutHit{i}", Vector3.Zero, Vector3.One * 0.8f, mat));
             }
         });
     }

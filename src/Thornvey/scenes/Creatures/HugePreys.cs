@@ -72,7 +72,7 @@ public static class HugePreys
     private static WildLook Look(int kind) => kind switch { 0 => WildBodies.Giraffe(), 1 => WildBodies.Rhino(), _ => WildBodies.Elephant() };
 
     /// <summary>The predator sensor that is a huge prey's health (lion and bear), on a hit box tagged "DangerSensor".</summary>
-    private static T Sensor<T>(SceneBuilder b, Prey p, WildLook look, string name, int kind, int number, Action<T> set) where T : HugePreySensorStandIn, new()
+    private static T Sensor<T>(SceneBuilder b, Prey p, WildLook look, string name, int kind, int number, Action<T> set) where T : HugePreyDangerSensor, new()
     {
         var hit = b.Object(name + "Sensor", new Vector3(0, look.hip, 0), p.container.transform);
         hit.tag = PlayerSecondSensorBase.DangerSensorTag;
