@@ -3,8 +3,9 @@ using Thornvey.Creatures.Wild;
 namespace Thornvey.Scenes.Creatures;
 
 /// <summary>
-/// The wild animals' animations. Every attack or throw state calls its blow and then its done event before it
-/// leaves by exit time, so a creature that waits for its done event never waits for ever.
+/// The wild animals' animations. Every attack or throw state is entered by its trigger from any state and calls its
+/// blow and then its done event before it leaves by exit time, so a creature that waits for its done event never
+/// waits for ever, whatever state its animator was in.
 /// </summary>
 internal static class WildAnimators
 {
@@ -50,7 +51,9 @@ internal static class WildAnimators
         .Event("Attack", 0.4f, nameof(RhinoControllerLion.EnableParticle))
         .Event("Attack", 0.9f, nameof(RhinoControllerLion.AttackIsDone))
         .Transition("Run", "Aim", If(Casting))
-        .Transition("Aim", "Attack", AnimatorCondition.If(RhinoControllerLion.AttackTrigger))
+        .Transition("Walk", "Aim", If(Casting))
+        .Transition("Eat", "Aim", If(Casting))
+        .FromAny("Attack", AnimatorCondition.If(RhinoControllerLion.AttackTrigger))
         .Transition("Aim", "Walk", Not(Casting), Not(Running))
         .TransitionAt("Attack", "Run", 1f, If(Running))
         .TransitionAt("Attack", "Walk", 1f, Not(Running));
@@ -59,6 +62,8 @@ internal static class WildAnimators
     public static AnimatorController Hippo() => Grazer("Hippo")
         .State("Aim", 1f)
         .Transition("Run", "Aim", If(Casting))
+        .Transition("Walk", "Aim", If(Casting))
+        .Transition("Eat", "Aim", If(Casting))
         .Transition("Aim", "Run", Not(Casting), If(Running))
         .Transition("Aim", "Walk", Not(Casting), Not(Running));
 
@@ -73,7 +78,7 @@ internal static class WildAnimators
         .Transition("Walk", "Idle", Not(GorillaControllerCroc.IsWalkingBool))
         .Transition("Idle", "Aim", If(Casting))
         .Transition("Walk", "Aim", If(Casting))
-        .Transition("Aim", "Attack", AnimatorCondition.If(GorillaControllerCroc.AttackTrigger))
+        .FromAny("Attack", AnimatorCondition.If(GorillaControllerCroc.AttackTrigger))
         .Transition("Aim", "Idle", Not(Casting))
         .TransitionAt("Attack", "Stun", 1f, If(Stunning))
         .TransitionAt("Attack", "Idle", 1f, Not(Stunning))
@@ -87,7 +92,7 @@ internal static class WildAnimators
         .Event("Throw", 0.5f, nameof(MonkeyControllerCroc.Shoot))
         .Event("Throw", 0.9f, nameof(MonkeyControllerCroc.ShootingIsDone))
         .Transition("Idle", "Aim", If(Casting))
-        .Transition("Aim", "Throw", AnimatorCondition.If(MonkeyControllerCroc.ShootTrigger))
+        .FromAny("Throw", AnimatorCondition.If(MonkeyControllerCroc.ShootTrigger))
         .Transition("Aim", "Idle", Not(Casting))
         .TransitionAt("Throw", "Aim", 1f, If(Casting))
         .TransitionAt("Throw", "Idle", 1f, Not(Casting));
@@ -104,7 +109,7 @@ internal static class WildAnimators
             .Transition("Run", "Idle", Not(SnakeBase.IsRunningBool))
             .Transition("Idle", "Cast", If(SnakeBase.IsCastingBool))
             .Transition("Run", "Cast", If(SnakeBase.IsCastingBool))
-            .Transition("Cast", "Bite", AnimatorCondition.If(biteTrigger))
+            .FromAny("Bite", AnimatorCondition.If(biteTrigger))
             .Transition("Cast", "Run", Not(SnakeBase.IsCastingBool), If(SnakeBase.IsRunningBool))
             .Transition("Cast", "Idle", Not(SnakeBase.IsCastingBool), Not(SnakeBase.IsRunningBool))
             .TransitionAt("Bite", "Cast", 1f, If(SnakeBase.IsCastingBool))

@@ -138,6 +138,20 @@ public class BigAnimalTests
         Assert.True(r.isCasting);
     }
 
+    [Fact]
+    public void The_rhino_strike_ends_through_its_animation_and_the_next_run_begins()
+    {
+        var s = new WildScene(SceneCatalog.Lion);
+        var r = s.On<RhinoControllerLion>("RhinoLion");
+        r.playerIsNear = true;
+        r.isCasting = true;
+        void Hold() { s.PlayerAt(r.transform, new Vector3(5, 0, 0)); s.Player.healthAmount = 1f; }
+        Until(s, () => r.isAttacking, 3f, Hold);
+        float strike = Until(s, () => !r.isAttacking, 3f, Hold);
+        Assert.InRange(strike, 0.5f, 1.5f);
+        Until(s, () => r.runStarted, 1f, Hold);
+    }
+
     /// <summary>Kills a big animal through its enemy health, as the player's blows would.</summary>
     private static void Kill(WildScene s, Component animal)
     {
