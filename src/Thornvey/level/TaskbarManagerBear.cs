@@ -171,6 +171,8 @@ public class TaskbarManagerBear : Component
 
     public void FirstHugePreyIsKilled()
     {
+        // A milestone comes once: a second call would move the line again.
+        if (firstHugePreyIsKilledBear) return;
         ShowThreeHead();
         Show(upgradeWarningPanel, true);
         Warning(0, false);
@@ -184,6 +186,7 @@ public class TaskbarManagerBear : Component
 
     public void SecondHugePreyIsKilled()
     {
+        if (secondHugePreyIsKilledBear) return;
         Show(secondCirlceFilled, true);
         lineAmountForThreeHead += ThreeHeadStart;
         taskbarTarget2 += ThreeHeadStart;
@@ -199,6 +202,7 @@ public class TaskbarManagerBear : Component
 
     public void ThirdHugePreyIsKilled()
     {
+        if (thirdHugePreyIsKilledBear) return;
         Show(thirdCirlceFilled, true);
         thirdHugePreyIsKilledBear = true;
         Warning(2, false);

@@ -82,5 +82,6 @@ public sealed class BearScene : SceneDefinition
         });
         BearFight.Build(b);
         AbilityObjects.Rage(b);
+        HugePreys.Bear(b, level);
     }
 }

@@ -80,6 +80,7 @@ public sealed class CrocMainScene : SceneDefinition
         LevelProps.Build(b, level, LevelProps.Swamp, new(-10, -30), new(26, -18), new(-20, 0));
         PlayerStatsUi.Build(b);
         UpgradePanelZones.Build(b, crocWithTutorial: true);
+        CrocWild.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Crocodile(b);
     }

@@ -78,6 +78,7 @@ public sealed class LionScene : SceneDefinition
         LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);
         UpgradePanelZones.Build(b);
+        WildAnimals.Lion(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Rage(b);
     }

@@ -157,9 +157,10 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
             if (Prefs.GetInt(BonusKey) <= 0)
             {
                 Sensor?.CollectPower(powerBonus, transform);
-                FirstHugeKill();
-                // No flush of its own: the power save of the credit writes it.
+                // Stored before what the scene adds, so nothing after the credit can make it pay twice. No flush of
+                // its own: the power save of the credit writes it.
                 Prefs.SetInt(BonusKey, 1);
+                FirstHugeKill();
             }
             else Sensor?.CollectPower(hugePreyNormalBonus, transform);
             moreBonusRewardPanel?.SetActive(true);
@@ -244,4 +245,14 @@ public class HealthControllerEnemyCroc : HealthControllerEnemyBase
     protected override string BonusSuffix => Suffix;
 
     protected override void FirstHugeKill() => gameManagerCroc?.EnableAchievement(hugePreyNumber - 1);
+
+    protected override void Validate(SceneValidator v)
+    {
+        base.Validate(v);
+        if (!itsHugePrey) return;
+        // The number picks the achievement card of the first kill: 1 is the first card.
+        if (gameManagerCroc is null) v.Fail(this, nameof(gameManagerCroc), "is missing; a huge prey's first kill opens an achievement");
+        else if (hugePreyNumber < 1 || hugePreyNumber > gameManagerCroc.achivements.Count)
+            v.Fail(this, nameof(hugePreyNumber), $"is {hugePreyNumber}; it must be 1 to {gameManagerCroc.achivements.Count}, one per achievement");
+    }
 }
