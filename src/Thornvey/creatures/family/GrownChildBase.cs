@@ -157,13 +157,16 @@ public abstract class GrownChildBase : Component
         }
     }
 
-    public void StartTrackingAgain()
+    public virtual void StartTrackingAgain()
     {
         trackingCorpse = false;
         if (!tracking) StartCoroutine(Fishes ? FishTracking() : TrackPreyTarget());
         hunterCollider.enabled = true;
         attackCollider.enabled = true;
     }
+
+    /// <summary>An attack that left no corpse to walk to: back to the hunt.</summary>
+    protected virtual void AfterMissedAttack() => StartTrackingAgain();
 
     /// <summary>The bear's fish tracking; the others have none.</summary>
     protected virtual IEnumerator FishTracking() => TrackPreyTarget();
@@ -224,7 +227,7 @@ public abstract class GrownChildBase : Component
         if (!HoldsCorpse(corpse))
         {
             attacking = false;
-            StartTrackingAgain();
+            AfterMissedAttack();
             yield break;
         }
         while (attacking)

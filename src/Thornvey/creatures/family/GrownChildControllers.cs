@@ -31,7 +31,7 @@ public sealed class GrownChildController : GrownChildBase
 /// The crocodile's grown child: deer in place of zebras (its deer piece still named "Zebra" for the credit), the run
 /// sign kept through the lunge, and swimming with a splash from its swim animation.
 /// </summary>
-public sealed class GrownChildControllerCroc : GrownChildBase
+public class GrownChildControllerCroc : GrownChildBase
 {
     public const string DeerCorpse = "DeerCorpse";
     public const string IsSwimming = "IsSwimming";
