@@ -31,8 +31,8 @@ public partial class GameManagerCroc
             atStart = [huntermans, preyDangers, vultures, ostrichGrowManager, HugePreySpot(0)?.gameObject],
             firstTarget = HugePreySpot(0), firstOffset = new(0, 12, -8),
             between = ostriches, secondTarget = FirstChildOf(ostriches), secondOffset = new(0, 15, -12),
-            // The chooser zone as the load restores it (the guide's issue makes both wait for the guide).
-            atEnd = [animalChooser, ostrichMeatUI, rateUsPanel],
+            // The chooser zone as the load restores it: only in a scene with the full guide.
+            atEnd = [arrowControllerFullCroc is null ? null : animalChooser, ostrichMeatUI, rateUsPanel],
             chain = taskbarManagerCroc, mission = 4,
         },
         2 => new ExtensionTour

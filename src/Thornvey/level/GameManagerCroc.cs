@@ -128,9 +128,8 @@ public partial class GameManagerCroc : ProfileLevelManager
     protected override void RestoreExtensionGroups(int level)
     {
         RestoreMeatKinds(level);
-        // The tutorial guide's issue adds the arrowControllerFullCroc reference; the chooser zone then
-        // opens only when that guide is set, as it always is in the main scene.
-        if (level >= 1) SwitchOn(animalChooser);
+        // The chooser zone opens only where the full guide is set, as it always is in the main scene.
+        if (level >= 1 && arrowControllerFullCroc is not null) SwitchOn(animalChooser);
         if (level >= 2) SwitchOn(tribes);
     }
 

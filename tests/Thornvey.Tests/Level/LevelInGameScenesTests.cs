@@ -20,6 +20,21 @@ public class LevelInGameScenesTests
         => engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
 
     [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, true)]
+    public void The_crocodiles_chooser_opens_with_the_first_extension_where_its_full_guide_stands(int level, bool open)
+    {
+        var engine = Game(out var errors);
+        engine.Prefs.SetInt("PowerAmountCroc", 10);
+        engine.Prefs.SetInt("ExtendShrineLevelCroc", level);
+        Assert.True(engine.Start(SceneCatalog.CrocMain), string.Join("\n", engine.SceneManager.LastLoadProblems));
+        engine.RunFrames(2);
+        Assert.NotNull(engine.FindObjectOfType<GameManagerCroc>(includeInactive: true)!.arrowControllerFullCroc);
+        Assert.Equal(open, Named(engine, "AnimalChooser").activeSelf);
+        Assert.Empty(errors);
+    }
+
+    [Theory]
     [InlineData(SceneCatalog.Lion, "AnimalChooser")]
     [InlineData(SceneCatalog.CrocMain, "AnimalChooser")]
     [InlineData(SceneCatalog.CrocMain, "Portal")]

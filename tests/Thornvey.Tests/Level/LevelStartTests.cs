@@ -145,7 +145,8 @@ public class LevelStartTests
         Assert.Equal(level, LevelGame.ExtensionOf(mgr));
         for (int i = 0; i < 3; i++) Assert.Equal(i == level, mgr.panelForLevels[i].activeSelf);
         int chooserFrom = animal == Animal.Bear ? 2 : 1;
-        Assert.Equal(level >= chooserFrom, mgr.animalChooser!.activeSelf);
+        // The crocodile's chooser waits for its full guide, which this bare scene does not have.
+        Assert.Equal(level >= chooserFrom && animal != Animal.Croc, mgr.animalChooser!.activeSelf);
         Assert.Equal(level >= 3, huge2!.activeSelf);
         Assert.Equal(level < 3, shrineZone!.activeSelf);
         Assert.Equal(level >= 3 ? 1f : 0f, tree.GetFloat(LevelManagerBase.TreeOnShrineFloat));
