@@ -70,6 +70,7 @@ public sealed class LionScene : SceneDefinition
         {
             hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },
         });
+        Hunters.Build(b, level, Hunters.Lion());
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
