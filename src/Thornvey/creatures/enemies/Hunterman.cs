@@ -197,18 +197,34 @@ public class HuntermanCroc : WalkingHunterman
     protected override void FindLevel() => gameManager = FindObjectOfType<GameManagerCroc>(includeInactive: true);
 }
 
-/// <summary>A walking hunter's trigger: the player's animal coming into it engages the hunter, and it goes off till the hunter gives up.</summary>
-public abstract class HuntermanShootingSensorBase : Component
+/// <summary>
+/// A human enemy's waking trigger: the player's animal coming into it engages its owner, and the trigger stays off
+/// until the owner gives up and switches it on again.
+/// </summary>
+public abstract class EngageSensor : Component
 {
     public Collider? thisCollider;
 
-    protected abstract WalkingHunterman? Hunter { get; }
+    /// <summary>Sets the owner's <c>playerIsNear</c>; false when there is no owner.</summary>
+    protected abstract bool Engage();
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || Hunter is not { } h) return;
-        h.playerIsNear = true;
+        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || !Engage()) return;
         if (thisCollider is not null) thisCollider.enabled = false;
+    }
+}
+
+/// <summary>A walking hunter's trigger.</summary>
+public abstract class HuntermanShootingSensorBase : EngageSensor
+{
+    protected abstract WalkingHunterman? Hunter { get; }
+
+    protected override bool Engage()
+    {
+        if (Hunter is not { } h) return false;
+        h.playerIsNear = true;
+        return true;
     }
 }
 

@@ -150,21 +150,30 @@ public static class Hunters
         return m;
     }
 
-    /// <summary>A hunter's body: the model on a pelvis part under "Body" (its ragdoll), the gun's muzzle and flash.</summary>
-    private static (ShapeRenderer body, Rigidbody pelvisRb, Transform gun, ParticleSystem flash) Person(SceneBuilder b, Transform root, HunterSpec s, out GameObject bodyGo)
+    /// <summary>A person's body: the model on a pelvis part under "Body" (its ragdoll's object).</summary>
+    public static (ShapeRenderer body, Rigidbody pelvisRb, GameObject bodyGo) Body(SceneBuilder b, Transform root, Animals.PersonLook look)
     {
-        bodyGo = b.Object("Body", Vector3.Zero, root);
+        var bodyGo = b.Object("Body", Vector3.Zero, root);
         bodyGo.layer = Layers.Creature;
         var pelvis = b.Object("Pelvis", Vector3.Zero, bodyGo.transform);
         pelvis.layer = Layers.Creature;
         var pelvisRb = b.Add<Rigidbody>(pelvis, r => { r.isKinematic = true; r.mass = 70f; r.angularDrag = 0.5f; });
-        b.Add<BoxCollider>(pelvis, c => { c.size = new Vector3(0.6f, 1.9f, 0.4f); c.center = new Vector3(0, 0.95f, 0); });
-        var model = Animals.Person(b, pelvis.transform, HunterLook);
+        b.Add<BoxCollider>(pelvis, c => { c.size = new Vector3(0.6f, 1.9f, 0.4f) * look.scale; c.center = new Vector3(0, 0.95f, 0) * look.scale; });
+        var model = Animals.Person(b, pelvis.transform, look);
         var body = model.transform.Find("Body")!.gameObject.GetComponent<ShapeRenderer>()!;
+        return (body, pelvisRb, bodyGo);
+    }
+
+    /// <summary>A hunter's body with the gun's muzzle and flash.</summary>
+    private static (ShapeRenderer body, Rigidbody pelvisRb, Transform gun, ParticleSystem flash) Person(SceneBuilder b, Transform root, HunterSpec s, out GameObject bodyGo)
+    {
+        (var body, var pelvisRb, bodyGo) = Body(b, root, HunterLook);
         var gun = b.Object("GunOutput", new Vector3(0.3f, s.gunHeight, 0.95f), root).transform;
         var flash = b.Add<ParticleSystem>(gun.gameObject, p => { p.color = new Color(1f, 0.8f, 0.4f, 0.9f); p.duration = 0.15f; p.size = 0.4f; });
         return (body, pelvisRb, gun, flash);
     }
+
+    public static Material Shine(string name) => new(name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
 
     private static GameObject Walker(SceneBuilder b, LevelGround g, HunterSpec s, Transform parent, Vector3 den, Transform player,
         GameObject bullet, FootprintManager prints, int index)
@@ -198,7 +207,7 @@ public static class Hunters
         sensorGo.layer = Layers.Trigger;
         var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
 
-        var shine = new Material("HunterShine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
+        var shine = Shine("Hunter");
         void Health(HealthControllerEnemyBase h)
         {
             h.maxHealth = s.maxHealth; h.powerBonus = s.powerBonus; h.agent = agent; h.ragdollEnemy = ragdoll;
