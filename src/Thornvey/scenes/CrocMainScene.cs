@@ -75,6 +75,7 @@ public sealed class CrocMainScene : SceneDefinition
         Hunters.Build(b, level, Hunters.Croc());
         TribeObjects.Build(b, level, TribeObjects.Croc());
         VillageObjects.Build(b, level, new VillageSpec());
+        SafariObjects.Build(b, level, new SafariSpec());
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);

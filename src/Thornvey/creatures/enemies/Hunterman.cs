@@ -62,7 +62,7 @@ public abstract class HuntermanGun : Component
 /// seen the player's animal it stops, keeps turning toward it and fires from its shooting animation's events, until
 /// the animal is farther than <see cref="GiveUpDistance"/> or the level stops. Its health is the enemy health.
 /// </summary>
-public abstract class WalkingHunterman : HuntermanGun
+public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
 {
     public const float GiveUpDistance = 17f;
     public const float TurnSpeed = 10f;
@@ -82,6 +82,8 @@ public abstract class WalkingHunterman : HuntermanGun
 
     protected abstract HealthControllerEnemyBase? Health { get; }
     protected abstract LevelManagerBase? Level { get; }
+
+    public void PlayerCameNear() => playerIsNear = true;
 
     protected override void Awake()
     {
@@ -197,6 +199,12 @@ public class HuntermanCroc : WalkingHunterman
     protected override void FindLevel() => gameManager = FindObjectOfType<GameManagerCroc>(includeInactive: true);
 }
 
+/// <summary>What a human enemy's waking trigger tells its owner.</summary>
+public interface IPlayerNear
+{
+    void PlayerCameNear();
+}
+
 /// <summary>
 /// A human enemy's waking trigger: the player's animal coming into it engages its owner, and the trigger stays off
 /// until the owner gives up and switches it on again.
@@ -205,39 +213,27 @@ public abstract class EngageSensor : Component
 {
     public Collider? thisCollider;
 
-    /// <summary>Sets the owner's <c>playerIsNear</c>; false when there is no owner.</summary>
-    protected abstract bool Engage();
+    protected abstract IPlayerNear? Owner { get; }
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || !Engage()) return;
+        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || Owner is not { } owner) return;
+        owner.PlayerCameNear();
         if (thisCollider is not null) thisCollider.enabled = false;
     }
 }
 
 /// <summary>A walking hunter's trigger.</summary>
-public abstract class HuntermanShootingSensorBase : EngageSensor
-{
-    protected abstract WalkingHunterman? Hunter { get; }
-
-    protected override bool Engage()
-    {
-        if (Hunter is not { } h) return false;
-        h.playerIsNear = true;
-        return true;
-    }
-}
-
-public class HuntermanShootingSensor : HuntermanShootingSensorBase
+public class HuntermanShootingSensor : EngageSensor
 {
     public Hunterman? hunterman;
-    protected override WalkingHunterman? Hunter => hunterman;
+    protected override IPlayerNear? Owner => hunterman;
 }
 
-public class HuntermanShootingSensorCroc : HuntermanShootingSensorBase
+public class HuntermanShootingSensorCroc : EngageSensor
 {
     public HuntermanCroc? huntermanCroc;
-    protected override WalkingHunterman? Hunter => huntermanCroc;
+    protected override IPlayerNear? Owner => huntermanCroc;
 }
 
 /// <summary>

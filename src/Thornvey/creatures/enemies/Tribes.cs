@@ -68,7 +68,7 @@ public class TribesManager : Component, IMissionTribes
 /// runs at it and fights within <see cref="fightDis"/>, gives up beyond <see cref="maxDis"/>, and walks home while
 /// the level is stopped. Its death counts once for its camp and its tribe mission; its health does not report it.
 /// </summary>
-public abstract class TribeControllerBase : Component
+public abstract class TribeControllerBase : Component, IPlayerNear
 {
     public const string FightingParameter = "isFighting";
     public const string RunningParameter = "isRunning";
@@ -93,6 +93,8 @@ public abstract class TribeControllerBase : Component
     protected abstract PlayerMovement? Player { get; }
     /// <summary>Reports the kill to the scene's tribe mission while the chain stands at it.</summary>
     protected abstract void CountForMission();
+
+    public void PlayerCameNear() => playerIsNear = true;
 
     protected override void Start() => home = transform.position;
 
@@ -228,25 +230,13 @@ public class TribeControllerCroc : TribeControllerBase
 public class TribeSensor : EngageSensor
 {
     public TribeController? tribeController;
-
-    protected override bool Engage()
-    {
-        if (tribeController is null) return false;
-        tribeController.playerIsNear = true;
-        return true;
-    }
+    protected override IPlayerNear? Owner => tribeController;
 }
 
 public class TribeSensorCroc : EngageSensor
 {
     public TribeControllerCroc? tribeControllerCroc;
-
-    protected override bool Engage()
-    {
-        if (tribeControllerCroc is null) return false;
-        tribeControllerCroc.playerIsNear = true;
-        return true;
-    }
+    protected override IPlayerNear? Owner => tribeControllerCroc;
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ namespace Thornvey.Creatures.Enemies;
 /// then runs at it and fights within <see cref="fightDis"/>; it is released only when the crocodile leaves the
 /// village (or, in the main scene, when the level stops), and runs home.
 /// </summary>
-public class VillagerController : Component
+public class VillagerController : Component, IPlayerNear
 {
     public const float HomeReached = 2f;
 
@@ -27,6 +27,8 @@ public class VillagerController : Component
     [Required] public HealthControllerEnemyCroc? healthControllerEnemyCroc;
     public GameManagerCroc? gameManagerCroc;
     public bool itsMainScene = true;
+
+    public void PlayerCameNear() => playerIsNear = true;
 
     protected override void Start()
     {
@@ -100,13 +102,7 @@ public class VillagerController : Component
 public class VillagerSensor : EngageSensor
 {
     public VillagerController? villagerController;
-
-    protected override bool Engage()
-    {
-        if (villagerController is null) return false;
-        villagerController.playerIsNear = true;
-        return true;
-    }
+    protected override IPlayerNear? Owner => villagerController;
 }
 
 /// <summary>The village's trigger over the huts: the crocodile inside wakes every villager; leaving releases them.</summary>
@@ -145,7 +141,7 @@ public class VillagerManagerCroc : Component
 /// and dodge, grow the casting circle, throw a spear. Death and a reset stop its sequences, so a body never slides on
 /// with an unfinished dodge and a reset leaves no cast behind.
 /// </summary>
-public class VillageBossControllerCroc : Component
+public class VillageBossControllerCroc : Component, IPlayerNear
 {
     public const string ShootTrigger = "Shoot", DodgeTrigger = "Dodge";
     public const float CastSpeed = 0.6f;
@@ -178,6 +174,12 @@ public class VillageBossControllerCroc : Component
     public CamCam? camCam;
 
     protected override void Start() => dodgeDelta = dodgeTime;
+
+    public void PlayerCameNear()
+    {
+        playerIsNear = true;
+        camCam?.SetFightTarget(transform);
+    }
 
     protected override void Update()
     {
@@ -323,14 +325,7 @@ public class VillageBossControllerCroc : Component
 public class VillageBossSensorCroc : EngageSensor
 {
     public VillageBossControllerCroc? villageBossControllerCroc;
-
-    protected override bool Engage()
-    {
-        if (villageBossControllerCroc is null) return false;
-        villageBossControllerCroc.playerIsNear = true;
-        villageBossControllerCroc.camCam?.SetFightTarget(villageBossControllerCroc.transform);
-        return true;
-    }
+    protected override IPlayerNear? Owner => villageBossControllerCroc;
 }
 
 /// <summary>
