@@ -80,6 +80,8 @@ public sealed class BearScene : SceneDefinition
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
         });
+        Hunters.Build(b, level, Hunters.Bear());
+        TribeObjects.Build(b, level, TribeObjects.Bear());
         BearFight.Build(b);
         AbilityObjects.Rage(b);
         HugePreys.Bear(b, level);

@@ -72,6 +72,10 @@ public sealed class CrocMainScene : SceneDefinition
         {
             hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
         });
+        Hunters.Build(b, level, Hunters.Croc());
+        TribeObjects.Build(b, level, TribeObjects.Croc());
+        VillageObjects.Build(b, level, new VillageSpec());
+        SafariObjects.Build(b, level, new SafariSpec());
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(7, -16));
         PlayerHealthUi.Build(b, rig, level);

@@ -70,10 +70,13 @@ public sealed class LionScene : SceneDefinition
         {
             hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },
         });
+        Hunters.Build(b, level, Hunters.Lion());
+        TribeObjects.Build(b, level, TribeObjects.Lion());
         Ads.AdSampleObjects.Build(b);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
+        EnemyCrocObjects.Build(b, level, new EnemyCrocSpec());
         DebugOverlays.Build(b);
         LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);

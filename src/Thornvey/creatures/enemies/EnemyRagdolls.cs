@@ -148,7 +148,7 @@ public abstract class SensorKeepingRagdoll : EnemyRagdollBase
 }
 
 /// <summary>The bear scene's hunter ragdoll.</summary>
-public class HuntermanRagdoll : SensorKeepingRagdoll
+public class HuntermanRagdoll : SensorKeepingRagdoll, Thornvey.Creatures.Prey.IHuntermanRagdoll
 {
     public void ToggleRagdoll(bool state, Transform? attackerPos) => Toggle(state, attackerPos);
 

@@ -147,4 +147,45 @@ public static class Animals
             rig.Assign(role, new Vector3(x, height, z), leg.transform);
         }
     }
+    /// <summary>How a placeholder person looks: shirt, trousers, skin and hat, and whether a gun or a spear is held.</summary>
+    public sealed record PersonLook(string name, Color shirt, Color trousers, Color skin, Color hat, bool gun = false, float scale = 1f);
+
+    /// <summary>
+    /// A person (hunter, tribesman, villager): two legs that swing as a walking pair, a torso, arms, head and hat;
+    /// with <c>gun</c> a rifle held at the hip, its muzzle a child named "GunOutput". Origin at the feet, facing +z.
+    /// </summary>
+    public static GameObject Person(SceneBuilder b, Transform body, PersonLook look)
+    {
+        var m = b.Object("Model", Vector3.Zero, body).transform;
+        m.gameObject.layer = body.gameObject.layer;
+        float k = look.scale;
+        var shirt = Shapes.Paint(look.name + "Shirt", look.shirt);
+        var trousers = Shapes.Paint(look.name + "Trousers", look.trousers);
+        var skin = Shapes.Paint(look.name + "Skin", look.skin);
+        var hat = Shapes.Paint(look.name + "Hat", look.hat);
+        Shapes.Part(b, m, "Body", PrimitiveShape.Box, new Vector3(0, 1.25f, 0) * k, new Vector3(0.5f, 0.7f, 0.3f) * k, shirt);
+        Shapes.Part(b, m, "ArmLeft", PrimitiveShape.Cylinder, new Vector3(-0.33f, 1.2f, 0.05f) * k, new Vector3(0.12f, 0.6f, 0.12f) * k, shirt);
+        Shapes.Part(b, m, "ArmRight", PrimitiveShape.Cylinder, new Vector3(0.33f, 1.2f, 0.05f) * k, new Vector3(0.12f, 0.6f, 0.12f) * k, shirt);
+        Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new Vector3(0, 1.78f, 0) * k, new Vector3(0.3f, 0.32f, 0.3f) * k, skin);
+        Shapes.Part(b, m, "Hat", PrimitiveShape.Cylinder, new Vector3(0, 1.97f, 0) * k, new Vector3(0.42f, 0.1f, 0.42f) * k, hat);
+        if (look.gun)
+        {
+            var gunMat = Shapes.Paint(look.name + "Gun", new Color(0.15f, 0.13f, 0.12f));
+            Shapes.Part(b, m, "Gun", PrimitiveShape.Box, new Vector3(0.3f, 1.05f, 0.45f) * k, new Vector3(0.08f, 0.08f, 0.9f) * k, gunMat);
+        }
+        var rig = Rig(b, m, new Vector3(0, 1.0f, 0) * k, r =>
+        {
+            r.legLength = 0.9f * k; r.stride = 30f; r.headDown = 5f; r.reach = 0.2f * k; r.lieDrop = 0.8f * k;
+            r.speedParameter = "";
+        });
+        var legSize = new Vector3(0.16f, 0.9f, 0.16f) * k;
+        foreach (var (role, x) in new[] { (PoseRole.LegFrontLeft, -0.13f), (PoseRole.LegBackRight, 0.13f) })
+        {
+            var leg = Shapes.Part(b, m, role.ToString(), PrimitiveShape.Cylinder, new Vector3(x, 0.45f, 0) * k, legSize, trousers);
+            rig.Assign(role, new Vector3(x, 0.9f, 0) * k, leg.transform);
+        }
+        Group(rig, m, PoseRole.Head, new Vector3(0, 1.6f, 0) * k, "Head", "Hat");
+        rig.BodyFromRest(m);
+        return m.gameObject;
+    }
 }

@@ -1,0 +1,52 @@
+namespace Thornvey.Creatures.Enemies;
+
+/// <summary>The walking hunters' footprints: a fixed set of the scene's marks, placed in turn at the step's foot.</summary>
+public class FootprintManager : Component
+{
+    public static readonly Vector3 Lift = new(0.1f, 0.1f, 0.1f);
+
+    public List<GameObject> footprints = new();
+    public int index;
+    public int total;
+
+    protected override void Start() => total = footprints.Count;
+
+    public void EnableFootprint(Transform place, Transform rot)
+    {
+        int n = Math.Min(total, footprints.Count);
+        if (n == 0) return;
+        if (index >= n) index = 0;
+        var mark = footprints[index];
+        mark.SetActive(true);
+        mark.transform.position = place.position + Lift;
+        mark.transform.rotation = rot.rotation;
+        // A reused mark that was still showing starts its fade again.
+        mark.GetComponentInChildren<FootprintController>()?.Restart();
+        index = index + 1 >= n ? 0 : index + 1;
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (footprints.Count == 0) v.Fail(this, nameof(footprints), "is empty; the hunters' steps need marks");
+    }
+}
+
+/// <summary>One footprint: fully seen when placed, it fades by <see cref="speed"/> a second and then goes off.</summary>
+public class FootprintController : Component
+{
+    public Renderer? spriteRenderer;
+    public float speed = 0.05f;
+    public float delta = 1f;
+    public GameObject? theParent;
+
+    protected override void OnEnable() => Restart();
+
+    public void Restart() => delta = 1f;
+
+    protected override void Update()
+    {
+        delta -= Time.deltaTime * speed;
+        if (spriteRenderer is not null) spriteRenderer.material.color = new Color(1f, 1f, 1f, MathX.Clamp01(delta));
+        if (delta < 0f) theParent?.SetActive(false);
+    }
+}

@@ -1,0 +1,343 @@
+using Thornvey.Creatures.Enemies;
+using Thornvey.Creatures.Prey;
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Scenes.Common;
+
+namespace Thornvey.Scenes.Creatures;
+
+/// <summary>A scene's hunters as a designer sets them: walking patrols (lion, crocodile) or one hunter on a stand (bear).</summary>
+public sealed class HunterSpec
+{
+    public required PlayerAnimal animal;
+    /// <summary>Each walking hunter's waypoints as bearings (degrees from north) around the den, at <see cref="patrolRadius"/>.</summary>
+    public float[][] patrols = Array.Empty<float[]>();
+    public float patrolRadius = 31f;
+    /// <summary>The bear hunter's stand: bearing and distance from the den, and the stand's height.</summary>
+    public float standBearing, standDistance = 28f, standHeight = 0.5f;
+    /// <summary>Muzzle height over the hunter's feet; bullets fly level with the line between feet, so a low animal needs a low gun.</summary>
+    public float gunHeight = 1.1f;
+    public int footprints = 40;
+    public float maxHealth = 150f;
+    public int powerBonus = 25;
+    public float sensorRadius = 12f;
+    public float walkSpeed = 2.2f;
+    /// <summary>Seconds of the shooting clip; its event fires once a loop.</summary>
+    public float shootEvery = 1.5f;
+    public int bullets = 20;
+}
+
+/// <summary>
+/// Authors a scene's hunters in the level manager's <c>huntermans</c> group (switched on by the first map extension):
+/// their bullet template and pool size, the shared footprints, and a bullet hit box on the animal's "HitBox". Call it
+/// after the map extension, which makes the group.
+/// </summary>
+public static class Hunters
+{
+    public const string HuntermanSensorName = "huntermanSensor";
+
+    public static HunterSpec Lion() => new()
+    {
+        animal = PlayerAnimal.Lion,
+        patrols = new[] { Bearings(100f), Bearings(250f) },
+        gunHeight = 1.1f,
+    };
+
+    public static HunterSpec Croc() => new()
+    {
+        animal = PlayerAnimal.Croc,
+        patrols = new[] { Bearings(100f), Bearings(240f) },
+        // The crocodile lies low: the hunter fires from the hip, under the animal's back.
+        gunHeight = 0.4f,
+    };
+
+    public static HunterSpec Bear() => new()
+    {
+        animal = PlayerAnimal.Bear,
+        standBearing = 150f,
+        gunHeight = 1.3f,
+    };
+
+    /// <summary>Four waypoints a quarter-turn long, starting at a bearing.</summary>
+    private static float[] Bearings(float start) => new[] { start, start + 25f, start + 50f, start + 75f };
+
+    public static readonly Animals.PersonLook HunterLook =
+        new("Hunter", new Color(0.42f, 0.44f, 0.28f), new Color(0.30f, 0.26f, 0.20f), new Color(0.86f, 0.68f, 0.52f), new Color(0.55f, 0.45f, 0.30f), gun: true);
+
+    /// <summary>The hunter's animation: walk (footprint events), idle, and the shooting loop whose event fires.</summary>
+    public static AnimatorController Controller(bool walking, float shootEvery)
+    {
+        var shooting = AnimatorCondition.If(HuntermanGun.ShootingParameter);
+        var notShooting = AnimatorCondition.IfNot(HuntermanGun.ShootingParameter);
+        string rest = walking ? "Walk" : "Idle";
+        var c = new AnimatorController(walking ? "Hunterman" : "HuntermanBear")
+            .Bool(HuntermanGun.ShootingParameter)
+            .State(rest, 1f).State("Shoot", shootEvery)
+            .Transition(rest, "Shoot", shooting)
+            .Transition("Shoot", rest, notShooting);
+        if (!walking) return c;
+        return c.Event("Walk", 0.25f, nameof(WalkingHunterman.LeftFootPrint))
+            .Event("Walk", 0.75f, nameof(WalkingHunterman.RightFootPrint))
+            .Event("Shoot", 0.5f, nameof(WalkingHunterman.Shoot));
+    }
+
+    public sealed record Built(List<GameObject> hunters, GameObject bullet, FootprintManager? footprints, BulletTakerBase taker);
+
+    public static Built Build(SceneBuilder b, LevelLayout.Built level, HunterSpec s)
+    {
+        var m = Find<LevelManagerBase>(b) ?? throw new InvalidOperationException("The hunters need the level manager");
+        var group = m.huntermans ?? throw new InvalidOperationException("The hunters go in the huntermans group: build the map extension first");
+        var g = level.ground;
+        var den = level.den.transform.position;
+        var player = level.player.player.transform;
+        var bullet = BulletTemplate(b, group.transform);
+        var hunters = new List<GameObject>();
+        FootprintManager? prints = null;
+        if (s.animal == PlayerAnimal.Bear)
+            hunters.Add(BearHunter(b, g, s, group.transform, den, player, bullet));
+        else
+        {
+            prints = Footprints(b, group.transform, s.footprints);
+            for (int i = 0; i < s.patrols.Length; i++)
+                hunters.Add(Walker(b, g, s, group.transform, den, player, bullet, prints, i));
+        }
+        var taker = Taker(b, s.animal, player, hunters[0].transform);
+        return new Built(hunters, bullet, prints, taker);
+    }
+
+    private static Vector3 AroundDen(LevelGround g, Vector3 den, float bearing, float radius)
+    {
+        float a = bearing * MathX.Deg2Rad;
+        var p = new Vector2(den.X + MathF.Sin(a) * radius, den.Z + MathF.Cos(a) * radius);
+        for (int i = 0; i < 20 && !g.IsDry(p.X, p.Y, 0.5f); i++) p = Vector2.Lerp(p, new Vector2(den.X, den.Z), 0.05f);
+        return g.OnGround(p.X, p.Y);
+    }
+
+    /// <summary>The bullet the pools copy: off, tagged "Bullet", a thin trigger 1.5 long so the 50 Hz contacts never step past a hit box.</summary>
+    private static GameObject BulletTemplate(SceneBuilder b, Transform parent)
+    {
+        var go = b.Object("Bullet", Vector3.Zero, parent, active: false);
+        go.tag = BulletController.BulletTag;
+        go.layer = Layers.Trigger;
+        b.Add<ShapeRenderer>(go, r =>
+        {
+            r.shape = PrimitiveShape.Capsule; r.size = new Vector3(0.08f, 0.08f, 0.6f);
+            r.material = new Material("Bullet", new Color(1f, 0.85f, 0.3f)) { emission = new Color(0.9f, 0.6f, 0.1f) };
+        });
+        b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(0.2f, 0.2f, 1.5f); });
+        b.Add<Rigidbody>(go, r => { r.isKinematic = true; r.useGravity = false; });
+        b.Add<BulletController>(go);
+        return go;
+    }
+
+    /// <summary>The shared footprints, off until a step places them.</summary>
+    private static FootprintManager Footprints(SceneBuilder b, Transform parent, int count)
+    {
+        var go = b.Object("Footprints", Vector3.Zero, parent);
+        var m = b.Add<FootprintManager>(go);
+        for (int i = 0; i < count; i++)
+        {
+            var print = b.Object("Footprint" + i, Vector3.Zero, go.transform, active: false);
+            var sprite = b.Object("Sprite", Vector3.Zero, print.transform);
+            var r = b.Add<ShapeRenderer>(sprite, x =>
+            {
+                x.shape = PrimitiveShape.Box; x.size = new Vector3(0.14f, 0.01f, 0.3f); x.castShadows = false;
+                x.material = new Material("Footprint", Color.White);
+            });
+            b.Add<FootprintController>(sprite, f => { f.spriteRenderer = r; f.theParent = print; });
+            m.footprints.Add(print);
+        }
+        return m;
+    }
+
+    /// <summary>A person's body: the model on a pelvis part under "Body" (its ragdoll's object).</summary>
+    public static (ShapeRenderer body, Rigidbody pelvisRb, GameObject bodyGo) Body(SceneBuilder b, Transform root, Animals.PersonLook look)
+    {
+        var bodyGo = b.Object("Body", Vector3.Zero, root);
+        bodyGo.layer = Layers.Creature;
+        var pelvis = b.Object("Pelvis", Vector3.Zero, bodyGo.transform);
+        pelvis.layer = Layers.Creature;
+        var pelvisRb = b.Add<Rigidbody>(pelvis, r => { r.isKinematic = true; r.mass = 70f; r.angularDrag = 0.5f; });
+        b.Add<BoxCollider>(pelvis, c => { c.size = new Vector3(0.6f, 1.9f, 0.4f) * look.scale; c.center = new Vector3(0, 0.95f, 0) * look.scale; });
+        var model = Animals.Person(b, pelvis.transform, look);
+        var body = model.transform.Find("Body")!.gameObject.GetComponent<ShapeRenderer>()!;
+        return (body, pelvisRb, bodyGo);
+    }
+
+    /// <summary>A hunter's body with the gun's muzzle and flash.</summary>
+    private static (ShapeRenderer body, Rigidbody pelvisRb, Transform gun, ParticleSystem flash) Person(SceneBuilder b, Transform root, HunterSpec s, out GameObject bodyGo)
+    {
+        (var body, var pelvisRb, bodyGo) = Body(b, root, HunterLook);
+        var gun = b.Object("GunOutput", new Vector3(0.3f, s.gunHeight, 0.95f), root).transform;
+        var flash = b.Add<ParticleSystem>(gun.gameObject, p => { p.color = new Color(1f, 0.8f, 0.4f, 0.9f); p.duration = 0.15f; p.size = 0.4f; });
+        return (body, pelvisRb, gun, flash);
+    }
+
+    public static Material Shine(string name) => new(name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
+
+    private static GameObject Walker(SceneBuilder b, LevelGround g, HunterSpec s, Transform parent, Vector3 den, Transform player,
+        GameObject bullet, FootprintManager prints, int index)
+    {
+        var bearings = s.patrols[index];
+        var route = b.Object($"HuntermanRoute{index}", Vector3.Zero, parent);
+        var points = new List<Transform>();
+        for (int i = 0; i < bearings.Length; i++)
+        {
+            var p = b.Object("Point" + i, Vector3.Zero, route.transform);
+            p.transform.position = AroundDen(g, den, bearings[i], s.patrolRadius);
+            points.Add(p.transform);
+        }
+        var root = b.Object("Hunterman" + index, Vector3.Zero, parent);
+        root.transform.position = points[0].position;
+        root.tag = PlayerMovement.EnemyTag;
+        root.layer = Layers.Creature;
+        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
+        var animator = b.Add<Animator>(root, a => a.controller = Controller(walking: true, s.shootEvery));
+        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (body, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
+        var left = b.Object("LeftFoot", new Vector3(-0.13f, 0, 0), root.transform).transform;
+        var right = b.Object("RightFoot", new Vector3(0.13f, 0, 0), root.transform).transform;
+        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f;
+        });
+
+        var sensorGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
+        sensorGo.layer = Layers.Trigger;
+        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+
+        var shine = Shine("Hunter");
+        void Health(HealthControllerEnemyBase h)
+        {
+            h.maxHealth = s.maxHealth; h.powerBonus = s.powerBonus; h.agent = agent; h.ragdollEnemy = ragdoll;
+            h.modelRederers = new List<Renderer> { body }; h.normalMaterial = body.material; h.shinyMaterial = shine;
+        }
+        WalkingHunterman hunter;
+        if (s.animal == PlayerAnimal.Croc)
+        {
+            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
+            {
+                Health(h);
+                h.playerSecondSensorCroc = Find<PlayerSecondSensorCroc>(b);
+                h.playerControllerCroc = Find<PlayerControllerCroc>(b);
+                h.gameManagerCroc = Find<GameManagerCroc>(b);
+            });
+            var croc = b.Add<HuntermanCroc>(root, x => x.healthControllerEnemy = health);
+            b.Add<HuntermanShootingSensorCroc>(sensorGo, x => { x.huntermanCroc = croc; x.thisCollider = sensor; });
+            hunter = croc;
+        }
+        else
+        {
+            var health = b.Add<HealthControllerEnemy>(root, h =>
+            {
+                Health(h);
+                h.playerSecondSensor = Find<PlayerSecondSensor>(b);
+                h.playerController = Find<PlayerController>(b);
+            });
+            var lion = b.Add<Hunterman>(root, x => x.healthControllerEnemy = health);
+            b.Add<HuntermanShootingSensor>(sensorGo, x => { x.hunterman = lion; x.thisCollider = sensor; });
+            hunter = lion;
+        }
+        hunter.totalNumberOfBullets = s.bullets;
+        hunter.playerT = player;
+        hunter.gunOutput = gun;
+        hunter.bullet = bullet;
+        hunter.shootParticle = flash;
+        hunter.points = points;
+        hunter.agent = agent;
+        hunter.camCam = Find<CamCam>(b);
+        hunter.sensorCollider = sensor;
+        hunter.footprintManager = prints;
+        hunter.leftFootT = left;
+        hunter.rightFoot = right;
+        return root;
+    }
+
+    private static GameObject BearHunter(SceneBuilder b, LevelGround g, HunterSpec s, Transform parent, Vector3 den, Transform player, GameObject bullet)
+    {
+        var ground = AroundDen(g, den, s.standBearing, s.standDistance);
+        var stand = b.Object("HuntermanStand", Vector3.Zero, parent);
+        stand.transform.position = ground;
+        var wood = Shapes.Paint("HunterStand", new Color(0.45f, 0.32f, 0.20f));
+        Shapes.Part(b, stand.transform, "Deck", PrimitiveShape.Box, new Vector3(0, s.standHeight * 0.5f, 0), new Vector3(2.2f, s.standHeight, 2.2f), wood);
+
+        var root = b.Object("HuntermanBear", new Vector3(0, s.standHeight, 0), stand.transform);
+        root.tag = PlayerMovement.EnemyTag;
+        root.layer = Layers.Creature;
+        // Faces the den, where the bear comes from.
+        var toDen = (den - ground).Flat();
+        if (toDen.LengthSquared() > 1e-6f) root.transform.rotation = MathX.LookRotation(toDen);
+        var animator = b.Add<Animator>(root, a => a.controller = Controller(walking: false, s.shootEvery));
+        b.Add<BoxCollider>(root, c => { c.size = new Vector3(0.8f, 2f, 0.8f); c.center = new Vector3(0, 1f, 0); });
+        var (_, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
+
+        var bodySensor = b.Object(HuntermanSensorName, Vector3.Zero, root.transform);
+        bodySensor.tag = PreySensor.LiveTag;
+        bodySensor.layer = Layers.Trigger;
+        var bodyTrigger = b.Add<BoxCollider>(bodySensor, c => { c.isTrigger = true; c.size = new Vector3(1.2f, 2.2f, 1.2f); c.center = new Vector3(0, 1f, 0); });
+        var bodyRb = b.Add<Rigidbody>(bodySensor, r => { r.isKinematic = true; r.useGravity = false; });
+        var ragdoll = b.Add<HuntermanRagdoll>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = bodyTrigger; r.sensorRigidbody = bodyRb; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
+        });
+
+        var shootingGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
+        shootingGo.layer = Layers.Trigger;
+        b.Add<SphereCollider>(shootingGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+
+        var hunter = b.Add<HuntermanBear>(root, x =>
+        {
+            x.totalNumberOfBullets = s.bullets;
+            x.playerT = player;
+            x.gunOutput = gun;
+            x.bullet = bullet;
+            x.shootParticle = flash;
+            x.shootingSensor = shootingGo;
+            x.huntermanRagdoll = ragdoll;
+            x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b);
+            x.playerControllerBear = Find<PlayerControllerBear>(b);
+            x.powerBonus = s.powerBonus;
+        });
+        hunter.huntermanBearScript = hunter;
+        b.Add<HuntermanShootingSensorBear>(shootingGo, x => x.huntermanBear = hunter);
+        b.Add<PreySensor>(bodySensor, p =>
+        {
+            p.LionLevel = false; p.bearLevel = true; p.hunterman = true;
+            p.corpseTag = GameObject.Untagged;
+            p.huntermanScriptBear = hunter; p.huntermanRagdoll = ragdoll;
+        });
+        return root;
+    }
+
+    /// <summary>The bullet hit box on the animal's "HitBox", with two hit effects and the body's red flash.</summary>
+    private static BulletTakerBase Taker(SceneBuilder b, PlayerAnimal animal, Transform player, Transform hunter)
+    {
+        var hitBox = player.Find("HitBox")?.gameObject ?? throw new InvalidOperationException("The bullets need the animal's \"HitBox\"");
+        BulletTakerBase taker = animal switch
+        {
+            PlayerAnimal.Croc => b.Add<BulletTakerCroc>(hitBox, x => x.playerControllerCroc = Find<PlayerControllerCroc>(b)),
+            PlayerAnimal.Bear => b.Add<BulletTakerBear>(hitBox, x => x.playerControllerBear = Find<PlayerControllerBear>(b)),
+            _ => b.Add<BulletTaker>(hitBox, x => x.playerController = Find<PlayerController>(b)),
+        };
+        var fxRoot = b.Object("BulletHits");
+        for (int i = 0; i < 2; i++)
+        {
+            var fx = b.Object("BulletHit" + i, Vector3.Zero, fxRoot.transform, active: false);
+            b.Add<ParticleSystem>(fx, p => { p.color = new Color(0.8f, 0.1f, 0.08f, 0.9f); p.duration = 0.3f; p.size = 0.5f; p.playOnAwake = true; });
+            taker.hitParticles.Add(fx);
+        }
+        taker.huntermanT = hunter;
+        if (player.Find("Model/Body")?.gameObject.GetComponent<ShapeRenderer>() is { } body)
+        {
+            taker.modelRenderer = body;
+            taker.normalMaterial = body.material;
+            taker.shinyMaterial = new Material("BulletHitShine", new Color(1f, 0.3f, 0.25f)) { emission = new Color(0.7f, 0.1f, 0.08f) };
+        }
+        return taker;
+    }
+
+    private static T? Find<T>(SceneBuilder b) where T : class
+        => b.Scene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(x => x is not null);
+}

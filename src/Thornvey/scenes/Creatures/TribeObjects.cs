@@ -1,0 +1,245 @@
+using Thornvey.Creatures.Enemies;
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Scenes.Common;
+
+namespace Thornvey.Scenes.Creatures;
+
+/// <summary>A scene's tribes as a designer sets them.</summary>
+public sealed class TribeSpec
+{
+    public required PlayerAnimal animal;
+    /// <summary>Where the camp's band comes out, from the tribe house (lion, crocodile).</summary>
+    public Vector3 zoneFromHouse = new(0, 0, -4f);
+    /// <summary>The bear's tribesmen: bearing (degrees from north) and distance from the den, and their spacing.</summary>
+    public float bearBearing = 250f, bearDistance = 30f, bearSpacing = 3f;
+    public int bearCount = 3;
+    public float attackDistance = 2.5f, runDistance = 10f;
+    public float maxHealth = 150f;
+    public int bearMaxHealth = 50;
+    /// <summary>The waking trigger's radius: inside the give-up distance, so a woken tribesman does not give up at once.</summary>
+    public float sensorRadius = 8f;
+    public float walkSpeed = 1f, runSpeed = 3f;
+}
+
+/// <summary>
+/// Authors the tribes: the lion's camp under the tribe house's built model, the crocodile's camp in its level
+/// manager's <c>tribes</c> group, both joined to their mission chain; the bear's three tribesmen in its <c>tribes</c>
+/// group. Call it after the map extension, which makes the groups.
+/// </summary>
+public static class TribeObjects
+{
+    public static TribeSpec Lion() => new() { animal = PlayerAnimal.Lion };
+    public static TribeSpec Croc() => new() { animal = PlayerAnimal.Croc };
+    public static TribeSpec Bear() => new() { animal = PlayerAnimal.Bear };
+
+    public static readonly Animals.PersonLook TribesmanLook =
+        new("Tribesman", new Color(0.72f, 0.30f, 0.16f), new Color(0.50f, 0.34f, 0.18f), new Color(0.45f, 0.30f, 0.20f), new Color(0.9f, 0.78f, 0.3f));
+    public static readonly Animals.PersonLook BearTribesmanLook =
+        new("ForestTribesman", new Color(0.30f, 0.42f, 0.22f), new Color(0.36f, 0.26f, 0.16f), new Color(0.70f, 0.52f, 0.38f), new Color(0.25f, 0.2f, 0.15f));
+
+    /// <summary>The camp tribesman's animation: walk, run, and the fight loop whose event strikes.</summary>
+    public static AnimatorController CampController()
+    {
+        var fighting = AnimatorCondition.If(TribeControllerBase.FightingParameter);
+        var notFighting = AnimatorCondition.IfNot(TribeControllerBase.FightingParameter);
+        var running = AnimatorCondition.If(TribeControllerBase.RunningParameter);
+        var notRunning = AnimatorCondition.IfNot(TribeControllerBase.RunningParameter);
+        return new AnimatorController("Tribesman")
+            .Bool(TribeControllerBase.FightingParameter).Bool(TribeControllerBase.RunningParameter)
+            .State("Walk", 1.1f).State("Run", 0.6f).State("Fight", 1.2f)
+            .Event("Fight", 0.5f, nameof(TribeControllerBase.HitPlayer))
+            .Transition("Walk", "Run", running, notFighting)
+            .Transition("Walk", "Fight", fighting)
+            .Transition("Run", "Fight", fighting)
+            .Transition("Run", "Walk", notRunning)
+            .Transition("Fight", "Run", notFighting, running)
+            .Transition("Fight", "Walk", notFighting, notRunning);
+    }
+
+    /// <summary>The bear tribesman's animation: walk, run, and the attack loop whose event strikes.</summary>
+    public static AnimatorController BearController()
+    {
+        var attacking = AnimatorCondition.If(TribeControllerBear.AttackingParameter);
+        var notAttacking = AnimatorCondition.IfNot(TribeControllerBear.AttackingParameter);
+        var running = AnimatorCondition.If(TribeControllerBear.RunningParameter);
+        var notRunning = AnimatorCondition.IfNot(TribeControllerBear.RunningParameter);
+        return new AnimatorController("ForestTribesman")
+            .Bool(TribeControllerBear.AttackingParameter).Bool(TribeControllerBear.WalkingParameter).Bool(TribeControllerBear.RunningParameter)
+            .State("Walk", 1.1f).State("Run", 0.6f).State("Attack", 1.2f)
+            .Event("Attack", 0.5f, nameof(TribeControllerBear.HitPlayer))
+            .Transition("Walk", "Attack", attacking)
+            .Transition("Run", "Attack", attacking)
+            .Transition("Walk", "Run", running, notAttacking)
+            .Transition("Run", "Walk", notRunning, notAttacking)
+            .Transition("Attack", "Run", notAttacking, running)
+            .Transition("Attack", "Walk", notAttacking, notRunning);
+    }
+
+    public static void Build(SceneBuilder b, LevelLayout.Built level, TribeSpec s)
+    {
+        var player = level.player.player.transform;
+        switch (s.animal)
+        {
+            case PlayerAnimal.Lion:
+            {
+                var house = PlaceKit.Find<TribeUnlockerLion>(b)?.realModel ?? throw new InvalidOperationException("The lion camp stands at the tribe house: build the places first");
+                var camp = Camp(b, s, house.transform, house.transform.position, player);
+                if (PlaceKit.Find<TaskbarManagerLion>(b) is { } chain) chain.tribesManager = camp;
+                break;
+            }
+            case PlayerAnimal.Croc:
+            {
+                var group = PlaceKit.Find<GameManagerCroc>(b)?.tribes ?? throw new InvalidOperationException("The crocodile camp goes in the tribes group: build the map extension first");
+                var house = PlaceKit.Find<TribeUnlockerCroc>(b)?.realModel ?? throw new InvalidOperationException("The crocodile camp stands at the tribe house: build the places first");
+                var camp = Camp(b, s, group.transform, house.transform.position, player);
+                if (PlaceKit.Find<TaskbarManagerCroc>(b) is { } chain) chain.tribesManager = camp;
+                break;
+            }
+            default:
+                BearTribesmen(b, level, s, player);
+                break;
+        }
+    }
+
+    /// <summary>The camp: its ring over the house, the zone in front of the door and the switched-off template.</summary>
+    private static TribesManager Camp(SceneBuilder b, TribeSpec s, Transform parent, Vector3 houseAt, Transform player)
+    {
+        var go = b.Object("TribesManager", Vector3.Zero, parent);
+        go.transform.position = houseAt;
+        var zone = b.Object("TribeZone", Vector3.Zero, go.transform).transform;
+        zone.position = houseAt + s.zoneFromHouse;
+        var canvas = b.Object("TribeRingCanvas", Vector3.Zero, go.transform);
+        canvas.transform.position = houseAt + new Vector3(0, 5.5f, 0);
+        b.Add<Canvas>(canvas, c => { c.renderMode = CanvasMode.World; c.worldScale = 0.01f; });
+        b.Add<Image>(b.Object("RingBack", Vector3.Zero, canvas.transform), i => { i.size = new Vector2(160, 160); i.sprite = "circle"; i.color = new Color(0, 0, 0, 0.45f); });
+        var ring = b.Add<Image>(b.Object("Ring", Vector3.Zero, canvas.transform), i =>
+        {
+            i.size = new Vector2(150, 150); i.sprite = "circle"; i.fillMethod = FillMethod.Radial360; i.color = new Color(0.95f, 0.45f, 0.2f);
+        });
+        var camp = b.Add<TribesManager>(go, m => { m.zone = zone; m.ring = ring; });
+        camp.tribe = CampTribesman(b, s, go.transform, player, camp);
+        return camp;
+    }
+
+    private static GameObject CampTribesman(SceneBuilder b, TribeSpec s, Transform parent, Transform player, TribesManager camp)
+    {
+        var root = b.Object("Tribesman", Vector3.Zero, parent, active: false);
+        root.tag = PlayerMovement.EnemyTag;
+        root.layer = Layers.Creature;
+        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
+        var animator = b.Add<Animator>(root, a => a.controller = CampController());
+        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (body, pelvisRb, bodyGo) = Hunters.Body(b, root.transform, TribesmanLook);
+        var spear = Shapes.Paint("TribeSpear", new Color(0.45f, 0.32f, 0.2f));
+        Shapes.Part(b, body.transform.Parent!, "Spear", PrimitiveShape.Cylinder, new Vector3(0.36f, 1.3f, 0.2f), new Vector3(0.06f, 2.2f, 0.06f), spear);
+        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f;
+        });
+        var sensorGo = b.Object("TribeSensor", Vector3.Zero, root.transform);
+        sensorGo.layer = Layers.Trigger;
+        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var shine = Hunters.Shine("Tribesman");
+        void Health(HealthControllerEnemyBase h)
+        {
+            // No mission chain: the tribesman reports its own death, once.
+            h.maxHealth = s.maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
+            h.modelRederers = new List<Renderer> { body }; h.normalMaterial = body.material; h.shinyMaterial = shine;
+        }
+        TribeControllerBase t;
+        if (s.animal == PlayerAnimal.Croc)
+        {
+            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
+            {
+                Health(h);
+                h.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
+                h.playerControllerCroc = PlaceKit.Find<PlayerControllerCroc>(b);
+                h.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);
+            });
+            var c = b.Add<TribeControllerCroc>(root, x =>
+            {
+                x.healthControllerEnemy = health;
+                x.playerController = PlaceKit.Find<PlayerControllerCroc>(b);
+                x.gameManager = PlaceKit.Find<GameManagerCroc>(b);
+                x.taskbarManager = PlaceKit.Find<TaskbarManagerCroc>(b);
+            });
+            b.Add<TribeSensorCroc>(sensorGo, x => { x.tribeControllerCroc = c; x.thisCollider = sensor; });
+            t = c;
+        }
+        else
+        {
+            var health = b.Add<HealthControllerEnemy>(root, h =>
+            {
+                Health(h);
+                h.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b);
+                h.playerController = PlaceKit.Find<PlayerController>(b);
+            });
+            var c = b.Add<TribeController>(root, x =>
+            {
+                x.healthControllerEnemy = health;
+                x.playerController = PlaceKit.Find<PlayerController>(b);
+                x.gameManager = PlaceKit.Find<GameManager>(b);
+                x.taskbarManager = PlaceKit.Find<TaskbarManagerLion>(b);
+            });
+            b.Add<TribeSensor>(sensorGo, x => { x.tribeController = c; x.thisCollider = sensor; });
+            t = c;
+        }
+        t.walkSpeed = s.walkSpeed;
+        t.runSpeed = s.runSpeed;
+        t.playerT = player;
+        t.agent = agent;
+        t.animator = animator;
+        t.sensorCollider = sensor;
+        t.tribesManager = camp;
+        return root;
+    }
+
+    /// <summary>The bear's tribesmen: each a container with the agent, holding the behaviour, its body and its hit sensor.</summary>
+    private static void BearTribesmen(SceneBuilder b, LevelLayout.Built level, TribeSpec s, Transform player)
+    {
+        var group = PlaceKit.Find<GameManagerBear>(b)?.tribes ?? throw new InvalidOperationException("The bear's tribesmen go in the tribes group: build the map extension first");
+        var den = level.den.transform.position;
+        float a = s.bearBearing * MathX.Deg2Rad;
+        var centre = new Vector2(den.X + MathF.Sin(a) * s.bearDistance, den.Z + MathF.Cos(a) * s.bearDistance);
+        var side = new Vector2(MathF.Cos(a), -MathF.Sin(a));
+        for (int i = 0; i < s.bearCount; i++)
+        {
+            var at = centre + side * ((i - (s.bearCount - 1) * 0.5f) * s.bearSpacing);
+            var container = b.Object("ForestTribesman" + i, Vector3.Zero, group.transform);
+            container.transform.position = level.ground.OnGround(at.X, at.Y);
+            container.layer = Layers.Creature;
+            var agent = b.Add<NavAgent>(container, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
+            var own = b.Object("Tribesman", Vector3.Zero, container.transform);
+            own.layer = Layers.Creature;
+            var animator = b.Add<Animator>(own, x => x.controller = BearController());
+            var (body, pelvisRb, bodyGo) = Hunters.Body(b, own.transform, BearTribesmanLook);
+            var sensorGo = b.Object("TribeSensor", Vector3.Zero, own.transform);
+            sensorGo.tag = TribeSensorBear.TribeTag;
+            sensorGo.layer = Layers.Trigger;
+            var trigger = b.Add<BoxCollider>(sensorGo, c => { c.isTrigger = true; c.size = new Vector3(1.1f, 2.1f, 1.1f); c.center = new Vector3(0, 1f, 0); });
+            var sensorRb = b.Add<Rigidbody>(sensorGo, r => { r.isKinematic = true; r.useGravity = false; });
+            var ragdoll = b.Add<TribeRagdoll>(bodyGo, r =>
+            {
+                r.animator = animator; r.sensorCollider = trigger; r.sensorRigidbody = sensorRb; r.pelvisRb = pelvisRb;
+                r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
+            });
+            var controller = b.Add<TribeControllerBear>(own, x =>
+            {
+                x.walkSpeed = s.walkSpeed; x.runSpeed = s.runSpeed;
+                x.attackDistance = s.attackDistance; x.runDistance = s.runDistance;
+                x.playerT = player; x.tribeCon = bodyGo.transform; x.agent = agent; x.tribeAnimator = animator;
+                x.playerScriptBear = PlaceKit.Find<PlayerControllerBear>(b);
+            });
+            b.Add<TribeSensorBear>(sensorGo, x =>
+            {
+                x.tribeControllerBear = controller; x.tribeRagdoll = ragdoll; x.agent = agent;
+                x.playerSecondSensorBear = PlaceKit.Find<PlayerSecondSensorBear>(b);
+                x.playerControllerBear = controller.playerScriptBear;
+                x.maxHealth = s.bearMaxHealth;
+                x.modelRederer = body; x.normalMaterial = body.material; x.shineMaterial = Hunters.Shine("ForestTribesman");
+            });
+        }
+    }
+}
