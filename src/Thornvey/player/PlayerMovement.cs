@@ -323,7 +323,28 @@ public abstract partial class PlayerMovement : Component
         }
 
         holdJumpPosition += transform.forward * currentSpeed * dt;
+        KeepOnTheMap(ref holdJumpPosition);
         transform.position = holdJumpPosition;
+    }
+
+    /// <summary>How close to the ground's edge the animal may come; beyond it there is nothing to stand on.</summary>
+    public float mapEdgeMargin = 4f;
+    private Terrain? ground;
+    private bool groundLookedUp;
+
+    /// <summary>The map's edge stops the walk, as a wall would.</summary>
+    private void KeepOnTheMap(ref Vector3 p)
+    {
+        if (!groundLookedUp)
+        {
+            groundLookedUp = true;
+            ground = FindObjectOfType<Terrain>();
+        }
+        if (ground is null) return;
+        var o = ground.transform.position;
+        float m = MathF.Min(mapEdgeMargin, MathF.Min(ground.sizeX, ground.sizeZ) * 0.25f);
+        p.X = Math.Clamp(p.X, o.X + m, o.X + ground.sizeX - m);
+        p.Z = Math.Clamp(p.Z, o.Z + m, o.Z + ground.sizeZ - m);
     }
 
     /// <summary>Eases an angle toward another along the shorter way round, in degrees.</summary>
