@@ -345,6 +345,7 @@ public abstract partial class DangerControllerBase : Component
             for (int i = 0; i < points.Count; i++)
                 if (points[i] is null) v.Fail(this, $"{nameof(points)}[{i}]", "is empty");
             if (preyDangersManager is null) v.Fail(this, nameof(preyDangersManager), "a prey hunter reports its death to its spawner");
+            if (dangerMouth is null) v.Fail(this, nameof(dangerMouth), "a prey hunter carries a corpse's piece in its mouth");
         }
         else
         {
