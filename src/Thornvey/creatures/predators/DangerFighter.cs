@@ -231,6 +231,8 @@ public abstract class DangerFighterDetectorBase : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (Ally is not { } ally || !other.gameObject.name.Contains(DangerFighterControllerBase.DangerSensorName)) return;
+        // A pack entering in one step would start a fight each, all steering one ally: the first one counts.
+        if (ally.attacking) return;
         StartCoroutine(ally.AttackDanger(other.transform));
     }
 

@@ -91,6 +91,23 @@ public class GuardianAllyTests
         Assert.Equal(!sends, ally.detectorCollider!.enabled);
     }
 
+    [Fact]
+    public void A_pack_entering_the_detector_in_one_step_starts_one_fight()
+    {
+        var bed = Bed(Animal.Lion);
+        var ally = bed.Ally;
+        for (int i = 0; i < 3; i++)
+        {
+            var thing = bed.Engine.CreateObject("DangerSensor");
+            thing.tag = "DangerSensor";
+            thing.transform.position = ally.transform.position + new Vector3(6, 0, i);
+            thing.AddComponent<SphereCollider>().isTrigger = true;
+        }
+        bed.Seconds(0.1f);
+        Assert.True(ally.attacking);
+        Assert.Equal(1, ally.detectorCollider!.GetComponent<DangerFighterDetectorBase>()!.RunningCoroutineCount);
+    }
+
     [Theory]
     [MemberData(nameof(Animals))]
     public void The_ally_fights_a_predator_to_its_death_in_alternating_blows_is_paid_25_at_once_and_walks_home(Animal animal)
