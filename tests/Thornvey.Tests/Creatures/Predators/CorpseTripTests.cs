@@ -189,3 +189,29 @@ public class CorpseTripTests
         Assert.Null(d.meatIns);
     }
 }
+
+/// <summary>A corpse trip in the real scene: a zebra of the herd killed, and a prey hunter walking past it.</summary>
+public class CorpseTripInSceneTests
+{
+    [Fact]
+    public void A_prey_hunter_passing_a_killed_zebra_finds_it_bites_it_and_the_player_pays_its_meat_power()
+    {
+        var bed = PredatorBed.Unseen(Animal.Lion);
+        bed.SetPower(500);
+        var zebra = bed.Engine.FindObjectsOfType<PreySensor>().First(p => p.corpseTag == "ZebraCorpse" && p.CompareTag(PreySensor.LiveTag));
+        zebra.MakePreyDeadd(bed.Player.transform);
+        bed.Seconds(1.5f);
+        Assert.True(zebra.CompareTag("ZebraCorpse"));
+        var at = zebra.transform.position;
+        var d = bed.SpawnHunter(0);
+        bed.Frames(1);
+        var point = bed.Engine.CreateObject("PastTheCorpse").transform;
+        point.position = at + new Vector3(-12f, 0, 0);
+        d.points = new List<Transform> { point };
+        d.pointIndex = 0;
+        d.agent!.Warp(at + new Vector3(16f, 0, 0));
+        Assert.True(bed.Until(() => d.hasMeat, 20f));
+        Assert.Equal(2, zebra.numberOfRemainMeat);
+        Assert.Equal(500 - zebra.meatPower, bed.Power);
+    }
+}
