@@ -33,6 +33,9 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>After a payment in meat: the store of that kind never holds more pieces than the player owns.</summary>
     protected virtual void CutStoreToCount(int kind) { }
 
+    /// <summary>After meat is spent elsewhere (the ally's revive): the kind's store cut down to the count.</summary>
+    public void CutMeatStoreToCount(int kind) => CutStoreToCount(kind);
+
     // ---- set-up at load ----
 
     public void SetPayButtonForSpeed(int speedLvl) => SetPayButton(speedPayButtons, ref speedPayButtonIndex, speedLvl);

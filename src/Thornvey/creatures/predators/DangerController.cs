@@ -15,7 +15,7 @@ namespace Thornvey.Creatures.Predators;
 /// Its health (the predator sensor) calls <see cref="MakeDangerDead"/> once when it dies. Each scene's copy names
 /// its scene services and adds its own quirks (the lion's tutorial hold, the crocodile's den warning).
 /// </summary>
-public abstract class DangerControllerBase : Component
+public abstract partial class DangerControllerBase : Component
 {
     public const string IsRunning = "IsRunning", IsWalking = "IsWalking", IsEating = "IsEating", AttackTrigger = "Attack";
     /// <summary>A raider steals within this distance of the den point.</summary>
@@ -164,6 +164,7 @@ public abstract class DangerControllerBase : Component
         var piece = held || EatsDroppedPiece ? meatIns : null;
         if (piece is not null && IsStillOurs(piece))
         {
+            eatingPiece = piece;
             var t = piece.transform;
             // The loop ends as soon as the piece is not ours to eat any more (the player took it up).
             while (IsStillOurs(piece) && t.localScale.X > MeatGoneScale)
@@ -176,6 +177,7 @@ public abstract class DangerControllerBase : Component
                 Destroy(piece);
                 meatIns = null;
             }
+            eatingPiece = null;
         }
         animator?.SetBool(IsWalking, false);
         animator?.SetBool(IsEating, false);
@@ -252,11 +254,14 @@ public abstract class DangerControllerBase : Component
         else attacking = false;
     }
 
-    /// <summary>The blow of the attack animation: a family predator's does nothing.</summary>
+    /// <summary>
+    /// The blow of the attack animation, on the current target wherever it is now: a family predator's does nothing.
+    /// </summary>
     public void HitPlayer()
     {
         if (IsFamily) return;
-        if (isAttackingPlayer) playerT?.GetComponent<PlayerMovement>()?.PlayerLoseHealth(playerHealthReduction);
+        if (isAttackingPlayer) PlayerBody?.PlayerLoseHealth(playerHealthReduction);
+        else Ally?.DangerFighterLoseHealth(playerHealthReduction);
     }
 
     public void ActivateConCollider() => SetCollider(containerCollider, true);
@@ -282,7 +287,7 @@ public abstract class DangerControllerBase : Component
     public void MakeDangerDead()
     {
         if (dangerIsDead) return;
-        StopAllCoroutines();
+        StopEverything();
         dangerIsDead = true;
         if (hasMeat) DropTheMeat();
         // Killed mid-fight it must leave no invisible body behind.
@@ -340,6 +345,7 @@ public abstract class DangerControllerBase : Component
             for (int i = 0; i < points.Count; i++)
                 if (points[i] is null) v.Fail(this, $"{nameof(points)}[{i}]", "is empty");
             if (preyDangersManager is null) v.Fail(this, nameof(preyDangersManager), "a prey hunter reports its death to its spawner");
+            if (dangerMouth is null) v.Fail(this, nameof(dangerMouth), "a prey hunter carries a corpse's piece in its mouth");
         }
         else
         {
@@ -364,11 +370,20 @@ public abstract class ZebraKindDangerController : DangerControllerBase
 
     protected override Transform? EatingPlace => dangerZone;
     protected override void ReportToMate() => motherT?.GetComponent<IFamilyDangerReport>()?.CheckFamilyDangers();
+    protected override GameObject? PieceTemplate(int kind) => kind switch { 0 => meat, 1 => ostrichMeat, _ => buffaloMeat };
+
+    public void GoToOstrichCorpse(GameObject corpse) => GoToCorpse(1, corpse);
+    public void GoToBuffaloCorpse(GameObject corpse) => GoToCorpse(2, corpse);
 }
 
 /// <summary>The lion scene's predator; in the tutorial a raider holds its piece at the eating place and the guide points at it.</summary>
 public class DangerController : ZebraKindDangerController
 {
+    public static readonly string[] CorpseTags = ["ZebraCorpse", "OstrichCorpse", "BuffaloCorpse"];
+    /// <summary>A zebra is bitten from further off than the smaller corpses.</summary>
+    public const float ZebraStopDistance = 1.5f;
+
+    public DangerFighterController? dangerFighterController;
     public IMeatOnGroundGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager;
@@ -378,6 +393,11 @@ public class DangerController : ZebraKindDangerController
     protected override LevelManagerBase? Level => gameManager;
     protected override bool HoldsAtEatingPlace => gameManager is { tutorial: true };
     protected override bool EatsDroppedPiece => false;
+    protected override DangerFighterControllerBase? Ally => dangerFighterController;
+    protected override string[] SceneCorpseTags => CorpseTags;
+    public override float CorpseStopDistance(int kind) => kind == 0 ? ZebraStopDistance : base.CorpseStopDistance(kind);
+
+    public void GoToZebraCorpse(GameObject corpse) => GoToCorpse(0, corpse);
 
     protected override void LookUpScene()
     {
@@ -398,7 +418,9 @@ public class DangerControllerCroc : ZebraKindDangerController
 {
     public const float WarningDistance = 10f;
     public const string StolenSuffix = "old";
+    public static readonly string[] CorpseTags = ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"];
 
+    public DangerFighterControllerCroc? dangerFighterControllerCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
     public CamCam? camCam;
     public GameManagerCroc? gameManager;
@@ -408,6 +430,11 @@ public class DangerControllerCroc : ZebraKindDangerController
 
     protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
     protected override LevelManagerBase? Level => gameManager;
+    protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
+    protected override bool ReopensSensorAfterPlayerFight => false;
+    protected override string[] SceneCorpseTags => CorpseTags;
+
+    public void GoToDeerCorpse(GameObject corpse) => GoToCorpse(0, corpse);
 
     protected override void LookUpScene()
     {
@@ -444,7 +471,10 @@ public class DangerControllerCroc : ZebraKindDangerController
 /// <summary>The bear scene's predator: no missions; the mate is told through its direct reference.</summary>
 public class DangerControllerBear : DangerControllerBase
 {
+    public static readonly string[] CorpseTags = ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"];
+
     public Transform? eatingZone;
+    public DangerFighterControllerBear? dangerFighterControllerBear;
     public PlayerControllerBear? playerScript;
     public GameManagerBear? gameManagerBear;
     public PlayerSecondSensorBear? playerSecondSensorBear;
@@ -454,6 +484,16 @@ public class DangerControllerBear : DangerControllerBase
     protected override Transform? EatingPlace => eatingZone;
     protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
     protected override LevelManagerBase? Level => gameManagerBear;
+    protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
+    protected override PlayerMovement? PlayerBody => playerScript ?? base.PlayerBody;
+    protected override bool TurnsToTarget => true;
+    protected override bool ReopensSensorAfterPlayerFight => false;
+    protected override string[] SceneCorpseTags => CorpseTags;
+    protected override GameObject? PieceTemplate(int kind) => kind switch { 0 => meat, 1 => meatType2, _ => meatType3 };
+
+    public void GoToFirstPreyCorpse(GameObject corpse) => GoToCorpse(0, corpse);
+    public void GoToSecondPreyCorpse(GameObject corpse) => GoToCorpse(1, corpse);
+    public void GoToThirdPreyCorpse(GameObject corpse) => GoToCorpse(2, corpse);
 
     protected override void LookUpScene()
     {

@@ -26,6 +26,11 @@ public sealed class PredatorSpec
     public int maxHealth = 150, bigMaxHealth = 300;
     public float reach = 2f;
     public float walkSpeed = 2f, runSpeed = 4.5f;
+    /// <summary>The player or the ally this near starts a fight.</summary>
+    public float firstSensorRadius = 6f;
+    /// <summary>A prey hunter notices corpses this near.</summary>
+    public float corpseFinderRadius = 10f;
+    public GuardianSpec guardian = new();
 }
 
 /// <summary>
@@ -169,6 +174,7 @@ public static class Predators
             first.SetActive(false);
         }
         Wire(b, spawner, hunters, family);
+        GuardianAlly.Build(b, g, s.scene, s.guardian);
         return new Built(spawner, hunters, family, first);
     }
 
@@ -371,7 +377,16 @@ public static class Predators
             x.isTrigger = true; x.size = bodySize + new Vector3(0.5f, 0.5f, 0.5f); x.center = new Vector3(0, PelvisHeight * k, 0);
         });
         var sensorRb = b.Add<Rigidbody>(sensorGo, r => { r.isKinematic = true; r.useGravity = false; });
-        var finder = b.Object("PreyFinder", Vector3.Zero, own.transform);
+        // Beside the own object, not under it: the ragdoll switch takes every collider below that as a body part.
+        var finder = b.Object("PreyFinder", Vector3.Zero, container.transform);
+        var first = b.Object("FirstSensor", Vector3.Zero, container.transform);
+        first.layer = Layers.Trigger;
+        var firstCollider = b.Add<SphereCollider>(first, x => { x.isTrigger = true; x.radius = c.s.firstSensorRadius; x.center = new Vector3(0, 0.8f, 0); });
+        if (role == Role.Hunter)
+        {
+            finder.layer = Layers.Trigger;
+            b.Add<SphereCollider>(finder, x => { x.isTrigger = true; x.radius = c.s.corpseFinderRadius; x.center = new Vector3(0, 0.5f, 0); });
+        }
 
         var ragdoll = b.Add<DangerRagdoll>(own, r =>
         {
@@ -396,6 +411,7 @@ public static class Predators
             d.preyFinder = finder;
             d.agent = agent;
             d.containerCollider = containerCollider;
+            d.dangerFirstSensorCollider = firstCollider;
             d.animator = animator;
             if (ring is not null) d.points = ring;
             if (role == Role.Hunter) d.preyDangersManager = c.hunters;
@@ -419,6 +435,8 @@ public static class Predators
                     x.playerSecondSensor = Find<PlayerSecondSensorCroc>(b);
                     x.baseWarning = c.baseWarning;
                 });
+                b.Add<EnemyFirstSensorCroc>(first, x => x.dangerControllerCroc = d);
+                if (role == Role.Hunter) b.Add<DangerPreyFinderCroc>(finder, x => x.dangerControllerCroc = d);
                 sensor = b.Add<DangerSensorCroc>(sensorGo, x =>
                 {
                     x.dangerControllerCroc = d;
@@ -440,6 +458,8 @@ public static class Predators
                     x.gameManagerBear = Find<GameManagerBear>(b);
                     x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b);
                 });
+                b.Add<EnemyFirstSensorBear>(first, x => x.dangerControllerBear = d);
+                if (role == Role.Hunter) b.Add<DangerPreyFinderBear>(finder, x => x.dangerControllerBear = d);
                 sensor = b.Add<DangerSensorBear>(sensorGo, x =>
                 {
                     x.dangerControllerBear = d;
@@ -462,6 +482,8 @@ public static class Predators
                     x.gameManager = Find<GameManager>(b);
                     x.playerSecondSensor = Find<PlayerSecondSensor>(b);
                 });
+                b.Add<EnemyFirstSensor>(first, x => x.dangerController = d);
+                if (role == Role.Hunter) b.Add<DangerPreyFinder>(finder, x => x.dangerController = d);
                 sensor = b.Add<DangerSensor>(sensorGo, x =>
                 {
                     x.dangerController = d;
@@ -474,6 +496,7 @@ public static class Predators
         }
         sensor.maxHealth = big ? c.s.bigMaxHealth : c.s.maxHealth;
         sensor.dangerRagdoll = ragdoll;
+        sensor.dangerFirstSensor = first;
         sensor.modelRederer = body;
         sensor.normalMaterial = body.material;
         sensor.shineMaterial = shine;

@@ -90,6 +90,44 @@ internal sealed class PredatorBed
         foreach (var blow in blows) SensorOf(d).DangerTakesDamage(attacker, blow, false);
     }
 
+    public PlayerMovement Player => Find<PlayerMovement>();
+
+    /// <summary>
+    /// A bed whose player animal no predator notices: its attack trigger is off, so raids and trips near where it
+    /// stands run without a fight.
+    /// </summary>
+    public static PredatorBed Unseen(Animal animal, Action<Preferences>? stored = null)
+    {
+        var bed = new PredatorBed(animal, stored);
+        foreach (var c in bed.Player.GetComponentsInChildren<Collider>(true))
+            if (c.CompareTag("PlayerAttacker")) c.enabled = false;
+        return bed;
+    }
+
+    /// <summary>The guardian ally under its post; <see cref="OpenPost"/> brings it into the scene.</summary>
+    public DangerFighterControllerBase Ally => Find<DangerFighterControllerBase>();
+    public DangerFighterReviveManagerBase ReviveSpot => Find<DangerFighterReviveManagerBase>();
+
+    /// <summary>The stored key that says the guardian post is bought.</summary>
+    public static string PostKey(Animal animal) => "DangerFighterUnlocked" + (animal == Animal.Lion ? "Lion" : LevelGame.Suffix(animal));
+
+    public void OpenPost() => Ally.transform.Parent!.gameObject.SetActive(true);
+
+    /// <summary>A predator that stands where it is put (no role) until something starts a fight or a trip.</summary>
+    public DangerControllerBase Standing(Vector3 at, Action<DangerControllerBase>? set = null)
+        => Spawn(0, at, x => { (x.familyDanger, x.havenDanger, x.preyDanger) = (false, false, false); set?.Invoke(x); });
+
+    /// <summary>Runs frame by frame until <paramref name="done"/> holds, at most <paramref name="seconds"/>.</summary>
+    public bool Until(Func<bool> done, float seconds = 10f)
+    {
+        for (float t = 0; t < seconds; t += 1f / 60f)
+        {
+            if (done()) return true;
+            Frames(1);
+        }
+        return done();
+    }
+
     /// <summary>Runs until the raider has walked to its eating place and done there what it does.</summary>
     public void UntilResting(DangerControllerBase d, float most = 40f)
     {

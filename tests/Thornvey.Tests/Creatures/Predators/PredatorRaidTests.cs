@@ -17,7 +17,7 @@ public class PredatorRaidTests
     [InlineData(false, false, false, "none")]
     public void The_first_role_flag_of_family_den_and_prey_decides_what_it_does(bool family, bool den, bool prey, string role)
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         var mate = bed.Engine.CreateObject("Mate").transform;
         mate.position = bed.NearDen(30);
         var d = bed.Spawn(0, bed.NearDen(15), x =>
@@ -37,7 +37,7 @@ public class PredatorRaidTests
     [MemberData(nameof(Animals))]
     public void Of_two_raiders_at_one_piece_the_first_to_finish_its_wait_takes_it_and_25_power(Animal animal)
     {
-        var bed = new PredatorBed(animal);
+        var bed = PredatorBed.Unseen(animal);
         bed.SetMeat(1);
         bed.SetPower(100);
         var first = bed.Spawn(0, bed.NearDen(1));
@@ -56,7 +56,7 @@ public class PredatorRaidTests
     [Fact]
     public void With_20_power_the_piece_is_taken_and_the_power_kept()
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         bed.SetMeat(2);
         bed.SetPower(20);
         var d = bed.Spawn(0, bed.NearDen(1));
@@ -70,7 +70,7 @@ public class PredatorRaidTests
     [MemberData(nameof(Animals))]
     public void A_raider_eats_its_piece_at_the_eating_place_and_leaves_once_the_player_is_beyond_10_m(Animal animal)
     {
-        var bed = new PredatorBed(animal);
+        var bed = PredatorBed.Unseen(animal);
         bed.SetMeat(1);
         bed.SetPower(100);
         var d = bed.Spawn(0, bed.NearDen(1));
@@ -92,7 +92,7 @@ public class PredatorRaidTests
     [Fact]
     public void In_the_lion_tutorial_a_raider_holds_its_piece_at_the_eating_place_and_the_guide_points_at_it()
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         ((GameManager)bed.Level).tutorial = true;
         bed.SetMeat(1);
         var guide = bed.Engine.CreateObject("Guide").AddComponent<FakeGuide>();
@@ -107,7 +107,7 @@ public class PredatorRaidTests
     [Fact]
     public void A_crocodile_raider_warns_of_itself_once_below_10_m_but_not_when_it_came_within_2_m()
     {
-        var bed = new PredatorBed(Animal.Croc);
+        var bed = PredatorBed.Unseen(Animal.Croc);
         var warning = bed.Engine.CreateObject("Warning");
         warning.SetActive(false);
         var fake = warning.AddComponent<FakeWarning>();
@@ -130,7 +130,7 @@ public class PredatorRaidTests
     [InlineData(Animal.Bear)]
     public void A_crocodile_or_bear_raider_does_not_eat_a_piece_the_player_has_taken_back(Animal animal)
     {
-        var bed = new PredatorBed(animal);
+        var bed = PredatorBed.Unseen(animal);
         bed.SetMeat(1);
         var d = bed.Spawn(0, bed.NearDen(1));
         bed.Seconds(1.5f);
@@ -147,7 +147,7 @@ public class PredatorRaidTests
     [Fact]
     public void The_eating_stops_when_the_player_picks_the_piece_up_half_eaten()
     {
-        var bed = new PredatorBed(Animal.Croc);
+        var bed = PredatorBed.Unseen(Animal.Croc);
         bed.SetMeat(1);
         var d = bed.Spawn(0, bed.NearDen(1));
         bed.Seconds(1.5f);
@@ -167,7 +167,7 @@ public class PredatorRaidTests
     [MemberData(nameof(Animals))]
     public void A_predator_killed_while_holding_a_piece_drops_it_where_it_stands(Animal animal)
     {
-        var bed = new PredatorBed(animal);
+        var bed = PredatorBed.Unseen(animal);
         bed.SetMeat(1);
         var d = bed.Spawn(0, bed.NearDen(1));
         bed.Seconds(1.5f);
@@ -191,7 +191,7 @@ public class PredatorRaidTests
     public void A_kill_with_both_types_counts_for_the_mission_the_chain_stands_at(Animal animal, int level, bool tutorial, int third, int tenth)
     {
         string key = animal == Animal.Lion ? "taskLevelLion" : "taskLevelCroc";
-        var bed = new PredatorBed(animal, p => p.SetInt(key, level));
+        var bed = PredatorBed.Unseen(animal, p => p.SetInt(key, level));
         if (bed.Level is ProfileLevelManager m) m.tutorial = tutorial;
         var chain = bed.Find<MissionChain>();
         float before3 = chain.taskAmounts[2], before10 = chain.taskAmounts[9];
@@ -207,7 +207,7 @@ public class PredatorRaidTests
     [MemberData(nameof(Animals))]
     public void A_family_predator_runs_at_the_mate_never_leaves_by_the_removal_check_and_reports_its_death_once(Animal animal)
     {
-        var bed = new PredatorBed(animal);
+        var bed = PredatorBed.Unseen(animal);
         var mateGo = bed.Engine.CreateObject("Mate");
         mateGo.transform.position = bed.NearDen(8);
         var mate = mateGo.AddComponent<FakeMate>();
@@ -234,7 +234,7 @@ public class PredatorRaidTests
     [Fact]
     public void A_family_predator_without_a_mate_stands_idle()
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         var group = bed.Find<CamCam>().familyDangers!;
         // The scene's mate stands there now: take her away.
         foreach (var d in group.GetComponentsInChildren<DangerControllerBase>(includeInactive: true)) d.motherT = null;
@@ -250,7 +250,7 @@ public class PredatorRaidTests
     [Fact]
     public void A_second_group_hunter_reports_to_group_2_whatever_the_last_group_becomes()
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         var m = bed.Hunters;
         (m.firstGroupIsAlive, m.numberOfFirstGroup, m.secondGroupIsAlive, m.numberOfSecondGroup, m.lastGroupIndex) = (true, 1, true, 2, 2);
         var hunter = bed.SpawnHunter(0);
@@ -271,7 +271,7 @@ public class PredatorFrameCostTests
     [Fact]
     public void Walking_raiders_and_a_patrolling_hunter_allocate_nothing_per_frame()
     {
-        var bed = new PredatorBed(Animal.Lion);
+        var bed = PredatorBed.Unseen(Animal.Lion);
         bed.Frames(30);
         long baseline = Allocated(bed, 120);
         for (int i = 0; i < 3; i++) bed.Spawn(i % 2, bed.NearDen(30 + 3 * i));

@@ -42,7 +42,32 @@ public class PredatorSceneCheckTests
         { "health 0", "maxHealth" },
         { "spawner with one template for two task enemies", "dangers" },
         { "spawner without zones", "zones" },
+        { "hunter without mouth", "dangerMouth" },
+        { "revive spot with two meat pictures", "meatImages" },
+        { "ally without home", "dangerFighterPlace" },
     };
+
+    /// <summary>A guardian ally with its detector and revive spot, sound unless tweaked.</summary>
+    private static void Ally(SceneBuilder b, Action<DangerFighterControllerBear> tweakAlly, int pictures)
+    {
+        var go = b.Object("Ally");
+        var spot = b.Object("Spot", Vector3.Zero, null, false);
+        var ally = b.Add<DangerFighterControllerBear>(go, x =>
+        {
+            x.agent = b.Add<NavAgent>(go);
+            x.dangerFighterPlace = b.Object("Home").transform;
+            x.detectorCollider = b.Add<SphereCollider>(b.Object("Detector", Vector3.Zero, go.transform), c => c.isTrigger = true);
+            x.reviveManager = spot;
+            tweakAlly(x);
+        });
+        b.Add<DangerFighterReviveManagerBear>(spot, r =>
+        {
+            r.dangerFighterControllerBear = ally;
+            r.gameManagerBear = b.Add<Thornvey.Level.GameManagerBear>(b.Object("Level", Vector3.Zero, null, false));
+            r.playerSecondSensorBear = b.Add<Thornvey.Player.PlayerSecondSensorBear>(b.Object("Sensor", Vector3.Zero, null, false));
+            for (int i = 0; i < pictures; i++) r.meatImages.Add(b.Object("Meat" + i, Vector3.Zero, spot.transform));
+        });
+    }
 
     private static void Author(SceneBuilder b, string fault)
     {
@@ -68,6 +93,20 @@ public class PredatorSceneCheckTests
                 });
                 break;
             }
+            case "hunter without mouth":
+            {
+                var m = Hunters(b);
+                Predator(b, x =>
+                {
+                    (x.havenDanger, x.preyDanger) = (false, true);
+                    x.points.Add(b.Object("Point").transform);
+                    x.preyDangersManager = m;
+                    x.dangerMouth = null;
+                });
+                break;
+            }
+            case "revive spot with two meat pictures": Ally(b, _ => { }, pictures: 2); break;
+            case "ally without home": Ally(b, x => x.dangerFighterPlace = null, pictures: 3); break;
             case "health 0":
             {
                 var d = Predator(b, _ => { });

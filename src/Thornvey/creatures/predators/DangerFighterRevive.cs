@@ -1,0 +1,170 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Level;
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Predators;
+
+/// <summary>
+/// The fallen ally's revive spot, beside its post, shown while the ally is down. Standing in it shows the panel:
+/// pay <see cref="dfReviveCost"/> power and <see cref="meatPrice"/> pieces of the pictured kind, or watch an ad.
+/// The kind is drawn from those the map extension has opened, again after each paid revival.
+/// </summary>
+public abstract class DangerFighterReviveManagerBase : Component
+{
+    public const string PlayerAttackerTag = "PlayerAttacker";
+    public const int MeatKinds = 3;
+    /// <summary>The lion's and the crocodile's sensors name them alike.</summary>
+    protected static readonly string[] ZebraKindMeatOperations = [nameof(PlayerSecondSensor.ChangeZebraMeatAmount),
+        nameof(PlayerSecondSensor.ChangeOstrichMeatAmount), nameof(PlayerSecondSensor.ChangeBuffaloMeatAmount)];
+
+    public GameObject? unlockParticle;
+    public GameObject? dfRevivePanel;
+    /// <summary>The pictures of meat kinds 1, 2 and 3.</summary>
+    public List<GameObject> meatImages = new();
+    public int dfReviveCost = 200;
+    /// <summary>The kind asked for: 1, 2 or 3.</summary>
+    public int meatType = 1;
+    public int meatPrice = 3;
+
+    protected abstract PlayerSecondSensorBase? Sensor { get; }
+    protected abstract LevelManagerBase? Level { get; }
+    protected abstract DangerFighterControllerBase? Ally { get; }
+    protected abstract int Power { get; }
+    protected abstract int ExtensionLevel { get; }
+    /// <summary>The sensor's named operations that change the meat of kinds 1, 2 and 3.</summary>
+    protected abstract string[] MeatOperations { get; }
+    /// <summary>What watching the ad costs besides (the crocodile and the bear take 100 power when there is).</summary>
+    protected virtual void AfterAdRevive() { }
+
+    protected override void Start() => ChooseMeatType();
+
+    public void ChooseMeatType()
+    {
+        Picture(meatType)?.SetActive(false);
+        meatType = Math.Min(Random.Range(1, ExtensionLevel + 2), MeatKinds);
+        Picture(meatType)?.SetActive(true);
+    }
+
+    /// <summary>The sensor's kind (0..2) of <see cref="meatType"/>: 1 the first, 2 the second, any other the third.</summary>
+    private int AskedKind => meatType is 1 or 2 ? meatType - 1 : 2;
+
+    private GameObject? Picture(int kind) => kind >= 1 && kind <= meatImages.Count ? meatImages[kind - 1] : null;
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (other.CompareTag(PlayerAttackerTag) && Ally is { isDead: true }) dfRevivePanel?.SetActive(true);
+    }
+
+    protected override void OnTriggerExit(Collider other)
+    {
+        if (other.CompareTag(PlayerAttackerTag) && Ally is { isDead: true }) dfRevivePanel?.SetActive(false);
+    }
+
+    /// <summary>The pay button.</summary>
+    protected void PayAndRevive()
+    {
+        if (Ally is not { isDead: true }) return;
+        if (Power < dfReviveCost)
+        {
+            if (Level is { } level) StartCoroutine(level.NoPowerPanelAppear());
+            return;
+        }
+        var sensor = Sensor;
+        if (sensor is null) return;
+        if (sensor.MeatCount(AskedKind) < meatPrice)
+        {
+            StartCoroutine(sensor.NoMeatPanelAppear());
+            return;
+        }
+        Revive();
+        Level?.PlayerGivesPower(dfReviveCost, false);
+        sensor.SendMessage(MeatOperations[AskedKind], -meatPrice);
+        // The store never holds more pieces than the player owns, or children would eat meat that was spent.
+        sensor.CutMeatStoreToCount(AskedKind);
+        ChooseMeatType();
+    }
+
+    public void DFreviveWithRewardIsClicked() => AdsManager.ShowRewarded(DangerFighterRevivedWithReward);
+
+    public void DangerFighterRevivedWithReward()
+    {
+        if (Ally is not { isDead: true }) return;
+        Revive();
+        AfterAdRevive();
+    }
+
+    private void Revive()
+    {
+        unlockParticle?.SetActive(true);
+        dfRevivePanel?.SetActive(false);
+        Ally?.DangerFighterBackAlive();
+        gameObject.SetActive(false);
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (meatImages.Count < MeatKinds || meatImages.Any(m => m is null))
+            v.Fail(this, nameof(meatImages), $"holds {meatImages.Count}; the spot pictures each of the {MeatKinds} meat kinds");
+        if (Ally is null) v.Fail(this, "dangerFighterController", "a revive spot needs its ally");
+        if (Sensor is null) v.Fail(this, "playerSecondSensor", "a revive spot needs the player's sensor");
+        if (Level is null) v.Fail(this, "gameManager", "a revive spot needs the level manager");
+        if (meatPrice < 0 || dfReviveCost < 0) v.Fail(this, nameof(dfReviveCost), "prices must not be negative");
+    }
+}
+
+public class DangerFighterReviveManager : DangerFighterReviveManagerBase
+{
+    public PlayerSecondSensor? playerSecondSensor;
+    public GameManager? gameManager;
+    public DangerFighterController? dangerFighterController;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
+    protected override LevelManagerBase? Level => gameManager;
+    protected override DangerFighterControllerBase? Ally => dangerFighterController;
+    protected override int Power => gameManager?.powerAmount ?? 0;
+    protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
+    protected override string[] MeatOperations => ZebraKindMeatOperations;
+
+
+    public void DangerFighterRevived() => PayAndRevive();
+}
+
+public class DangerFighterReviveManagerCroc : DangerFighterReviveManagerBase
+{
+    public const int AdRevivePower = 100;
+
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public GameManagerCroc? gameManagerCroc;
+    public DangerFighterControllerCroc? dangerFighterControllerCroc;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
+    protected override LevelManagerBase? Level => gameManagerCroc;
+    protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
+    protected override int Power => gameManagerCroc?.powerAmountCroc ?? 0;
+    protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
+    protected override string[] MeatOperations => ZebraKindMeatOperations;
+    protected override void AfterAdRevive() => gameManagerCroc?.PlayerGivesPower(AdRevivePower, false);
+
+
+    public void DangerFighterRevived() => PayAndRevive();
+}
+
+public class DangerFighterReviveManagerBear : DangerFighterReviveManagerBase
+{
+    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public GameManagerBear? gameManagerBear;
+    public DangerFighterControllerBear? dangerFighterControllerBear;
+
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
+    protected override LevelManagerBase? Level => gameManagerBear;
+    protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
+    protected override int Power => gameManagerBear?.powerAmountBear ?? 0;
+    protected override int ExtensionLevel => gameManagerBear?.extendShrineLevelBear ?? 0;
+    private static readonly string[] BearMeatOperations = [nameof(PlayerSecondSensorBear.ChangeMeatType1Amount),
+        nameof(PlayerSecondSensorBear.ChangeMeatAmountType2), nameof(PlayerSecondSensorBear.ChangeMeatAmountType3)];
+    protected override string[] MeatOperations => BearMeatOperations;
+    protected override void AfterAdRevive() => gameManagerBear?.PlayerGivesPower(DangerFighterReviveManagerCroc.AdRevivePower, false);
+
+
+    public void DangerFighterReviveIsClicked() => PayAndRevive();
+}

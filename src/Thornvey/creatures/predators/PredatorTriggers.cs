@@ -1,0 +1,89 @@
+namespace Thornvey.Creatures.Predators;
+
+/// <summary>
+/// A predator's first sensor, the outer trigger around it: the player's attack trigger or the ally entering it
+/// starts a fight (a held piece is dropped first). Only the start of a contact counts, so a target that stays
+/// inside is not fought again; the predator's health switches this object off at death.
+/// </summary>
+public abstract class EnemyFirstSensorBase : Component
+{
+    public const string PlayerAttackerTag = "PlayerAttacker", DangerFighterTag = "DangerFighter";
+
+    protected abstract DangerControllerBase? Controller { get; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var d = Controller;
+        if (d is null) return;
+        if (other.CompareTag(PlayerAttackerTag))
+        {
+            if (d.hasMeat) d.DropTheMeat();
+            d.AttackPlayer();
+        }
+        if (other.CompareTag(DangerFighterTag))
+        {
+            if (d.hasMeat) d.DropTheMeat();
+            d.AttackDangerFighter();
+        }
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (Controller is null) v.Fail(this, "dangerController", "a first sensor needs its predator");
+    }
+}
+
+public class EnemyFirstSensor : EnemyFirstSensorBase
+{
+    public DangerController? dangerController;
+    protected override DangerControllerBase? Controller => dangerController;
+}
+
+public class EnemyFirstSensorCroc : EnemyFirstSensorBase
+{
+    public DangerControllerCroc? dangerControllerCroc;
+    protected override DangerControllerBase? Controller => dangerControllerCroc;
+}
+
+public class EnemyFirstSensorBear : EnemyFirstSensorBase
+{
+    public DangerControllerBear? dangerControllerBear;
+    protected override DangerControllerBase? Controller => dangerControllerBear;
+}
+
+/// <summary>A prey hunter's corpse finder: a corpse of the scene's kinds entering it, while nothing is held, starts a trip.</summary>
+public abstract class DangerPreyFinderBase : Component
+{
+    protected abstract DangerControllerBase? Controller { get; }
+
+    protected override void OnTriggerEnter(Collider other)
+    {
+        var d = Controller;
+        if (d is null || d.hasMeat) return;
+        int kind = d.CorpseKind(other.tag);
+        if (kind >= 0) d.GoToCorpse(kind, other.gameObject);
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (Controller is null) v.Fail(this, "dangerController", "a corpse finder needs its predator");
+    }
+}
+
+public class DangerPreyFinder : DangerPreyFinderBase
+{
+    public DangerController? dangerController;
+    protected override DangerControllerBase? Controller => dangerController;
+}
+
+public class DangerPreyFinderCroc : DangerPreyFinderBase
+{
+    public DangerControllerCroc? dangerControllerCroc;
+    protected override DangerControllerBase? Controller => dangerControllerCroc;
+}
+
+public class DangerPreyFinderBear : DangerPreyFinderBase
+{
+    public DangerControllerBear? dangerControllerBear;
+    protected override DangerControllerBase? Controller => dangerControllerBear;
+}
