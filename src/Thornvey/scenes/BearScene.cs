@@ -75,7 +75,7 @@ public sealed class BearScene : SceneDefinition
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Bear());
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(24, -16));
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
-        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
             hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },

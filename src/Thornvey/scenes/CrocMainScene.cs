@@ -68,7 +68,7 @@ public sealed class CrocMainScene : SceneDefinition
         Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
         CrocMainFight.Build(b);
-        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
         });

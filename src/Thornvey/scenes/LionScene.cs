@@ -66,7 +66,7 @@ public sealed class LionScene : SceneDefinition
         Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
         LionFight.Build(b);
-        LevelExtension.Build(b, level.ground.OnGround, new ExtensionSpec
+        LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },
         });

@@ -5,7 +5,7 @@ using Thornvey.Scenes.Common;
 namespace Thornvey.Scenes;
 
 /// <summary>Where a level's extension puts things: the herds it brings in and the huge prey spots.</summary>
-public sealed class ExtensionSpec
+public sealed class ExtensionLayout
 {
     /// <summary>The herds of meat kinds 2 and 3 as the creatures author them (switched off).</summary>
     public string secondHerd = "Ostrichs", thirdHerd = "Buffalos";
@@ -78,16 +78,16 @@ public static class LevelExtension
     }
 
     /// <summary>The shrine's parts, the huge prey spots and the groups; call it after the places and the creatures.</summary>
-    public static void Build(SceneBuilder b, Func<float, float, Vector3> ground, ExtensionSpec spec)
+    public static void Build(SceneBuilder b, Func<float, float, Vector3> ground, ExtensionLayout layout)
     {
         var m = PlaceKit.Find<LevelManagerBase>(b) ?? throw new InvalidOperationException("The extension needs the level manager: build the level objects first");
         var shrine = PlaceKit.Named(b, "Shrine") ?? throw new InvalidOperationException("The extension needs the shrine: build the places first");
-        Shrine(b, m, shrine, spec);
+        Shrine(b, m, shrine, layout);
 
         m.hugePreysT = new List<Transform>();
-        for (int i = 0; i < spec.hugePreys.Length; i++)
+        for (int i = 0; i < layout.hugePreys.Length; i++)
         {
-            var at = spec.hugePreys[i];
+            var at = layout.hugePreys[i];
             var spot = b.Object("HugePreySpot" + i, ground(at.X, at.Y), active: false);
             b.Object("HugePreyStand", Vector3.Zero, spot.transform);
             m.hugePreysT.Add(spot.transform);
@@ -97,8 +97,8 @@ public static class LevelExtension
         m.huntermans ??= Group("Huntermans");
         m.preyDangers ??= Group("PreyDangers");
         m.dangerFighter ??= Group("DangerFighterAlly");
-        var second = Herd(b, spec.secondHerd);
-        var third = Herd(b, spec.thirdHerd);
+        var second = Herd(b, layout.secondHerd);
+        var third = Herd(b, layout.thirdHerd);
         switch (m)
         {
             case ProfileLevelManager p:
@@ -129,7 +129,7 @@ public static class LevelExtension
     /// The shrine's model gets its two looks (the one it is built with and a glowing copy the load of level 2 swaps
     /// in; the step's glow blends the first toward the second), the arc, the tree and the offer zone.
     /// </summary>
-    private static void Shrine(SceneBuilder b, LevelManagerBase m, GameObject shrine, ExtensionSpec spec)
+    private static void Shrine(SceneBuilder b, LevelManagerBase m, GameObject shrine, ExtensionLayout layout)
     {
         m.shrineT = shrine.transform;
         var parts = shrine.transform.Children.ToList();
@@ -186,7 +186,7 @@ public static class LevelExtension
         b.Add<ExtensionZone>(zone, z => z.levelManager = m);
         m.shrineZone = zone;
 
-        if (!spec.handHint) return;
+        if (!layout.handHint) return;
         var hand = b.Object("ShrineHandTut", new Vector3(0, 7.6f, 0), shrine.transform, active: false);
         Shapes.Part(b, hand.transform, "ShrineHandPointer", PrimitiveShape.Cone, Vector3.Zero, new Vector3(0.8f, 1.2f, 0.8f),
             new Material("ShrineHand", Color.White) { emission = new Color(0.5f, 0.5f, 0.5f) }, new Vector3(180, 0, 0));
