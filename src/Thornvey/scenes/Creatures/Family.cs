@@ -117,12 +117,20 @@ public static class Family
         mate.arrowControllerFullCroc = croc;
         mate.arrowControllerCroc = arrow;
         if (arrow is not null) arrow.mother = mate.transform;
+        // The children wait beside the meat place; that point never goes off.
+        var meatPlace = PlaceKit.Find<LevelManagerBase>(b)?.waitForMeatPlace;
         foreach (TutorialGuide? g in new TutorialGuide?[] { lion, croc })
         {
             if (g is null) continue;
             g.mother = mate.transform;
             g.motherController = mate;
             g.breedSensor = breedSensor;
+            // The guide's steps point at the mate herself and at the meat place where it stands.
+            for (int i = 0; i < g.targets.Count; i++)
+            {
+                if (g.targets[i]?.name == "MateSpot") g.targets[i] = mate.transform;
+                else if (g.targets[i]?.name == "MeatPlaceSpot" && meatPlace is not null) g.targets[i] = meatPlace;
+            }
         }
         int family = 0;
         foreach (var o in b.Scene.AllObjects())

@@ -139,4 +139,16 @@ public class MateAndEggTests
         game.Frames(2);
         Assert.Equal(before + reports, chain.taskAmounts[12]);
     }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void The_guide_points_at_the_mate_herself_and_at_the_children_s_meat_place(Animal animal)
+    {
+        var game = new FamilyGame(animal);
+        var guide = game.Engine.FindObjectOfType<Thornvey.Player.TutorialGuide>(includeInactive: true)!;
+        Assert.Contains(game.Mate.transform, guide.targets);
+        Assert.Contains(game.Manager.waitForMeatPlace!, guide.targets);
+        Assert.DoesNotContain(guide.targets, t => t.name is "MateSpot" or "MeatPlaceSpot");
+    }
 }
