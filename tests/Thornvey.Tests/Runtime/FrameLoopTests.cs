@@ -47,7 +47,10 @@ public class FrameLoopTests
         Order? o = null;
         var w = new TestWorld(b => o = b.Add<Order>(b.Object("O"))).Start();
         w.Frames(1, 5f);
-        Assert.InRange(o!.journal.Count(j => j == "fixed"), 1, 8);
+        Assert.Equal(8, o!.journal.Count(j => j == "fixed"));
+        // The time the cap cut off is dropped, not replayed on the frames after the hitch.
+        w.Frames(1, 1f / 60f);
+        Assert.InRange(o.journal.Count(j => j == "fixed"), 8, 9);
     }
 
     [Fact]

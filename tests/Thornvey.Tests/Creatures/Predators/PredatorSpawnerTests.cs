@@ -76,20 +76,18 @@ public class PredatorSpawnerTests
         var bed = new Bed();
         bed.hunt.Sensor.MeatCount(0) = 5;
         bed.raiders.zones[0].rotation = Quaternion.Identity;
-        for (int i = 0; i < 40; i++)
-        {
-            bed.raiders.zoneIndex = 0;
-            int before = bed.Copies("T0", "T1").Count;
-            bed.raiders.CreateDanger();
-            if (bed.raiders.howMany != 3) continue;
-            var pack = bed.Copies("T0", "T1").Skip(before).ToList();
-            Assert.Equal(new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 4), new Vector3(0, 0, 8) }, pack.Select(p => p.transform.position));
-            Assert.All(pack, p => Assert.Equal(Quaternion.Identity, p.transform.rotation));
-            Assert.All(pack, p => Assert.Null(p.transform.Parent));
-            return;
-        }
-        Assert.Fail("no pack of three in 40 draws");
+        bed.raiders.zoneIndex = 0;
+        bed.hunt.Engine.Random.Reseed(PackOfThreeSeed);
+        bed.raiders.CreateDanger();
+        Assert.Equal(3, bed.raiders.howMany);
+        var pack = bed.Copies("T0", "T1");
+        Assert.Equal(new[] { new Vector3(0, 0, 0), new Vector3(0, 0, 4), new Vector3(0, 0, 8) }, pack.Select(p => p.transform.position));
+        Assert.All(pack, p => Assert.Equal(Quaternion.Identity, p.transform.rotation));
+        Assert.All(pack, p => Assert.Null(p.transform.Parent));
     }
+
+    // A seed whose next draw is the largest pack (three raiders) and the larger hunter group (two).
+    private const int PackOfThreeSeed = 2;
 
     [Theory]
     [InlineData(0, 100f, 0, 60f)]
@@ -135,11 +133,10 @@ public class PredatorSpawnerTests
         var bed = new Bed();
         var m = bed.hunters;
         m.timeRemaining = 0f;
-        for (int i = 0; i < 40 && !(m.firstGroupIsAlive && m.numberOfFirstGroup == 2); i++)
-        {
-            (m.firstGroupIsAlive, m.secondGroupIsAlive) = (false, false);
-            m.CreatePreyDanger();
-        }
+        bed.hunt.Engine.Random.Reseed(PackOfThreeSeed);
+        m.CreatePreyDanger();
+        Assert.Equal(2, m.numberOfFirstGroup);
+        Assert.True(m.firstGroupIsAlive);
         Assert.Equal(1, m.lastGroupIndex);
         m.CreatePreyDanger();
         Assert.Equal(2, m.lastGroupIndex);

@@ -113,22 +113,26 @@ public sealed class RageTests
     [Fact]
     public void The_rage_button_shows_90_s_after_the_timer_starts_for_10_s_then_every_100_s_and_a_rage_hides_it()
     {
-        var world = new TestWorld(b =>
-        {
-            var button = b.Object("RageButton", active: false);
-            b.Add<RageManager>(b.Object("RageManager"), r => r.rageButton = button);
-        }).Start();
-        var timer = world.Engine.FindObjectOfType<RageManager>()!;
-        bool Shown() => timer.rageButton.activeSelf;
+        var bed = new UpgradeBed(Animal.Lion, p => p.SetInt("ShrineUnlockedLion", 1));
+        var button = bed.Engine.FindObjectOfType<RageManager>()!.rageButton;
+        bool Shown() => button.activeSelf;
 
-        world.Frames(89 * 4, 0.25f);
+        bed.Engine.RunFor(89.5f);
         Assert.False(Shown());
-        world.Frames(8, 0.25f);
+        bed.Engine.RunFor(1f);
         Assert.True(Shown());
-        world.Frames(40, 0.25f);
+        bed.C.PlayerIsInRage();
+        Assert.True(bed.C.isRaging);
         Assert.False(Shown());
-        world.Frames(90 * 4, 0.25f);
+        bed.Engine.RunFor(9f);
+        Assert.False(Shown());
+        // The rage moved neither countdown: the next showing is still 100 s after the first.
+        bed.Engine.RunFor(89f);     // 188.5 s
+        Assert.False(Shown());
+        bed.Engine.RunFor(2f);      // 190.5 s
         Assert.True(Shown());
+        bed.Engine.RunFor(10f);
+        Assert.False(Shown());
     }
 
     [Fact]
