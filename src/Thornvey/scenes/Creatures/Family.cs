@@ -183,7 +183,8 @@ public static class Family
     /// </summary>
     private static void BreedHandHint(SceneBuilder b, GameObject breedZone)
     {
-        var hand = b.Object(BreedHandName, new Vector3(0, 2.4f, 0), breedZone.transform);
+        // Beside the pad's cost label, which would hide it in the middle.
+        var hand = b.Object(BreedHandName, new Vector3(-2.8f, 2f, -0.8f), breedZone.transform);
         var skin = new Material("BreedHand", new Color(1f, 0.93f, 0.85f)) { emission = new Color(0.35f, 0.3f, 0.25f) };
         Shapes.Part(b, hand.transform, "Palm", PrimitiveShape.Box, new Vector3(0, 0.45f, 0), new Vector3(0.7f, 0.6f, 0.3f), skin);
         Shapes.Part(b, hand.transform, "Finger", PrimitiveShape.Box, new Vector3(0, -0.15f, 0), new Vector3(0.2f, 0.7f, 0.2f), skin);
