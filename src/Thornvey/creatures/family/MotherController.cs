@@ -233,7 +233,8 @@ public sealed class MotherController : Component, IFamilyDangerReport, IMotherCo
             arrowControllerCroc?.gameObject.SetActive(false);
             dangerManager?.SetActive(true);
         }
-        else if (arrowController is not null) arrowController.EnableStepText(12);
+        // The tutorial's text moves on from "Lead your mate" to the breeding itself, in both tutorial levels.
+        if (arrowController is not null) arrowController.EnableStepText(12);
         else arrowControllerFullCroc?.EnableStepText(7);
     }
 

@@ -140,8 +140,7 @@ public sealed class GuideStepsInSceneTests
 
     [Theory]
     [InlineData(SceneCatalog.Lion, 11, 12)]
-    // The crocodile mate stores her sleep instead of changing the text: the lead text stays.
-    [InlineData(SceneCatalog.CrocMain, 6, 6)]
+    [InlineData(SceneCatalog.CrocMain, 6, 7)]
     public void The_mate_led_to_the_breeding_place_lies_down_there_and_the_hand_shows_the_place(int scene, int leadText, int asleepText)
     {
         var play = new Play(scene);
