@@ -38,6 +38,8 @@ public sealed class Preferences
     /// <summary>Why nothing is written this run (an unreadable file that could not be moved aside), or null.</summary>
     public string? NotSavingReason { get; private set; }
     public int WriteCount { get; private set; }
+    /// <summary>Why the last write failed, while writes fail.</summary>
+    public string? LastWriteError { get; private set; }
     /// <summary>Writes that have failed in a row.</summary>
     public int WriteFailures => writeFailures;
 
@@ -116,6 +118,7 @@ public sealed class Preferences
             WriteCount++;
             if (writeFailures > 0) log.Info($"Preferences are written to {FilePath} again");
             writeFailures = 0;
+            LastWriteError = null;
             retryAt = 0;
         }
         catch (Exception e)
@@ -123,6 +126,7 @@ public sealed class Preferences
             // Keep the values in memory and try again later, not every frame: a folder that stays broken
             // must not fill the log or cost a disk access per frame.
             dirty = true;
+            LastWriteError = e.Message;
             if (writeFailures == 0) log.Error($"Preferences could not be written to {FilePath} ({e.GetType().Name}: {e.Message}); progress stays in memory and the write is retried");
             writeFailures++;
             retryAt = now + Math.Min(MaxRetryDelay, FirstRetryDelay * Math.Pow(2, Math.Min(writeFailures - 1, 16)));
