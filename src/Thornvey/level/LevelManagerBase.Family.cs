@@ -173,7 +173,7 @@ public abstract partial class LevelManagerBase
         childsAreSet = true;
         RevealMeatPlaceOnRestore();
         string suffix = KeySuffix;
-        ChildCount = StoredFamilyCount("ChildCount" + suffix);
+        ChildCount = StoredFamilyCount("ChildCount" + suffix, familyLimit);
         int storedIndex = Prefs.GetInt("ChildIndex" + suffix);
         if (storedIndex != ChildCount)
             Log.Warning($"Stored \"ChildIndex{suffix}\" is {storedIndex} but \"ChildCount{suffix}\" is {ChildCount}; using {ChildCount}");
@@ -193,27 +193,29 @@ public abstract partial class LevelManagerBase
         CheckChildsCollider();
         FirstChildEaten = Math.Max(0, Prefs.GetInt("FirstChildEatenCount" + suffix));
         if (ChildCount > 0 && Children.Count > 0) Children[0].SetNumberOfEatenMeats(FirstChildEaten);
-        grownChildCount = StoredFamilyCount("GrownChildCount" + suffix);
+        // Breedings stop at the limit, so the grown children are at most what the waiting ones leave of it.
+        grownChildCount = StoredFamilyCount("GrownChildCount" + suffix, familyLimit - ChildCount);
         if (GrownChildTemplate is { } grown && waitForMeatPlace is not null)
             for (int i = 0; i < grownChildCount; i++)
                 KeepGrownChild(Instantiate(grown, waitForMeatPlace.position + Spot(i, GrownStep), waitForMeatPlace.rotation));
     }
 
     /// <summary>A stored family count as the family can hold it; a damaged one is said and read as the nearest.</summary>
-    private int StoredFamilyCount(string key)
+    private int StoredFamilyCount(string key, int room)
     {
         int stored = Prefs.GetInt(key);
-        int count = Math.Clamp(stored, 0, Math.Max(0, familyLimit));
-        if (count != stored) Log.Warning($"Stored \"{key}\" is {stored}; a family holds 0 to {familyLimit}; using {count}");
+        int count = Math.Clamp(stored, 0, Math.Max(0, room));
+        if (count != stored) Log.Warning($"Stored \"{key}\" is {stored}; a family holds 0 to {familyLimit} children in all; using {count}");
         return count;
     }
 
     /// <summary>
     /// Restored child i: along the level's line from the meat place's waiting point, a row of
-    /// <see cref="SpotsPerRow"/>, then the next row one step aside, so no two stand in one place.
+    /// <see cref="SpotsPerRow"/>, then the next row one step aside (a row along world right steps back, away from
+    /// the meat place), so no two stand in one place.
     /// </summary>
     public static Vector3 Spot(int i, Vector3 step)
-        => step * (i % SpotsPerRow) + new Vector3(-step.Z, 0f, step.X) * (i / SpotsPerRow);
+        => step * (i % SpotsPerRow) + new Vector3(step.Z, 0f, -step.X) * (i / SpotsPerRow);
 
     /// <summary>The lion and crocodile loads rebuild the family themselves when there is one.</summary>
     protected void SetChildsIfAny()

@@ -67,18 +67,19 @@ public class StoredCountLimitTests
         });
         var m = game.Manager;
         m.SetChilds();
-        int expectFamily = Math.Clamp(storedFamily, 0, family), expectMeat = Math.Clamp(storedMeat, 0, store);
-        bool damaged = v is not Stored.AtTheLimit;
+        // Waiting and grown children share the family's limit.
+        int expectWaiting = Math.Clamp(storedFamily, 0, family), expectGrown = Math.Clamp(storedFamily, 0, family - expectWaiting);
+        int expectMeat = Math.Clamp(storedMeat, 0, store);
 
         var waiting = game.Children.Where(c => c.gameObject.activeInHierarchy).ToList();
-        Assert.Equal(expectFamily, waiting.Count);
-        Assert.Equal(expectFamily, m.grownChildCount);
+        Assert.Equal(expectWaiting, waiting.Count);
+        Assert.Equal(expectGrown, m.grownChildCount);
         var grown = game.Engine.SceneManager.ActiveScene!.AllObjects()
             .Where(o => o.name == "GrownChildTemplate" && o.transform.Parent is null && o.activeSelf).ToList();
-        Assert.Equal(expectFamily, grown.Count);
-        foreach (var key in new[] { "ChildCount" + s, "GrownChildCount" + s })
-            Assert.Equal(damaged ? 1 : 0, game.Lines.Count(l => l.Level == LogLevel.Warning
-                && l.Message.Contains($"\"{key}\" is {storedFamily};") && l.Message.Contains($"using {expectFamily}")));
+        Assert.Equal(expectGrown, grown.Count);
+        foreach (var (key, expect) in new[] { ("ChildCount" + s, expectWaiting), ("GrownChildCount" + s, expectGrown) })
+            Assert.Equal(expect != storedFamily ? 1 : 0, game.Lines.Count(l => l.Level == LogLevel.Warning
+                && l.Message.Contains($"\"{key}\" is {storedFamily};") && l.Message.Contains($"using {expect}")));
 
         // The map extension opens the second and third stores; each reads its count when it first comes on.
         var counters = game.Engine.FindObjectsOfType<MeatStoreCounter>(includeInactive: true);
@@ -88,7 +89,7 @@ public class StoredCountLimitTests
             var c = counters.Single(x => x.Key == key);
             Assert.Equal(expectMeat, c.Pieces);
             Assert.Equal(expectMeat > 0, c.thereIsMeat);
-            Assert.Equal(damaged ? 1 : 0, game.Lines.Count(l => l.Level == LogLevel.Warning
+            Assert.Equal(expectMeat != storedMeat ? 1 : 0, game.Lines.Count(l => l.Level == LogLevel.Warning
                 && l.Message.Contains($"\"{key}\" is {storedMeat};") && l.Message.Contains($"using {expectMeat}")));
         }
         Assert.Equal(0, game.Engine.ExceptionCount);
@@ -127,7 +128,9 @@ public class StoredCountLimitTests
         var step = new Vector3(0, 0, 2);
         Assert.Equal(Vector3.Zero, LevelManagerBase.Spot(0, step));
         Assert.Equal(new Vector3(0, 0, 18), LevelManagerBase.Spot(LevelManagerBase.SpotsPerRow - 1, step));
-        Assert.Equal(new Vector3(-2, 0, 0), LevelManagerBase.Spot(LevelManagerBase.SpotsPerRow, step));
+        Assert.Equal(new Vector3(2, 0, 0), LevelManagerBase.Spot(LevelManagerBase.SpotsPerRow, step));
+        // A row along world right steps back, away from the meat place in front of the waiting point.
+        Assert.Equal(new Vector3(0, 0, -2), LevelManagerBase.Spot(LevelManagerBase.SpotsPerRow, new Vector3(2, 0, 0)));
         var spots = Enumerable.Range(0, LevelManagerBase.DefaultFamilyLimit).Select(i => LevelManagerBase.Spot(i, step)).ToList();
         Assert.Equal(spots.Count, spots.Distinct().Count());
     }
