@@ -116,6 +116,19 @@ public class StoredCountLimitTests
                     Assert.True(Vector3.Distance(group[i].Flat(), group[j].Flat()) >= 0.9f, $"{i} and {j} share a spot at {group[i]}");
 
         Assert.True(m.FamilyIsFull);
+        // The player stands at the bought breeding place: no offer shows; one child fewer and it does.
+        var zone = game.Engine.FindObjectOfType<BreedPanelZone>(includeInactive: true)!;
+        zone.gameObject.SetActive(true);
+        zone.breedPlace.isUnlocked = true;
+        zone.playerInside = true;
+        zone.CallUpdate();
+        Assert.False(m.breedPanel!.activeSelf);
+        m.grownChildCount--;
+        zone.CallUpdate();
+        Assert.True(m.breedPanel.activeSelf);
+        m.grownChildCount++;
+        m.breedPanel.SetActive(false);
+
         int power = game.Power;
         m.StartBreedingProcess();
         Assert.Equal(power, game.Power);
