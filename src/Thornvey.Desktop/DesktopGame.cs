@@ -11,7 +11,8 @@ internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, s
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
 {
-    public const int ExitOk = 0, ExitSceneFailed = 1, ExitNoWindow = 2, ExitScreenshotFailed = 3, ExitUnexpectedError = 4;
+    public const int ExitOk = 0, ExitSceneFailed = 1, ExitBadArguments = 1, ExitNoWindow = 2, ExitScreenshotFailed = 3,
+        ExitUnexpectedError = 4, ExitProfileUnusable = 5;
     private const float FixedFrame = 1f / 60f;
     private const string NoWindow = "Could not open a window: no display (scripts/play.sh starts a virtual one)";
 
@@ -157,9 +158,15 @@ internal static class DesktopGame
             Raylib.CloseWindow();
         }
 
+        // Said at the start by the store itself, and again here, where a player looks last.
+        if (UnsavedBecause(engine.Prefs) is { } why) log.Error($"The saved game in {engine.Prefs.Folder} {why}; progress was not saved");
         if (!loaded) return ExitSceneFailed;
-        return shotOk ? ExitOk : ExitScreenshotFailed;
+        if (!shotOk) return ExitScreenshotFailed;
+        return UnsavedBecause(engine.Prefs) is null ? ExitOk : ExitProfileUnusable;
     }
+
+    private static string? UnsavedBecause(Preferences prefs)
+        => prefs.NotSavingReason ?? (prefs.WriteFailures > 0 ? $"{Preferences.CannotBeWritten}: {prefs.LastWriteError}" : null);
 
     /// <summary>
     /// Opens the window, with multisampling when asked or, on auto, when the renderer is not a software one. The

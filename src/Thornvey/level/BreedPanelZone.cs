@@ -2,7 +2,7 @@ namespace Thornvey.Level;
 
 /// <summary>
 /// The breeding place's trigger (tagged "Breed", which also tells the mate where to lie down). Once the place is
-/// bought, the breeding panel shows while the player stands in it and no breeding is under way.
+/// bought, the breeding panel shows while the player stands in it, no breeding is under way and the family has room.
 /// </summary>
 public sealed class BreedPanelZone : Component
 {
@@ -38,7 +38,8 @@ public sealed class BreedPanelZone : Component
 
     protected override void Update()
     {
-        bool show = playerInside && breedPlace.isUnlocked && !levelManager.growingChild;
+        // A full family (or a breeding under way) has no breeding to offer.
+        bool show = playerInside && breedPlace.isUnlocked && !levelManager.growingChild && !levelManager.FamilyIsFull;
         if (breedPanel.activeSelf != show) breedPanel.SetActive(show);
     }
 

@@ -18,8 +18,8 @@ public partial class GameManager
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 250, 400);
     protected override GameObject? ChildTemplate => child;
     protected override GameObject? GrownChildTemplate => grownChild;
-    protected override Vector3 WaitingOffset(int i) => Vector3.Zero;
-    protected override Vector3 GrownOffset(int i) => new(0f, 0f, 2f * i);
+    protected override Vector3 WaitingStep => new(2f, 0f, 0f);
+    protected override Vector3 GrownStep => new(0f, 0f, 2f);
 
     protected override IEnumerator BirthWalk(ChildControllerBase c)
         => afterBirthT is null ? base.BirthWalk(c) : ((ChildController)c).GotoMeatPlace(afterBirthT);

@@ -18,8 +18,8 @@ public partial class GameManagerBear
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 250, 400);
     protected override GameObject? ChildTemplate => child;
     protected override GameObject? GrownChildTemplate => grownChild;
-    protected override Vector3 WaitingOffset(int i) => new(0f, 0f, i);
-    protected override Vector3 GrownOffset(int i) => Vector3.Zero;
+    protected override Vector3 WaitingStep => new(0f, 0f, 1f);
+    protected override Vector3 GrownStep => new(2f, 0f, 0f);
 
     protected override IEnumerator BirthWalk(ChildControllerBase c)
         => afterBirthT is null ? base.BirthWalk(c) : ((ChildControllerBear)c).GotoMeatPlace(afterBirthT);

@@ -22,8 +22,8 @@ public partial class GameManagerCroc
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 350, 600);
     protected override GameObject? ChildTemplate => crocChild;
     protected override GameObject? GrownChildTemplate => grownCrocChild;
-    protected override Vector3 WaitingOffset(int i) => new(2f * i, 0f, 0f);
-    protected override Vector3 GrownOffset(int i) => new(4f * i, 0f, 0f);
+    protected override Vector3 WaitingStep => new(2f, 0f, 0f);
+    protected override Vector3 GrownStep => new(4f, 0f, 0f);
 
     protected override void RevealMeatPlaceOnRestore()
     {

@@ -22,6 +22,17 @@ public abstract partial class LevelManagerBase
     public Coroutine? motherSleeping;
     /// <summary>The family has been rebuilt in this load (it is rebuilt once).</summary>
     public bool childsAreSet;
+    /// <summary>
+    /// The most children a family holds, waiting and grown together. The breeding place offers no breeding past it,
+    /// and a stored count above it is read as it: the restore spots and the frame are sized for this many.
+    /// </summary>
+    public int familyLimit = DefaultFamilyLimit;
+    public const int DefaultFamilyLimit = 30;
+    /// <summary>Restored children stand in rows of this many, each row one step aside from the last.</summary>
+    public const int SpotsPerRow = 10;
+
+    /// <summary>The waiting and the grown children have reached the family's limit: no more breedings.</summary>
+    public bool FamilyIsFull => (long)Math.Max(0, ChildCount) + Math.Max(0, grownChildCount) >= familyLimit;
 
     // ---- what each variant supplies ----
     protected abstract ref int ChildIndex { get; }
@@ -39,6 +50,7 @@ public abstract partial class LevelManagerBase
 
     public void StartBreedingProcess()
     {
+        if (FamilyIsFull) return;
         if (Power < childCost)
         {
             StartCoroutine(NoPowerPanelAppear());
@@ -161,7 +173,7 @@ public abstract partial class LevelManagerBase
         childsAreSet = true;
         RevealMeatPlaceOnRestore();
         string suffix = KeySuffix;
-        ChildCount = Math.Max(0, Prefs.GetInt("ChildCount" + suffix));
+        ChildCount = StoredFamilyCount("ChildCount" + suffix, familyLimit);
         int storedIndex = Prefs.GetInt("ChildIndex" + suffix);
         if (storedIndex != ChildCount)
             Log.Warning($"Stored \"ChildIndex{suffix}\" is {storedIndex} but \"ChildCount{suffix}\" is {ChildCount}; using {ChildCount}");
@@ -170,7 +182,7 @@ public abstract partial class LevelManagerBase
         {
             for (int i = 0; i < ChildCount; i++)
             {
-                var copy = Instantiate(template, waitForMeatPlace.position + WaitingOffset(i), waitForMeatPlace.rotation);
+                var copy = Instantiate(template, waitForMeatPlace.position + Spot(i, WaitingStep), waitForMeatPlace.rotation);
                 copy.SetActive(true);
                 var rootCollider = copy.GetComponent<Collider>();
                 if (rootCollider is not null) rootCollider.enabled = true;
@@ -181,11 +193,29 @@ public abstract partial class LevelManagerBase
         CheckChildsCollider();
         FirstChildEaten = Math.Max(0, Prefs.GetInt("FirstChildEatenCount" + suffix));
         if (ChildCount > 0 && Children.Count > 0) Children[0].SetNumberOfEatenMeats(FirstChildEaten);
-        grownChildCount = Math.Max(0, Prefs.GetInt("GrownChildCount" + suffix));
+        // Breedings stop at the limit, so the grown children are at most what the waiting ones leave of it.
+        grownChildCount = StoredFamilyCount("GrownChildCount" + suffix, familyLimit - ChildCount);
         if (GrownChildTemplate is { } grown && waitForMeatPlace is not null)
             for (int i = 0; i < grownChildCount; i++)
-                KeepGrownChild(Instantiate(grown, waitForMeatPlace.position + GrownOffset(i), waitForMeatPlace.rotation));
+                KeepGrownChild(Instantiate(grown, waitForMeatPlace.position + Spot(i, GrownStep), waitForMeatPlace.rotation));
     }
+
+    /// <summary>A stored family count as the family can hold it; a damaged one is said and read as the nearest.</summary>
+    private int StoredFamilyCount(string key, int room)
+    {
+        int stored = Prefs.GetInt(key);
+        int count = Math.Clamp(stored, 0, Math.Max(0, room));
+        if (count != stored) Log.Warning($"Stored \"{key}\" is {stored}; a family holds 0 to {familyLimit} children in all; using {count}");
+        return count;
+    }
+
+    /// <summary>
+    /// Restored child i: along the level's line from the meat place's waiting point, a row of
+    /// <see cref="SpotsPerRow"/>, then the next row one step aside (a row along world right steps back, away from
+    /// the meat place), so no two stand in one place.
+    /// </summary>
+    public static Vector3 Spot(int i, Vector3 step)
+        => step * (i % SpotsPerRow) + new Vector3(step.Z, 0f, -step.X) * (i / SpotsPerRow);
 
     /// <summary>The lion and crocodile loads rebuild the family themselves when there is one.</summary>
     protected void SetChildsIfAny()
@@ -200,8 +230,9 @@ public abstract partial class LevelManagerBase
         meatPlaceManager?.MeetPlaceGetsUnlocked();
     }
 
-    protected abstract Vector3 WaitingOffset(int i);
-    protected abstract Vector3 GrownOffset(int i);
+    /// <summary>World-axis step between restored waiting children, and between restored grown children.</summary>
+    protected abstract Vector3 WaitingStep { get; }
+    protected abstract Vector3 GrownStep { get; }
 
     protected virtual void KeepGrownChild(GameObject copy) => copy.SetActive(true);
 

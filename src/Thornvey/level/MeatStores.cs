@@ -92,9 +92,13 @@ public abstract class MeatStoreZone : Component
         if (meatIndex < meats.Count) meats[meatIndex].SetActive(false);
     }
 
+    /// <summary>Shows the next <paramref name="meatAmount"/> models; the work is bounded by the row, not the amount.</summary>
     public void SetMeatsOnLoad(int meatAmount)
     {
-        for (int i = 0; i < meatAmount; i++) ActivateMeat();
+        if (meatAmount <= 0) return;
+        int end = (int)Math.Min((long)Math.Max(0, meatIndex) + meatAmount, meats.Count);
+        for (int i = Math.Max(0, meatIndex); i < end; i++) meats[i].SetActive(true);
+        meatIndex = (int)Math.Min((long)meatIndex + meatAmount, int.MaxValue);
     }
 
     public void SetMeatAgain(int meatAmount)
@@ -107,7 +111,8 @@ public abstract class MeatStoreZone : Component
 
 /// <summary>
 /// A store's counter: it catches the pieces thrown in (tag "Meat"), keeps and stores their number, and tells the
-/// children whether there is meat. A piece landing with every model shown still counts.
+/// children whether there is meat. It holds one piece per model of its row; the feeding stops when it is full, and a
+/// piece still landing then counts all the same, so nothing the player gave is lost.
 /// </summary>
 public abstract class MeatStoreCounter : Component, IChildsMeatStore
 {
@@ -119,7 +124,8 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
 
     protected abstract MeatStoreZone? Zone { get; }
     protected abstract ref int Count { get; }
-    protected abstract string Key { get; }
+    /// <summary>The stored key of the count.</summary>
+    public abstract string Key { get; }
     /// <summary>The pieces lying in the store.</summary>
     public int Pieces => Count;
 
@@ -129,11 +135,16 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
         else thereIsMeat = false;
     }
 
+    /// <summary>The most pieces the store holds: one per model in its row.</summary>
+    public int Capacity => Zone is { } z ? z.meats.Count : 0;
+    /// <summary>Pieces the store can still take.</summary>
+    public int Room => Math.Max(0, Capacity - Count);
+
     public void SetGrowMeatAmountOnLoad()
     {
         int stored = Prefs.GetInt(Key);
-        if (stored < 0) Log.Warning($"Stored \"{Key}\" is {stored}; the store starts empty");
-        Count = Math.Max(0, stored);
+        Count = Math.Clamp(stored, 0, Capacity);
+        if (Count != stored) Log.Warning($"Stored \"{Key}\" is {stored}; the store holds 0 to {Capacity}; using {Count}");
         Show();
         Zone?.SetMeatsOnLoad(Count);
         thereIsMeat = Count > 0;
@@ -255,7 +266,7 @@ public sealed class ZebraMeatCatcher : MeatStoreCounter, IZebraMeatStore
     int IZebraMeatStore.growMeatAmount => growMeatAmount;
     protected override MeatStoreZone? Zone => zebraGrowMeatManager;
     protected override ref int Count => ref growMeatAmount;
-    protected override string Key => "GrowMeatAmount";
+    public override string Key => "GrowMeatAmount";
 }
 
 public sealed class OstrichMeatCatcher : MeatStoreCounter, IOstrichMeatStore
@@ -265,7 +276,7 @@ public sealed class OstrichMeatCatcher : MeatStoreCounter, IOstrichMeatStore
     int IOstrichMeatStore.ostrichGrowMeatAmount => ostrichGrowMeatAmount;
     protected override MeatStoreZone? Zone => ostrichGrowMeatManager;
     protected override ref int Count => ref ostrichGrowMeatAmount;
-    protected override string Key => "ostrichGrowMeatAmount";
+    public override string Key => "ostrichGrowMeatAmount";
 }
 
 public sealed class BuffaloMeatCatcher : MeatStoreCounter, IBuffaloMeatStore
@@ -275,7 +286,7 @@ public sealed class BuffaloMeatCatcher : MeatStoreCounter, IBuffaloMeatStore
     int IBuffaloMeatStore.buffaloGrowMeatAmount => buffaloGrowMeatAmount;
     protected override MeatStoreZone? Zone => buffaloGrowMeatManager;
     protected override ref int Count => ref buffaloGrowMeatAmount;
-    protected override string Key => "buffaloGrowMeatAmount";
+    public override string Key => "buffaloGrowMeatAmount";
 }
 
 public sealed class ZebraMeatCatcherCroc : MeatStoreCounter, IZebraMeatStoreCroc
@@ -285,7 +296,7 @@ public sealed class ZebraMeatCatcherCroc : MeatStoreCounter, IZebraMeatStoreCroc
     int IZebraMeatStoreCroc.growMeatAmountCroc => growMeatAmountCroc;
     protected override MeatStoreZone? Zone => zebraGrowMeatManagerCroc;
     protected override ref int Count => ref growMeatAmountCroc;
-    protected override string Key => "GrowMeatAmountCroc";
+    public override string Key => "GrowMeatAmountCroc";
 }
 
 public sealed class OstrichMeatCatcherCroc : MeatStoreCounter, IOstrichMeatStoreCroc
@@ -295,7 +306,7 @@ public sealed class OstrichMeatCatcherCroc : MeatStoreCounter, IOstrichMeatStore
     int IOstrichMeatStoreCroc.ostrichGrowMeatAmountCroc => ostrichGrowMeatAmountCroc;
     protected override MeatStoreZone? Zone => ostrichGrowMeatManagerCroc;
     protected override ref int Count => ref ostrichGrowMeatAmountCroc;
-    protected override string Key => "ostrichGrowMeatAmountCroc";
+    public override string Key => "ostrichGrowMeatAmountCroc";
 }
 
 public sealed class BuffaloMeatCatcherCroc : MeatStoreCounter, IBuffaloMeatStoreCroc
@@ -305,7 +316,7 @@ public sealed class BuffaloMeatCatcherCroc : MeatStoreCounter, IBuffaloMeatStore
     int IBuffaloMeatStoreCroc.buffaloGrowMeatAmountCroc => buffaloGrowMeatAmountCroc;
     protected override MeatStoreZone? Zone => buffaloGrowMeatManagerCroc;
     protected override ref int Count => ref buffaloGrowMeatAmountCroc;
-    protected override string Key => "buffaloGrowMeatAmountCroc";
+    public override string Key => "buffaloGrowMeatAmountCroc";
 }
 
 public sealed class MeatType1CatcherBear : MeatStoreCounter
@@ -314,7 +325,7 @@ public sealed class MeatType1CatcherBear : MeatStoreCounter
     public int growMeatType1AmountBear;
     protected override MeatStoreZone? Zone => meatType1ManagerBear;
     protected override ref int Count => ref growMeatType1AmountBear;
-    protected override string Key => "growMeatType1AmountBear";
+    public override string Key => "growMeatType1AmountBear";
 }
 
 public sealed class MeatType2CatcherBear : MeatStoreCounter
@@ -323,7 +334,7 @@ public sealed class MeatType2CatcherBear : MeatStoreCounter
     public int growMeatType2AmountBear;
     protected override MeatStoreZone? Zone => meatType2ManagerBear;
     protected override ref int Count => ref growMeatType2AmountBear;
-    protected override string Key => "growMeatType2AmountBear";
+    public override string Key => "growMeatType2AmountBear";
 }
 
 public sealed class MeatType3CatcherBear : MeatStoreCounter
@@ -332,5 +343,5 @@ public sealed class MeatType3CatcherBear : MeatStoreCounter
     public int GrowMeatType3AmountBear;
     protected override MeatStoreZone? Zone => meatType3ManagerBear;
     protected override ref int Count => ref GrowMeatType3AmountBear;
-    protected override string Key => "GrowMeatType3AmountBear";
+    public override string Key => "GrowMeatType3AmountBear";
 }

@@ -33,9 +33,13 @@ public sealed class Preferences
     public string? FilePath => Folder is null ? null : Path.Combine(Folder, FileName);
     /// <summary>Where an unreadable file was moved, if one was found at load.</summary>
     public string? RecoveredCorruptFile { get; private set; }
+    /// <summary>Where a copy of a file that lost bad entries at load was kept, if there was one.</summary>
+    public string? DamagedFileCopy { get; private set; }
     /// <summary>Why nothing is written this run (an unreadable file that could not be moved aside), or null.</summary>
     public string? NotSavingReason { get; private set; }
     public int WriteCount { get; private set; }
+    /// <summary>Why the last write failed, while writes fail.</summary>
+    public string? LastWriteError { get; private set; }
     /// <summary>Writes that have failed in a row.</summary>
     public int WriteFailures => writeFailures;
 
@@ -114,6 +118,7 @@ public sealed class Preferences
             WriteCount++;
             if (writeFailures > 0) log.Info($"Preferences are written to {FilePath} again");
             writeFailures = 0;
+            LastWriteError = null;
             retryAt = 0;
         }
         catch (Exception e)
@@ -121,6 +126,7 @@ public sealed class Preferences
             // Keep the values in memory and try again later, not every frame: a folder that stays broken
             // must not fill the log or cost a disk access per frame.
             dirty = true;
+            LastWriteError = e.Message;
             if (writeFailures == 0) log.Error($"Preferences could not be written to {FilePath} ({e.GetType().Name}: {e.Message}); progress stays in memory and the write is retried");
             writeFailures++;
             retryAt = now + Math.Min(MaxRetryDelay, FirstRetryDelay * Math.Pow(2, Math.Min(writeFailures - 1, 16)));
@@ -145,42 +151,179 @@ public sealed class Preferences
     private void Load()
     {
         var path = FilePath!;
+        if (CheckFolder(Folder!, files) is { } problem)
+        {
+            NotSavingReason = problem;
+            log.Error($"The saved game in {Folder} {problem}; progress will not be saved");
+            // A folder that cannot be listed may hide a saved game: what it holds is left alone.
+            if (problem.StartsWith(CannotBeRead, StringComparison.Ordinal)) return;
+        }
         if (!files.Exists(path)) return;
+        byte[] bytes;
+        Dictionary<string, Entry> loaded;
+        int dropped;
         try
         {
-            var loaded = Decode(files.Read(path));
-            foreach (var (k, e) in loaded) values[k] = e;
+            bytes = files.Read(path);
+            (loaded, dropped) = Decode(bytes);
         }
         catch (Exception e)
         {
-            // Whatever went wrong (unreadable, truncated, a key written twice), the player gets a game that
-            // starts; the file is kept for recovery.
+            // Unreadable or no object at all: the player gets a game that starts; the file is kept for recovery.
             values.Clear();
             SetAside(path, e);
+            return;
+        }
+        foreach (var (k, e) in loaded) values[k] = e;
+        if (dropped > 0) KeepCopy(path, bytes, dropped);
+    }
+
+    /// <summary>
+    /// Why the profile folder cannot hold the saved game ("cannot be read: ..." or "cannot be written: ..."), or null.
+    /// A missing folder is fine: the first write creates it.
+    /// </summary>
+    public static string? CheckFolder(string folder) => CheckFolder(folder, PreferencesFiles.Disk);
+
+    public const string CannotBeRead = "cannot be read", CannotBeWritten = "cannot be written";
+
+    internal static string? CheckFolder(string folder, PreferencesFiles files)
+    {
+        if (string.IsNullOrWhiteSpace(folder)) return $"{CannotBeWritten}: no folder was given";
+        try
+        {
+            string full = Path.GetFullPath(folder);
+            if (files.FileExists(full)) return $"{CannotBeRead}: it is a file, not a folder";
+            if (!files.DirectoryExists(full))
+            {
+                // The nearest folder that exists must take the new one.
+                string? parent = Path.GetDirectoryName(full);
+                while (parent is not null && !files.DirectoryExists(parent))
+                {
+                    if (files.FileExists(parent)) return $"{CannotBeWritten}: {parent} is a file, not a folder";
+                    parent = Path.GetDirectoryName(parent);
+                }
+                return parent is null ? null : Probe(files, parent);
+            }
+            try { files.List(full); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException) { return $"{CannotBeRead}: {e.Message}"; }
+            return Probe(files, full);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return $"{CannotBeRead}: {e.Message}";
         }
     }
 
-    private Dictionary<string, Entry> Decode(byte[] bytes)
+    private static string? Probe(PreferencesFiles files, string folder)
+    {
+        try
+        {
+            files.ProbeWrite(folder);
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return $"{CannotBeWritten}: {e.Message}";
+        }
+    }
+
+    /// <summary>
+    /// Entry by entry: one that is not an int, a float or a string of the file's own shape is dropped with a warning
+    /// and its key takes its default. Only a file that is no object at all fails as a whole.
+    /// </summary>
+    private (Dictionary<string, Entry>, int dropped) Decode(byte[] bytes)
     {
         var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
-        var node = JsonNode.Parse(bytes, documentOptions: options) as JsonObject
-            ?? throw new FormatException("the file does not hold an object");
+        ReadOnlySpan<byte> bom = [0xEF, 0xBB, 0xBF];
+        var body = bytes.AsMemory();
+        if (body.Span.StartsWith(bom)) body = body[bom.Length..];
+        using var doc = JsonDocument.Parse(body, options);
+        if (doc.RootElement.ValueKind != JsonValueKind.Object) throw new FormatException("the file does not hold an object");
         var loaded = new Dictionary<string, Entry>(StringComparer.Ordinal);
-        foreach (var (k, v) in node)
+        int dropped = 0;
+        foreach (var p in doc.RootElement.EnumerateObject())
         {
-            if (loaded.ContainsKey(k)) throw new FormatException($"key '{k}' is written twice");
-            if (v is not JsonObject o || o.Count != 1) throw new FormatException($"bad entry '{k}'");
-            if (o.TryGetPropertyValue("i", out var i)) loaded[k] = new Entry(Kind.Int, i!.GetValue<int>(), 0, null);
-            else if (o.TryGetPropertyValue("f", out var f))
-            {
-                float value = f!.GetValue<float>();
-                if (float.IsFinite(value)) loaded[k] = new Entry(Kind.Float, 0, value, null);
-                else log.Warning($"Preferences: \"{k}\" holds {f.ToJsonString()}, which is no usable number; treating it as absent");
-            }
-            else if (o.TryGetPropertyValue("s", out var s)) loaded[k] = new Entry(Kind.String, 0, 0, s?.GetValue<string>() ?? "");
-            else throw new FormatException($"bad entry '{k}'");
+            if (loaded.ContainsKey(p.Name)) throw new FormatException($"key '{p.Name}' is written twice");
+            if (ReadEntry(p.Value, out var entry, out var why)) { loaded[p.Name] = entry; continue; }
+            dropped++;
+            log.Warning($"Preferences: \"{p.Name}\" holds {Shown(p.Value)}, {why}; treating it as absent");
         }
-        return loaded;
+        return (loaded, dropped);
+    }
+
+    private static bool ReadEntry(JsonElement v, out Entry entry, out string why)
+    {
+        entry = default;
+        why = "which is not a stored value";
+        if (v.ValueKind != JsonValueKind.Object) return false;
+        JsonProperty cell = default;
+        int cells = 0;
+        foreach (var c in v.EnumerateObject()) { cell = c; cells++; }
+        if (cells != 1) return false;
+        var x = cell.Value;
+        switch (cell.Name)
+        {
+            case "i":
+                why = "which is no whole number the game can count";
+                if (x.ValueKind != JsonValueKind.Number) return false;
+                if (x.TryGetInt32(out int i)) { entry = new Entry(Kind.Int, i, 0, null); return true; }
+                // An editor may write 12.0 for 12.
+                if (x.TryGetDouble(out double d) && d == Math.Floor(d) && d >= int.MinValue && d <= int.MaxValue)
+                {
+                    entry = new Entry(Kind.Int, (int)d, 0, null);
+                    return true;
+                }
+                return false;
+            case "f":
+                why = "which is no usable number";
+                if (x.ValueKind != JsonValueKind.Number || !x.TryGetDouble(out double f)) return false;
+                float value = (float)f;
+                if (!float.IsFinite(value)) return false;
+                entry = new Entry(Kind.Float, 0, value, null);
+                return true;
+            case "s":
+                why = "which is no text";
+                if (x.ValueKind != JsonValueKind.String) return false;
+                entry = new Entry(Kind.String, 0, 0, x.GetString() ?? "");
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static string Shown(JsonElement v)
+    {
+        string text = v.GetRawText();
+        return text.Length <= 60 ? text : text[..57] + "...";
+    }
+
+    /// <summary>
+    /// A file that lost entries is copied aside as it was before the next write replaces it, so what was dropped
+    /// can still be recovered by hand.
+    /// </summary>
+    private void KeepCopy(string path, byte[] bytes, int dropped)
+    {
+        string copy = FreeName(path, "damaged");
+        string what = $"Preferences file {path}: {dropped} bad {(dropped == 1 ? "entry was" : "entries were")} dropped; the rest is loaded";
+        try
+        {
+            files.WriteAtomically(copy, bytes);
+            DamagedFileCopy = copy;
+            log.Warning($"{what} and the file as it was is kept in {copy}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"{what} (no copy of the file could be kept: {e.Message})");
+        }
+    }
+
+    /// <summary>A name beside the file, stamped with the time, that no other file has.</summary>
+    private string FreeName(string path, string why)
+    {
+        string stamp = $"{path}.{why}-{clock.UtcNow:yyyyMMddHHmmss}";
+        string name = stamp;
+        for (int n = 1; files.Exists(name) && n < 100; n++) name = $"{stamp}-{n}";
+        return name;
     }
 
     /// <summary>
@@ -190,9 +333,7 @@ public sealed class Preferences
     private void SetAside(string path, Exception why)
     {
         string reason = $"{why.GetType().Name}: {why.Message}";
-        string stamp = $"{path}.corrupt-{clock.UtcNow:yyyyMMddHHmmss}";
-        string aside = stamp;
-        for (int n = 1; files.Exists(aside) && n < 100; n++) aside = $"{stamp}-{n}";
+        string aside = FreeName(path, "corrupt");
         try
         {
             files.Move(path, aside);
@@ -219,6 +360,21 @@ internal class PreferencesFiles
     public static readonly PreferencesFiles Disk = new();
 
     public virtual bool Exists(string path) => File.Exists(path);
+    public virtual bool FileExists(string path) => File.Exists(path);
+    public virtual bool DirectoryExists(string path) => Directory.Exists(path);
+    /// <summary>Lists the folder; throws when it cannot be listed (a saved game in it would not be seen).</summary>
+    public virtual void List(string folder)
+    {
+        using var e = Directory.EnumerateFileSystemEntries(folder).GetEnumerator();
+        e.MoveNext();
+    }
+
+    /// <summary>Creates and removes a file of its own in the folder; throws when the folder takes no files.</summary>
+    public virtual void ProbeWrite(string folder)
+    {
+        string probe = Path.Combine(folder, $".write-test-{Environment.ProcessId}");
+        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose)) { }
+    }
     public virtual byte[] Read(string path) => File.ReadAllBytes(path);
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: false);
 

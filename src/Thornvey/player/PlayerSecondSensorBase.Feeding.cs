@@ -31,8 +31,13 @@ public abstract partial class PlayerSecondSensorBase
     public int MeatToGive(int kind)
         => PouringTakesFromCount ? MeatCount(kind) : MeatCount(kind) - Math.Max(0, StorePieces(kind)) - piecesInFlight[kind];
 
+    /// <summary>Pieces the store at the target can still take, less those on their way; a full store takes none.</summary>
+    private int RoomAt(Transform target, int kind)
+        => target.GetComponent<Thornvey.Level.MeatStoreCounter>() is { } store ? store.Room - piecesInFlight[kind] : int.MaxValue;
+
     protected void GiveMeatForGrow(int kind, Transform target)
     {
+        if (RoomAt(target, kind) <= 0) return;
         if (hasMeat)
         {
             if (meatIns is not null && KindOf(meatIns.name) == kind) DropIntoStore(kind, target);
@@ -72,7 +77,7 @@ public abstract partial class PlayerSecondSensorBase
     {
         while (Giving(kind))
         {
-            if (MeatToGive(kind) <= 0)
+            if (MeatToGive(kind) <= 0 || RoomAt(target, kind) <= 0)
             {
                 // Pieces still flying may miss the store: wait for them before calling it done.
                 if (piecesInFlight[kind] > 0) { yield return null; continue; }

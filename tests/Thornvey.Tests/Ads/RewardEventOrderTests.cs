@@ -66,7 +66,8 @@ public sealed class RewardEventOrderTests
                     break;
                 case Order.HiddenThenReward:
                     Assert.True(AdsManager.ShowRewarded(Pay("A")));
-                    bed.Sdk.CloseEarly();   // the service reports the close first...
+                    bed.Clock.Advance(bed.Sdk.Defaults.WatchSeconds);   // watched to its end...
+                    bed.Sdk.CloseEarly();   // ...the service reports the close first...
                     bed.Settle();
                     bed.Pass(1);            // ...and the reward a moment later
                     StrayReward();

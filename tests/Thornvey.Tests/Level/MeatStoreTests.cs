@@ -177,7 +177,7 @@ public class MeatStoreTests
     {
         var game = Open(Animal.Bear, p =>
         {
-            p.SetInt("PowerAmountBear", 100); p.SetInt("meatCountType1Bear", 4); p.SetInt("growMeatType1AmountBear", 10);
+            p.SetInt("PowerAmountBear", 100); p.SetInt("meatCountType1Bear", 4); p.SetInt("growMeatType1AmountBear", 2);
         });
         var sensor = game.Sensor;
         var c = Counter(game, 0);
@@ -191,8 +191,35 @@ public class MeatStoreTests
         }
         Assert.Equal([4, 3, 2, 1, 0], seen);
         Assert.Equal(0, sensor.MeatCount(0));
-        Assert.Equal(14, c.Pieces);
+        Assert.Equal(6, c.Pieces);
     }
+
+    [Theory]
+    [InlineData(Animal.Lion, "MeatCountZebra", "GrowMeatAmount", 15)]
+    [InlineData(Animal.Bear, "meatCountType1Bear", "growMeatType1AmountBear", 3)]
+    public void A_store_fills_to_its_last_model_and_takes_no_more_so_no_given_piece_is_lost(Animal animal, string meatKey, string storeKey, int ownedAfter)
+    {
+        var game = Open(animal, p =>
+        {
+            p.SetInt("PowerAmount" + LevelGame.Suffix(animal), 100); p.SetInt(meatKey, animal == Animal.Bear ? 4 : 15);
+            p.SetInt(storeKey, MeatPlaceObjectsModels - 1);
+        });
+        var c = Counter(game, 0);
+        StandIn(game, Zone(game, 0));
+        game.Frames(120);
+        Assert.Equal(MeatPlaceObjectsModels, c.Pieces);
+        Assert.Equal(0, c.Room);
+        Assert.Equal(ownedAfter, game.Sensor.MeatCount(0));
+        Assert.Equal(0, game.Sensor.PiecesInFlight(0));
+        Leave(game);
+        game.Frames(3);
+        StandIn(game, Zone(game, 0));
+        game.Frames(60);
+        Assert.Equal(MeatPlaceObjectsModels, c.Pieces);
+        Assert.Equal(ownedAfter, game.Sensor.MeatCount(0));
+    }
+
+    private const int MeatPlaceObjectsModels = Thornvey.Scenes.MeatPlaceObjects.ModelsPerStore;
 
     [Fact]
     public void A_sensor_switched_off_inside_a_zone_stops_the_pour_as_leaving_does()

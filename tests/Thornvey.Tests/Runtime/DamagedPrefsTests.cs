@@ -27,7 +27,7 @@ public sealed class DamagedPrefsTests : IDisposable
         File.WriteAllBytes(PrefsPath, bytes);
     }
 
-    /// <summary>The file as a disk, an editor or an old version may leave it; each is unusable as a whole.</summary>
+    /// <summary>The file as a disk, an editor or an old version may leave it; each is unusable as a whole (it is no object).</summary>
     public static TheoryData<string, byte[]> UnusableFiles()
     {
         var d = new TheoryData<string, byte[]>();
@@ -36,11 +36,6 @@ public sealed class DamagedPrefsTests : IDisposable
         Add("empty", "");
         Add("truncated", "{\"PowerAmount\":{\"i\":12");
         Add("NaN literal", "{\"x\":{\"f\":NaN}}");
-        Add("int cell holding text", "{\"PowerAmount\":{\"i\":\"lots\"}}");
-        Add("int cell holding a fraction", "{\"PowerAmount\":{\"i\":1.5}}");
-        Add("int cell past int range", "{\"PowerAmount\":{\"i\":99999999999}}");
-        Add("string cell holding a number", "{\"expirydate\":{\"s\":5}}");
-        Add("bare value", "{\"PowerAmount\":5}");
         Add("array", "[1,2,3]");
         Add("null", "null");
         var rng = new Random(12);
@@ -65,6 +60,66 @@ public sealed class DamagedPrefsTests : IDisposable
         p.SetInt("PowerAmount", 3);
         p.Save(); p.Flush();
         Assert.Equal(3, Open().GetInt("PowerAmount"));
+    }
+
+    /// <summary>One entry an editor or an old version got wrong, between two good ones.</summary>
+    public static TheoryData<string, string> BadEntries() => new()
+    {
+        { "int cell holding text", "{\"i\":\"12\"}" },
+        { "int cell holding a fraction", "{\"i\":1.5}" },
+        { "int cell holding null", "{\"i\":null}" },
+        { "int cell past int range", "{\"i\":99999999999}" },
+        { "int cell holding an object", "{\"i\":{\"i\":1}}" },
+        { "float cell holding text", "{\"f\":\"1.5\"}" },
+        { "float cell past float range", "{\"f\":1e39}" },
+        { "string cell holding a number", "{\"s\":5}" },
+        { "string cell holding null", "{\"s\":null}" },
+        { "bare value", "5" },
+        { "null entry", "null" },
+        { "two cells", "{\"i\":1,\"f\":2}" },
+        { "no cell", "{}" },
+        { "unknown cell", "{\"b\":true}" },
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void One_bad_entry_is_dropped_with_a_warning_and_the_rest_of_the_game_loads(string name, string cell)
+    {
+        byte[] bytes = Encoding.UTF8.GetBytes(
+            $"{{\"gemAmount\":{{\"i\":40}},\"PowerAmount\":{cell},\"PlayerScale\":{{\"f\":1.5}},\"expirydate\":{{\"s\":\"soon\"}}}}");
+        Write(bytes);
+        var p = Open();
+        Assert.Null(p.RecoveredCorruptFile);
+        Assert.False(p.HasKey("PowerAmount"), name);
+        Assert.Equal(0, p.GetInt("PowerAmount"));
+        Assert.Equal(40, p.GetInt("gemAmount"));
+        Assert.Equal(1.5f, p.GetFloat("PlayerScale"));
+        Assert.Equal("soon", p.GetString("expirydate"));
+        Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains("\"PowerAmount\"") && l.Message.Contains("absent"));
+        Assert.DoesNotContain(lines, l => l.Level >= LogLevel.Error);
+        // The file as it was stays on disk beside the one the next write makes.
+        Assert.NotNull(p.DamagedFileCopy);
+        Assert.Equal(bytes, File.ReadAllBytes(p.DamagedFileCopy!));
+        p.SetInt("PowerAmount", 3);
+        p.Save(); p.Flush();
+        var again = Open();
+        Assert.Equal(3, again.GetInt("PowerAmount"));
+        Assert.Equal(40, again.GetInt("gemAmount"));
+    }
+
+    [Theory]
+    [InlineData("{\"PowerAmount\":{\"i\":12.0}}", 12)]
+    [InlineData("{\"PowerAmount\":{\"i\":-2147483648}}", int.MinValue)]
+    [InlineData("\uFEFF{\"PowerAmount\":{\"i\":77}}", 77)]
+    [InlineData("\uFEFF  {\"PowerAmount\":{\"i\":5}}", 5)]
+    public void Whole_numbers_written_as_decimals_and_a_leading_byte_order_mark_load(string text, int power)
+    {
+        Write(Encoding.UTF8.GetBytes(text));
+        var p = Open();
+        Assert.Null(p.RecoveredCorruptFile);
+        Assert.Null(p.DamagedFileCopy);
+        Assert.Equal(power, p.GetInt("PowerAmount"));
+        Assert.DoesNotContain(lines, l => l.Level >= LogLevel.Warning);
     }
 
     [Fact]
@@ -178,10 +233,80 @@ public sealed class DamagedPrefsTests : IDisposable
         Assert.Equal(9, Open().GetInt("PowerAmount"));
     }
 
+    public enum Profile { CannotBeListed, ReadOnly, AFile, UnderAFile, Blank }
+
+    [Theory]
+    [InlineData(Profile.CannotBeListed, "cannot be read", false)]
+    [InlineData(Profile.ReadOnly, "cannot be written", true)]
+    [InlineData(Profile.AFile, "cannot be read", false)]
+    [InlineData(Profile.UnderAFile, "cannot be written", false)]
+    [InlineData(Profile.Blank, "cannot be written", false)]
+    public void An_unusable_profile_folder_is_said_at_once_and_nothing_on_disk_is_touched(Profile kind, string said, bool saveSeen)
+    {
+        byte[] save = "{\"PowerAmount\":{\"i\":900}}"u8.ToArray();
+        string folder = dir;
+        switch (kind)
+        {
+            case Profile.AFile:
+                Directory.CreateDirectory(Path.GetDirectoryName(dir)!);
+                File.WriteAllBytes(dir, save);
+                break;
+            case Profile.UnderAFile:
+                File.WriteAllBytes(dir, save);
+                folder = Path.Combine(dir, "profile");
+                break;
+            case Profile.Blank:
+                folder = " ";
+                break;
+            default:
+                Write(save);
+                break;
+        }
+        var disk = new LockedDisk { ListFails = kind == Profile.CannotBeListed, ProbeFails = kind == Profile.ReadOnly };
+        try
+        {
+            var p = new Preferences(Log(), folder, clock, disk);
+            Assert.NotNull(p.NotSavingReason);
+            Assert.StartsWith(said, p.NotSavingReason);
+            Assert.Single(lines, l => l.Level == LogLevel.Error && l.Message.Contains($"The saved game in {folder} {said}") && l.Message.EndsWith("progress will not be saved"));
+            // A saved game that can be read still plays; one that cannot be seen is not replaced by a first run.
+            Assert.Equal(saveSeen ? 900 : 0, p.GetInt("PowerAmount"));
+            p.SetInt("PowerAmount", 1);
+            p.Save(); p.FlushNow();
+            Assert.Equal(0, p.WriteCount);
+            if (kind == Profile.Blank) Assert.False(File.Exists(Path.Combine(" ", Preferences.FileName)));
+            else Assert.Equal(save, File.ReadAllBytes(kind is Profile.AFile or Profile.UnderAFile ? dir : PrefsPath));
+            Assert.Single(lines, l => l.Level >= LogLevel.Warning);
+        }
+        finally
+        {
+            if (File.Exists(dir)) File.Delete(dir);
+        }
+    }
+
+    [Fact]
+    public void A_usable_profile_folder_passes_the_check_whether_or_not_it_exists_yet()
+    {
+        Assert.Null(Preferences.CheckFolder(Path.Combine(dir, "not", "yet")));
+        Directory.CreateDirectory(dir);
+        Assert.Null(Preferences.CheckFolder(dir));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(dir));
+    }
+
     /// <summary>A disk where reading or renaming is refused, as for a file of mode 000 or a read-only folder.</summary>
     internal sealed class LockedDisk : PreferencesFiles
     {
-        public bool ReadFails, MoveFails;
+        public bool ReadFails, MoveFails, ListFails, ProbeFails;
+        public override void List(string folder)
+        {
+            if (ListFails) throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.");
+            base.List(folder);
+        }
+        public override void ProbeWrite(string folder)
+        {
+            if (ProbeFails) throw new UnauthorizedAccessException($"Access to the path '{folder}' is denied.");
+            base.ProbeWrite(folder);
+        }
         public override byte[] Read(string path) => ReadFails ? throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.") : base.Read(path);
         public override void Move(string from, string to)
         {

@@ -38,7 +38,6 @@ public sealed class PreferencesTests : IDisposable
     [Theory]
     [InlineData("{ not json")]
     [InlineData("[1,2,3]")]
-    [InlineData("{\"PowerAmount\": 5}")]
     [InlineData("")]
     public void Unreadable_file_is_moved_aside_and_the_game_starts_from_first_run(string content)
     {

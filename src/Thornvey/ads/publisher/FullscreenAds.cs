@@ -220,19 +220,20 @@ public sealed class Interstitial : FullscreenAdType
 
 /// <summary>
 /// The rewarded ad and its one pending reward. A reward event pays only the show it belongs to: the show on
-/// screen, or the one that has just closed (services may send the reward after the hidden event). A reward
-/// with no show, after a failed display, long after a close or a second time for one show pays nothing.
+/// screen, or one that has just closed after it was watched to its end (services may send the reward after the
+/// hidden event). A show closed before its watch time, a failed display, a reward with no show, long after a
+/// close or a second time for one show pays nothing.
 /// </summary>
 public sealed class Rewarded : FullscreenAdType
 {
-    /// <summary>Seconds after a close during which the closed show's reward is still taken.</summary>
+    /// <summary>Seconds after the close of a show watched to its end during which its reward is still taken.</summary>
     public const double RewardAfterCloseGrace = 3.0;
 
-    private enum ShowState { None, Showing, Closed, Failed }
+    private enum ShowState { None, Showing, Closed, CutShort, Failed }
 
     private Action? _onRewarded;
     private ShowState _show;
-    private double _closedAt;
+    private double _shownAt, _closedAt;
 
     public Rewarded() : base(AdFormat.Rewarded, AdRuntime.RewardedEvents, "Rewarded")
     {
@@ -262,7 +263,11 @@ public sealed class Rewarded : FullscreenAdType
         return false;
     }
 
-    protected override void ShowStarted() => _show = ShowState.Showing;
+    protected override void ShowStarted()
+    {
+        _show = ShowState.Showing;
+        _shownAt = AdRuntime.Now;
+    }
 
     protected override void ShowEnded(bool displayFailed)
     {
@@ -272,8 +277,12 @@ public sealed class Rewarded : FullscreenAdType
             _onRewarded = null;
             return;
         }
-        _show = ShowState.Closed;
         _closedAt = AdRuntime.Now;
+        // Closed before the watch time is up (its close button): whatever arrives later earns nothing.
+        double watch = AdRuntime.Sdk?.RewardedWatchSeconds(adUnitID) ?? 0;
+        bool watched = _closedAt - _shownAt >= watch - 1e-6;
+        _show = watched ? ShowState.Closed : ShowState.CutShort;
+        if (!watched) _onRewarded = null;
     }
 
     protected override void SubscribeMore(FullscreenAdEvents e)
@@ -299,6 +308,7 @@ public sealed class Rewarded : FullscreenAdType
             QuorvaleLogger.Warn(_show switch
             {
                 ShowState.Failed => "A reward arrived for a rewarded ad that failed to display; nothing is paid",
+                ShowState.CutShort => "A reward arrived for a rewarded ad closed before its end; nothing is paid",
                 ShowState.Closed => "A reward arrived long after the rewarded ad closed; nothing is paid",
                 _ => "A reward arrived with no rewarded ad shown; nothing is paid",
             });

@@ -156,6 +156,9 @@ public sealed partial class MediationSdk
         return s;
     }
 
+    /// <summary>Seconds of watching a rewarded ad of this unit takes to earn its reward.</summary>
+    public double RewardedWatchSeconds(string adUnitId) => ScriptOrDefaults(adUnitId ?? "").WatchSeconds;
+
     private AdUnitScript ScriptOrDefaults(string adUnitId) => scripts.TryGetValue(adUnitId, out var s) ? s : Defaults;
 
     // ---- set-up ----

@@ -46,7 +46,7 @@ public class ChildrenTests
     {
         { Animal.Lion, new Vector3(0, 0, 2) },
         { Animal.Croc, new Vector3(4, 0, 0) },
-        { Animal.Bear, Vector3.Zero },
+        { Animal.Bear, new Vector3(2, 0, 0) },
     };
 
     [Theory]
