@@ -30,7 +30,13 @@ public partial class PlayerControllerCroc
 
     protected override void HealthUpgradeReport(int level)
     {
-        if (level == 2) taskbarManager?.ProgressInTask7();
-        else if (level == 3) taskbarManager?.ProgressInTask18();
+        if (level is not (2 or 3)) return;
+        if (taskbarManager is not null)
+        {
+            if (level == 2) taskbarManager.ProgressInTask7();
+            else taskbarManager.ProgressInTask18();
+        }
+        // The side scene has no task bar: its upgrade waits in the stored counts for the main scene's chain.
+        else if (!itsMainScene) TaskbarManagerCroc.ReportFromSideScene(Prefs, level == 2 ? 7 : 18);
     }
 }
