@@ -41,19 +41,19 @@ public static class MissionReporters
 
         var ground = level.ground.OnGround;
         var zones = b.Object(ZonesName);
-        Zone(b, chain, 23, "LakeZone", ground(LionLakeAt.X, LionLakeAt.Y), LionLakeRadius, zones.transform);
+        Zone(b, chain, 23, "MissionLakeZone", ground(LionLakeAt.X, LionLakeAt.Y), LionLakeRadius, zones.transform);
         var pondWater = PlaceKit.Named(b, "PondDrinkingWater") ?? throw new InvalidOperationException("The pond mission needs the pond's water");
-        Zone(b, chain, 24, "PondZone", pondWater.transform.position, 3.5f, pondWater.transform.Parent);
+        Zone(b, chain, 24, "MissionPondZone", pondWater.transform.position, 3.5f, pondWater.transform.Parent);
         // Behind place entries 4 and 5: they show only once the missions before them open the way.
         var path = PlaceKit.Named(b, "NewPathToFarLake") ?? throw new InvalidOperationException("The path mission needs the new path");
         var pathEnd = MissionEntryContent.LionFarLakeAt;
-        Zone(b, chain, 25, "PathEndZone", ground(pathEnd.X, pathEnd.Y), 3f, path.transform);
-        Zone(b, chain, 26, "FarLakeZone", ground(LionFarLakeAt.X, LionFarLakeAt.Y), LionFarLakeRadius, path.transform);
+        Zone(b, chain, 25, "MissionPathEndZone", ground(pathEnd.X, pathEnd.Y), 3f, path.transform);
+        Zone(b, chain, 26, "MissionFarLakeZone", ground(LionFarLakeAt.X, LionFarLakeAt.Y), LionFarLakeRadius, path.transform);
         var rock = PlaceKit.Named(b, "LookoutRock") ?? throw new InvalidOperationException("The lookout mission needs the lookout rock");
-        Zone(b, chain, 27, "LookoutZone", rock.transform.position, 6f, rock.transform);
-        Zone(b, chain, 28, "DenZone", level.den.transform.position, 3f, zones.transform);
+        Zone(b, chain, 27, "MissionLookoutZone", rock.transform.position, 6f, rock.transform);
+        Zone(b, chain, 28, "MissionDenZone", level.den.transform.position, 3f, zones.transform);
         var shrine = LionPlaceObjects.ShrineAt;
-        Zone(b, chain, 29, "ShrineZone", ground(shrine.X, shrine.Y), 3f, zones.transform);
+        Zone(b, chain, 29, "MissionShrineZone", ground(shrine.X, shrine.Y), 3f, zones.transform);
     }
 
     public static void Croc(SceneBuilder b)
@@ -62,7 +62,7 @@ public static class MissionReporters
         Kills<HealthControllerEnemyCroc>(b, CrocKills, h => h.taskbarManagerCroc = chain);
         var dungeon = PlaceKit.Named(b, "DungeonEnv") ?? throw new InvalidOperationException("The dungeon mission needs the dungeon");
         // Inside the opened dungeon: it shows once its place is unlocked.
-        Zone(b, chain, 22, "DungeonZone", dungeon.transform.position, 4.5f, dungeon.transform);
+        Zone(b, chain, 22, "MissionDungeonZone", dungeon.transform.position, 4.5f, dungeon.transform);
     }
 
     private static T Chain<T>(SceneBuilder b) where T : MissionChain
