@@ -13,49 +13,6 @@ namespace Thornvey.Tests.Level.Missions;
 /// </summary>
 public sealed class SceneMissionReportersTests
 {
-    private sealed class Scene
-    {
-        public readonly Engine Engine = new(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
-        public readonly int Index;
-
-        public Scene(int index, int level, Action<Preferences>? stored = null)
-        {
-            Index = index;
-            SceneCatalog.RegisterAll(Engine);
-            Engine.Prefs.SetInt(index == SceneCatalog.Lion ? "taskLevelLion" : "taskLevelCroc", level);
-            stored?.Invoke(Engine.Prefs);
-            Assert.True(Engine.Start(index), string.Join("\n", Engine.SceneManager.LastLoadProblems));
-            Engine.RunFrames(2);
-            Obj(LevelMissions.ContainerName).SetActive(true);
-        }
-
-        public MissionChain Chain => Engine.FindObjectOfType<MissionChain>(includeInactive: true)!;
-        public GameObject Obj(string name) => Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
-        public string AmountKey(int mission) => Chain.AmountKey(mission - 1);
-
-        public void Run(float seconds)
-        {
-            for (float t = 0; t < seconds; t += 1f / 60f) Engine.RunFrames(1, 1f / 60f);
-        }
-
-        /// <summary>Shows the object and everything above it, as the map extension or an opened place does.</summary>
-        public GameObject Show(string name)
-        {
-            var go = Obj(name);
-            for (var t = go.transform; t is not null; t = t.Parent) t.gameObject.SetActive(true);
-            return go;
-        }
-
-        public void Kill(string enemy)
-        {
-            var h = Show(enemy).GetComponent<HealthControllerEnemyBase>()!;
-            h.ReduceHealth(Obj("Main Camera").transform, h.maxHealth * 2f);
-            Assert.True(h.isDead);
-        }
-
-        public Transform Player => Engine.FindObjectOfType<PlayerMovement>(includeInactive: true)!.transform;
-    }
-
     private const int Lion = SceneCatalog.Lion, Croc = SceneCatalog.CrocMain;
 
     public static TheoryData<int, int, string[]> Kills() => new()
@@ -79,7 +36,7 @@ public sealed class SceneMissionReportersTests
     [MemberData(nameof(Kills))]
     public void Killing_the_enemies_a_mission_names_completes_it(int scene, int mission, string[] enemies)
     {
-        var s = new Scene(scene, mission);
+        var s = new AuthoredScene(scene, mission).WithTaskBar();
         for (int i = 0; i < enemies.Length; i++)
         {
             Assert.Equal(mission, s.Chain.Level);
@@ -94,13 +51,13 @@ public sealed class SceneMissionReportersTests
     [Fact]
     public void A_kill_ahead_of_its_mission_is_stored_and_one_after_it_is_not()
     {
-        var ahead = new Scene(Lion, 3);
+        var ahead = new AuthoredScene(Lion, 3).WithTaskBar();
         ahead.Kill("ElephantLion");
         ahead.Run(0.1f);
         Assert.Equal(1f, ahead.Engine.Prefs.GetFloat(ahead.AmountKey(19)));
         Assert.Equal(3, ahead.Chain.Level);
 
-        var after = new Scene(Lion, 20);
+        var after = new AuthoredScene(Lion, 20).WithTaskBar();
         after.Kill("ElephantLion");
         after.Run(0.1f);
         Assert.False(after.Engine.Prefs.HasKey(after.AmountKey(19)));
@@ -109,7 +66,7 @@ public sealed class SceneMissionReportersTests
     [Fact]
     public void Enemies_without_a_mission_report_nothing_though_they_know_the_chain()
     {
-        var s = new Scene(Croc, 1);
+        var s = new AuthoredScene(Croc, 1).WithTaskBar();
         var h = s.Obj("Villager0").GetComponent<HealthControllerEnemyCroc>()!;
         Assert.Same(s.Chain, h.taskbarManagerCroc);
         Assert.Equal(0, h.missionIndex);
@@ -124,7 +81,7 @@ public sealed class SceneMissionReportersTests
     [InlineData(21, "DangerFighterPlace")]
     public void Building_a_lion_place_completes_its_mission(int mission, string place)
     {
-        var s = new Scene(Lion, mission);
+        var s = new AuthoredScene(Lion, mission).WithTaskBar();
         s.Show(place).GetComponent<NamedPlace>()!.PlaceGetsUnlocked();
         s.Run(0.1f);
 
@@ -159,12 +116,12 @@ public sealed class SceneMissionReportersTests
     [MemberData(nameof(Zones))]
     public void Walking_into_a_missions_zone_completes_it_while_it_shows_and_not_before(int scene, int mission, string zone)
     {
-        var early = new Scene(scene, mission - 1, p => Opened(scene, p));
+        var early = new AuthoredScene(scene, mission - 1, p => Opened(scene, p)).WithTaskBar();
         early.Player.position = early.Show(zone).transform.position;
         early.Run(0.2f);
         Assert.False(early.Engine.Prefs.HasKey(early.AmountKey(mission)));
 
-        var s = new Scene(scene, mission, p => Opened(scene, p));
+        var s = new AuthoredScene(scene, mission, p => Opened(scene, p)).WithTaskBar();
         var at = s.Obj(zone);
         Assert.True(at.activeInHierarchy, $"{zone} is not open at its mission's level");
         s.Player.position = at.transform.position;
@@ -176,7 +133,7 @@ public sealed class SceneMissionReportersTests
     [Fact]
     public void A_lion_cub_reaching_the_meat_place_completes_the_cub_mission()
     {
-        var s = new Scene(Lion, 11, p => p.SetInt("ShrineUnlockedLion", 1));
+        var s = new AuthoredScene(Lion, 11, p => p.SetInt("ShrineUnlockedLion", 1)).WithTaskBar();
         var m = s.Engine.FindObjectOfType<GameManager>(includeInactive: true)!;
         Assert.False(m.tutorial);
 
