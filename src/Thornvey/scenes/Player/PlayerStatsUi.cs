@@ -43,7 +43,7 @@ public static class PlayerStatsUi
     public const string UpgradeWords = "Grow stronger: upgrade health or strength at the upgrade stone";
     public static readonly string[] MilestoneWords =
     {
-        "Extend the map at the shrine and hunt the huge giraffe",
+        "Extend the map at the shrine and hunt the huge rhino",
         "Break open a bee hive in the forest",
         "Extend the map to the end and hunt the huge elephant",
     };

@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Predators;
 using Thornvey.Level;
 using Thornvey.Player;
 using Thornvey.Scenes;
@@ -55,6 +56,34 @@ public sealed class BearFirstGoalTests
         }
 
         Assert.True(LevelGame.PowerOf(bed.Manager) >= ((GameManagerBear)bed.Manager).upgradeStoneCost);
+    }
+
+    public static TheoryData<int, int> Milestones() => new()
+    {
+        // milestone (its prompt's index + 1), the extension level whose prompt names it
+        { 1, 1 },
+        { 3, 3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Milestones))]
+    public void The_huge_prey_each_prompt_names_walks_the_map_once_that_extension_is_bought(int milestone, int extension)
+    {
+        HugePreyDangerSensor Prey(StatsBed b) => b.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone);
+        var before = new StatsBed(Animal.Bear, p => { p.SetInt("PowerAmountBear", 0); p.SetInt("ExtendShrineLevelBear", extension - 1); });
+        Assert.False(Prey(before).gameObject.activeInHierarchy);
+
+        var bed = new StatsBed(Animal.Bear, p => { p.SetInt("PowerAmountBear", 0); p.SetInt("ExtendShrineLevelBear", extension); });
+        Assert.True(Prey(bed).gameObject.activeInHierarchy);
+        Assert.Contains(Prey(bed).hugePreyname.ToLowerInvariant(), PlayerStatsUi.MilestoneWords[milestone - 1]);
+    }
+
+    [Fact]
+    public void The_second_prompt_names_the_hives_which_stand_from_the_start()
+    {
+        var bed = new StatsBed(Animal.Bear);
+        Assert.Contains("hive", PlayerStatsUi.MilestoneWords[1]);
+        Assert.Contains(bed.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>(includeInactive: true), h => h.gameObject.activeInHierarchy);
     }
 
     public static TheoryData<Animal, string[]> Meat() => new()
