@@ -8,6 +8,7 @@ namespace Thornvey.Player;
 /// </summary>
 public partial class PlayerControllerCroc
 {
+    /// <summary>The main scene's chain; the side scene has none and stores its reports for it.</summary>
     public TaskbarManagerCroc? taskbarManager;
     public CrocRecieverSensor? crocRecieverSensor;
     /// <summary>Cleared in the side scene behind the portal.</summary>
