@@ -11,11 +11,6 @@ public partial class PlayerController
     protected override float FirstRunScale => 1f;
     protected override float StrengthScaleStep => 0.035f;
     protected override int StrengthDamageStep => 25;
-    protected override ref int DamageStat => ref playerDamage;
-    protected override ref int DamageWindowIndex => ref damageParticleIndex;
-    protected override ref int DamageWindowMin => ref damageParticleMinIdex;
-    protected override ref int DamageWindowMax => ref damageParticleMaxIndex;
-    protected override int DamageEffectCount => damageParticles.Count;
 
     protected override void HealthUpgradeReport(int level)
     {

@@ -18,11 +18,6 @@ public partial class PlayerControllerBear
     protected override float FirstRunScale => 1.45f;
     protected override float StrengthScaleStep => 0.075f;
     protected override int StrengthDamageStep => 50;
-    protected override ref int DamageStat => ref playerDamage;
-    protected override ref int DamageWindowIndex => ref damageParticleIndex;
-    protected override ref int DamageWindowMin => ref damageParticleMinIdex;
-    protected override ref int DamageWindowMax => ref damageParticleMaxIndex;
-    protected override int DamageEffectCount => damageParticles.Count;
     public override int HealthLevelCap => maxHealthLevel;
     public override int EnergyLevelCap => maxEnergyLevel;
 

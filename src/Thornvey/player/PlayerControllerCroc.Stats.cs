@@ -18,11 +18,6 @@ public partial class PlayerControllerCroc
     protected override float FirstRunScale => 1.45f;
     protected override float StrengthScaleStep => 0.045f;
     protected override int StrengthDamageStep => 25;
-    protected override ref int DamageStat => ref playerDamage;
-    protected override ref int DamageWindowIndex => ref damageParticleIndex;
-    protected override ref int DamageWindowMin => ref damageParticleMinIdex;
-    protected override ref int DamageWindowMax => ref damageParticleMaxIndex;
-    protected override int DamageEffectCount => damageParticles.Count;
     protected override bool RestoresHealth => itsMainScene;
 
     protected override void AfterScaleRestored() => crocRecieverSensor?.SetMinHeight();

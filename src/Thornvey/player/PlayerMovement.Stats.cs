@@ -40,12 +40,12 @@ public abstract partial class PlayerMovement
     protected abstract float FirstRunScale { get; }
     protected abstract float StrengthScaleStep { get; }
     protected abstract int StrengthDamageStep { get; }
-    protected abstract ref int DamageStat { get; }
-    protected abstract ref int DamageWindowIndex { get; }
-    protected abstract ref int DamageWindowMin { get; }
-    protected abstract ref int DamageWindowMax { get; }
+    private ref int DamageStat => ref playerDamage;
+    private ref int DamageWindowIndex => ref damageParticleIndex;
+    private ref int DamageWindowMin => ref damageParticleMinIdex;
+    private ref int DamageWindowMax => ref damageParticleMaxIndex;
     /// <summary>How many damage effects the attacks can show; the window is kept inside it.</summary>
-    protected abstract int DamageEffectCount { get; }
+    private int DamageEffectCount => damageParticles.Count;
     public virtual int HealthLevelCap => maxHealthOrEnergyCosts.Count;
     public virtual int EnergyLevelCap => maxHealthOrEnergyCosts.Count;
     /// <summary>The maximum that one upgrade from <paramref name="level"/> gives (the ladder, unless the animal says otherwise).</summary>
