@@ -176,7 +176,8 @@ public static class CrocWild
         return x.b.Add<HealthControllerEnemyCroc>(root, h =>
         {
             h.maxHealth = max; h.powerBonus = power; h.itHasRagdoll = false;
-            h.normalMaterial = look.material; h.shinyMaterial = WildAnimals.Shine; h.modelRederers = new List<Renderer> { look };
+            var whole = Shapes.Whole(x.b, look);
+            h.normalMaterial = whole.material; h.shinyMaterial = WildAnimals.Shine; h.modelRederers = new List<Renderer> { whole };
             h.agent = agent;
             h.playerSecondSensorCroc = x.psc; h.playerControllerCroc = x.pcc; h.gameManagerCroc = x.gmc;
         });

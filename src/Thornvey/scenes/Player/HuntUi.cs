@@ -109,12 +109,13 @@ internal static class HuntUi
         s.powerIconUI = PowerCounter(b, canvas);
 
         var world = b.Object("PowerIcons3D");
-        var gold = Shapes.Paint("PowerIcon3D", PowerColor);
+        // Bright and big enough to read from the follow camera: they are what tells where poured power goes.
+        var gold = new Material("PowerIcon3D", PowerColor) { emission = new Color(0.45f, 0.35f, 0.05f) };
         s.powerIcons3D = new List<GameObject>();
         for (int i = 0; i < WorldIcons; i++)
         {
             var icon = b.Object("PowerIcon3D", default, world.transform, active: false);
-            b.Add<ShapeRenderer>(icon, r => { r.shape = PrimitiveShape.Sphere; r.size = new Vector3(0.35f, 0.35f, 0.35f); r.material = gold; r.castShadows = false; });
+            b.Add<ShapeRenderer>(icon, r => { r.shape = PrimitiveShape.Sphere; r.size = new Vector3(0.6f, 0.6f, 0.6f); r.material = gold; r.castShadows = false; });
             s.powerIcons3D.Add(icon);
         }
 
