@@ -61,6 +61,8 @@ public abstract partial class LevelManagerBase
     // ---- what each variant supplies ----
     /// <summary>The variant's extension level field (<c>extendShrineLevel</c>, ...Croc, ...Bear).</summary>
     protected abstract int ExtensionLevel { get; set; }
+    /// <summary>How far the map is extended (0 to 3): which kinds of meat, children and allies the level has opened.</summary>
+    public int ShrineLevel => ExtensionLevel;
     /// <summary>The variant's tree growth field (<c>growingTreeValue</c>, ...Croc, ...Bear).</summary>
     protected abstract ref float GrowingTree { get; }
     /// <summary>The scene's animal, let go at the end of a tour.</summary>

@@ -70,6 +70,8 @@ public abstract partial class LevelManagerBase : Component
     protected abstract int Power { get; set; }
     /// <summary>The variant's credit field (<c>addingPowerLion</c>, <c>addingPowerCroc</c>, <c>addingPowerBear</c>).</summary>
     protected abstract int Credit { get; set; }
+    /// <summary>The player's power, as creatures that price something in it read it.</summary>
+    public int PowerAmount => Power;
     /// <summary>"", "Croc" or "Bear": the suffix of most of the variant's keys.</summary>
     protected abstract string KeySuffix { get; }
     /// <summary>"Lion", "Croc" or "Bear": the suffix of the credit key.</summary>

@@ -62,9 +62,12 @@ public abstract partial class DangerControllerBase : Component
     public bool dangerIsDead;
 
     protected abstract Transform? EatingPlace { get; }
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract void LookUpScene();
+    /// <summary>The scene's level manager and the player's interaction sensor; found at wake when the scene leaves them out.</summary>
+    public LevelManagerBase? level;
+    public PlayerSecondSensorBase? sensor;
+
+    protected PlayerSecondSensorBase? Sensor => sensor;
+    protected LevelManagerBase? Level => level;
     /// <summary>The dying family predator tells the mate.</summary>
     protected abstract void ReportToMate();
     /// <summary>What a kill counts for in the scene's missions.</summary>
@@ -92,7 +95,8 @@ public abstract partial class DangerControllerBase : Component
     {
         animator ??= GetComponent<Animator>();
         oneSecondDelay = new WaitForSeconds(1f);
-        LookUpScene();
+        level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
+        sensor ??= FindObjectOfType<PlayerSecondSensorBase>(includeInactive: true);
     }
 
     /// <summary>The role dispatch.</summary>
@@ -386,11 +390,9 @@ public class DangerController : ZebraKindDangerController
     public DangerFighterController? dangerFighterController;
     public IMeatOnGroundGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
-    public GameManager? gameManager;
-    public PlayerSecondSensor? playerSecondSensor;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override LevelManagerBase? Level => gameManager;
     protected override bool HoldsAtEatingPlace => gameManager is { tutorial: true };
     protected override bool EatsDroppedPiece => false;
     protected override DangerFighterControllerBase? Ally => dangerFighterController;
@@ -398,12 +400,6 @@ public class DangerController : ZebraKindDangerController
     public override float CorpseStopDistance(int kind) => kind == 0 ? ZebraStopDistance : base.CorpseStopDistance(kind);
 
     public void GoToZebraCorpse(GameObject corpse) => GoToCorpse(0, corpse);
-
-    protected override void LookUpScene()
-    {
-        gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
-        playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
-    }
 
     protected override void OnTheft(GameObject piece)
     {
@@ -423,24 +419,16 @@ public class DangerControllerCroc : ZebraKindDangerController
     public DangerFighterControllerCroc? dangerFighterControllerCroc;
     public TaskbarManagerCroc? taskbarManagerCroc;
     public CamCam? camCam;
-    public GameManagerCroc? gameManager;
-    public PlayerSecondSensorCroc? playerSecondSensor;
+    public GameManagerCroc? gameManager { get => level as GameManagerCroc; set => level = value; }
+    public PlayerSecondSensorCroc? playerSecondSensor { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
     public GameObject? baseWarning;
     public bool warned;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override LevelManagerBase? Level => gameManager;
     protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
     protected override bool ReopensSensorAfterPlayerFight => false;
     protected override string[] SceneCorpseTags => CorpseTags;
 
     public void GoToDeerCorpse(GameObject corpse) => GoToCorpse(0, corpse);
-
-    protected override void LookUpScene()
-    {
-        gameManager ??= FindObjectOfType<GameManagerCroc>(includeInactive: true);
-        playerSecondSensor ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
-    }
 
     protected override void OnWayToDen(float distance)
     {
@@ -476,14 +464,12 @@ public class DangerControllerBear : DangerControllerBase
     public Transform? eatingZone;
     public DangerFighterControllerBear? dangerFighterControllerBear;
     public PlayerControllerBear? playerScript;
-    public GameManagerBear? gameManagerBear;
-    public PlayerSecondSensorBear? playerSecondSensorBear;
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
     public IFamilyDangerReport? motherScript;
     public GameObject? meatType2, meatType3;
 
     protected override Transform? EatingPlace => eatingZone;
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override LevelManagerBase? Level => gameManagerBear;
     protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
     protected override PlayerMovement? PlayerBody => playerScript ?? base.PlayerBody;
     protected override bool TurnsToTarget => true;
@@ -494,12 +480,6 @@ public class DangerControllerBear : DangerControllerBase
     public void GoToFirstPreyCorpse(GameObject corpse) => GoToCorpse(0, corpse);
     public void GoToSecondPreyCorpse(GameObject corpse) => GoToCorpse(1, corpse);
     public void GoToThirdPreyCorpse(GameObject corpse) => GoToCorpse(2, corpse);
-
-    protected override void LookUpScene()
-    {
-        gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
-        playerSecondSensorBear ??= FindObjectOfType<PlayerSecondSensorBear>(includeInactive: true);
-    }
 
     protected override void OnTheft(GameObject piece) => piece.name = meat!.name + DangerControllerCroc.StolenSuffix;
 

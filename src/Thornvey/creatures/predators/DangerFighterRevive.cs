@@ -26,15 +26,24 @@ public abstract class DangerFighterReviveManagerBase : Component
     public int meatType = 1;
     public int meatPrice = 3;
 
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract DangerFighterControllerBase? Ally { get; }
-    protected abstract int Power { get; }
-    protected abstract int ExtensionLevel { get; }
+    /// <summary>The player's interaction sensor, the scene's level manager and the fallen ally.</summary>
+    public PlayerSecondSensorBase? sensor;
+    public LevelManagerBase? level;
+    public DangerFighterControllerBase? ally;
+
+    protected PlayerSecondSensorBase? Sensor => sensor;
+    protected LevelManagerBase? Level => level;
+    protected DangerFighterControllerBase? Ally => ally;
+    private int Power => level?.PowerAmount ?? 0;
+    private int ExtensionLevel => level?.ShrineLevel ?? 0;
     /// <summary>The sensor's named operations that change the meat of kinds 1, 2 and 3.</summary>
     protected abstract string[] MeatOperations { get; }
-    /// <summary>What watching the ad costs besides (the crocodile and the bear take 100 power when there is).</summary>
-    protected virtual void AfterAdRevive() { }
+    /// <summary>What watching the ad costs besides, in power (the crocodile and the bear take 100 when there is).</summary>
+    protected virtual int AdRevivePrice => 0;
+    private void AfterAdRevive()
+    {
+        if (AdRevivePrice > 0) level?.PlayerGivesPower(AdRevivePrice, false);
+    }
 
     protected override void Start() => ChooseMeatType();
 
@@ -114,15 +123,10 @@ public abstract class DangerFighterReviveManagerBase : Component
 
 public class DangerFighterReviveManager : DangerFighterReviveManagerBase
 {
-    public PlayerSecondSensor? playerSecondSensor;
-    public GameManager? gameManager;
-    public DangerFighterController? dangerFighterController;
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
+    public DangerFighterController? dangerFighterController { get => ally as DangerFighterController; set => ally = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override DangerFighterControllerBase? Ally => dangerFighterController;
-    protected override int Power => gameManager?.powerAmount ?? 0;
-    protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
     protected override string[] MeatOperations => ZebraKindMeatOperations;
 
 
@@ -133,17 +137,12 @@ public class DangerFighterReviveManagerCroc : DangerFighterReviveManagerBase
 {
     public const int AdRevivePower = 100;
 
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    public GameManagerCroc? gameManagerCroc;
-    public DangerFighterControllerCroc? dangerFighterControllerCroc;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
+    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
-    protected override int Power => gameManagerCroc?.powerAmountCroc ?? 0;
-    protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
     protected override string[] MeatOperations => ZebraKindMeatOperations;
-    protected override void AfterAdRevive() => gameManagerCroc?.PlayerGivesPower(AdRevivePower, false);
+    protected override int AdRevivePrice => AdRevivePower;
 
 
     public void DangerFighterRevived() => PayAndRevive();
@@ -151,19 +150,14 @@ public class DangerFighterReviveManagerCroc : DangerFighterReviveManagerBase
 
 public class DangerFighterReviveManagerBear : DangerFighterReviveManagerBase
 {
-    public PlayerSecondSensorBear? playerSecondSensorBear;
-    public GameManagerBear? gameManagerBear;
-    public DangerFighterControllerBear? dangerFighterControllerBear;
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
+    public DangerFighterControllerBear? dangerFighterControllerBear { get => ally as DangerFighterControllerBear; set => ally = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override LevelManagerBase? Level => gameManagerBear;
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
-    protected override int Power => gameManagerBear?.powerAmountBear ?? 0;
-    protected override int ExtensionLevel => gameManagerBear?.extendShrineLevelBear ?? 0;
     private static readonly string[] BearMeatOperations = [nameof(PlayerSecondSensorBear.ChangeMeatType1Amount),
         nameof(PlayerSecondSensorBear.ChangeMeatAmountType2), nameof(PlayerSecondSensorBear.ChangeMeatAmountType3)];
     protected override string[] MeatOperations => BearMeatOperations;
-    protected override void AfterAdRevive() => gameManagerBear?.PlayerGivesPower(DangerFighterReviveManagerCroc.AdRevivePower, false);
+    protected override int AdRevivePrice => DangerFighterReviveManagerCroc.AdRevivePower;
 
 
     public void DangerFighterReviveIsClicked() => PayAndRevive();

@@ -30,11 +30,17 @@ public abstract class DangerSensorBase : Component, IDangerTakesDamage
     public GameObject? dangerFirstSensor;
     public int powerBonus = 25;
 
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    protected abstract PlayerMovement? Healer { get; }
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract DangerControllerBase? Controller { get; }
-    protected abstract void LookUpScene();
+    /// <summary>The player's interaction sensor and body, the scene's level manager (found at wake when left out), and the predator.</summary>
+    public PlayerSecondSensorBase? sensor;
+    public PlayerMovement? player;
+    public LevelManagerBase? level;
+    public DangerControllerBase? controller;
+
+    protected PlayerSecondSensorBase? Sensor => sensor;
+    protected PlayerMovement? Healer => player;
+    protected LevelManagerBase? Level => level;
+    protected DangerControllerBase? Controller => controller;
+    protected virtual void LookUpScene() => level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
     /// <summary>A huge prey or the enemy crocodile: they stay where they fall.</summary>
     protected virtual bool IsHugePrey => false;
     protected virtual void ShowHealth() { }
@@ -190,19 +196,15 @@ public class DangerSensor : HugePreyDangerSensor
 {
     public const string Suffix = "BigBonus";
 
-    public PlayerSecondSensor? playerSecondSensor;
-    public PlayerController? playerController;
-    public GameManager? gameManager;
-    public DangerController? dangerController;
     public IHugePreyBehaviour? hugePreyController;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override PlayerMovement? Healer => playerController;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override DangerControllerBase? Controller => dangerController;
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
+    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
+    public DangerController? dangerController { get => controller as DangerController; set => controller = value; }
+
     protected override IHugePreyBehaviour? HugePrey => hugePreyController;
     protected override string BonusSuffix => Suffix;
-    protected override void LookUpScene() => gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
 }
 
 /// <summary>The bear scene's predator sensor; a huge prey's first kill also passes its milestone by number.</summary>
@@ -210,23 +212,20 @@ public class DangerSensorBear : HugePreyDangerSensor
 {
     public const string Suffix = "BigBonusBear";
 
-    public PlayerSecondSensorBear? playerSecondSensorBear;
-    public PlayerControllerBear? playerControllerBear;
-    public GameManagerBear? gameManagerBear;
-    public DangerControllerBear? dangerControllerBear;
     public IHugePreyBehaviour? hugePreyControllerBear;
     public TaskbarManagerBear? taskbarManagerBear;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override PlayerMovement? Healer => playerControllerBear;
-    protected override LevelManagerBase? Level => gameManagerBear;
-    protected override DangerControllerBase? Controller => dangerControllerBear;
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
+    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
+    public DangerControllerBear? dangerControllerBear { get => controller as DangerControllerBear; set => controller = value; }
+
     protected override IHugePreyBehaviour? HugePrey => hugePreyControllerBear;
     protected override string BonusSuffix => Suffix;
 
     protected override void LookUpScene()
     {
-        gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
+        base.LookUpScene();
         taskbarManagerBear ??= FindObjectOfType<TaskbarManagerBear>(includeInactive: true);
     }
 
@@ -236,17 +235,12 @@ public class DangerSensorBear : HugePreyDangerSensor
 /// <summary>The crocodile scene's predator sensor: every death is a predator's; its tail can push it.</summary>
 public class DangerSensorCroc : DangerSensorBase
 {
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    public PlayerControllerCroc? playerControllerCroc;
-    public GameManagerCroc? gameManagerCroc;
-    public DangerControllerCroc? dangerControllerCroc;
     public Rigidbody? dangerRb;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
-    protected override PlayerMovement? Healer => playerControllerCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override DangerControllerBase? Controller => dangerControllerCroc;
-    protected override void LookUpScene() => gameManagerCroc ??= FindObjectOfType<GameManagerCroc>(includeInactive: true);
+    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
+    public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
+    public DangerControllerCroc? dangerControllerCroc { get => controller as DangerControllerCroc; set => controller = value; }
 
     /// <summary>An impulse on the predator's body (the crocodile's tail).</summary>
     public void ReciveForce(Vector3 forceDir) => dangerRb?.AddForce(forceDir, ForceMode.Impulse);

@@ -104,7 +104,9 @@ public abstract class DangerManagerBase : PredatorSpawner
     public GameObject? dangerIns;
     public int dangerIndex;
 
-    protected abstract PlayerSecondSensorBase? MeatSensor { get; }
+    /// <summary>The player's interaction sensor, whose first-kind meat calls the raiders.</summary>
+    public PlayerSecondSensorBase? sensor;
+    protected PlayerSecondSensorBase? MeatSensor => sensor;
 
     protected override List<GameObject> Templates => dangers;
     protected override string TemplatesField => nameof(dangers);
@@ -159,22 +161,19 @@ public abstract class TaskDangerManager : DangerManagerBase, IMissionDangers
 /// <summary>The lion scene's den raiders and task enemies.</summary>
 public class DangerManager : TaskDangerManager
 {
-    public PlayerSecondSensor? playerSecondSensor;
-    protected override PlayerSecondSensorBase? MeatSensor => playerSecondSensor;
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
 }
 
 /// <summary>The crocodile scene's den raiders and task enemies.</summary>
 public class DangerManagerCroc : TaskDangerManager
 {
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    protected override PlayerSecondSensorBase? MeatSensor => playerSecondSensorCroc;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
 }
 
 /// <summary>The bear scene's den raiders; the bear has no task enemies.</summary>
 public class DangerManagerBear : DangerManagerBase
 {
-    public PlayerSecondSensorBear? playerSecondSensorBear;
-    protected override PlayerSecondSensorBase? MeatSensor => playerSecondSensorBear;
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
 }
 
 /// <summary>
