@@ -46,7 +46,7 @@ public abstract partial class DangerControllerBase
         while (true)
         {
             FightStep(target);
-            if (Level is { gameIsRunning: false } or { growingChild: true } || TooFar(target))
+            if (level is { gameIsRunning: false } or { growingChild: true } || TooFar(target))
             {
                 LeavePlayer();
                 yield break;

@@ -65,9 +65,6 @@ public abstract partial class DangerControllerBase : Component
     /// <summary>The scene's level manager and the player's interaction sensor; found at wake when the scene leaves them out.</summary>
     public LevelManagerBase? level;
     public PlayerSecondSensorBase? sensor;
-
-    protected PlayerSecondSensorBase? Sensor => sensor;
-    protected LevelManagerBase? Level => level;
     /// <summary>The dying family predator tells the mate.</summary>
     protected abstract void ReportToMate();
     /// <summary>What a kill counts for in the scene's missions.</summary>
@@ -148,7 +145,7 @@ public abstract partial class DangerControllerBase : Component
         animator?.SetBool(IsWalking, false);
         yield return oneSecondDelay;
 
-        if (Sensor is { } sensor && sensor.MeatCount(0) > 0) Steal(sensor);
+        if (sensor is not null && sensor.MeatCount(0) > 0) Steal(sensor);
 
         var place = EatingPlace!;
         animator?.SetBool(IsWalking, true);
@@ -197,7 +194,7 @@ public abstract partial class DangerControllerBase : Component
         piece.SetActive(true);
         meatIns = piece;
         sensor.PlayerLoseMeat();
-        Level?.PlayerGivesPower(StolenPower, true);
+        level?.PlayerGivesPower(StolenPower, true);
         OnTheft(piece);
     }
 

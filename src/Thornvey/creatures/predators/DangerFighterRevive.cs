@@ -31,9 +31,6 @@ public abstract class DangerFighterReviveManagerBase : Component
     public LevelManagerBase? level;
     public DangerFighterControllerBase? ally;
 
-    protected PlayerSecondSensorBase? Sensor => sensor;
-    protected LevelManagerBase? Level => level;
-    protected DangerFighterControllerBase? Ally => ally;
     private int Power => level?.PowerAmount ?? 0;
     private int ExtensionLevel => level?.ShrineLevel ?? 0;
     /// <summary>The sensor's named operations that change the meat of kinds 1, 2 and 3.</summary>
@@ -61,24 +58,23 @@ public abstract class DangerFighterReviveManagerBase : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (other.CompareTag(PlayerAttackerTag) && Ally is { isDead: true }) dfRevivePanel?.SetActive(true);
+        if (other.CompareTag(PlayerAttackerTag) && ally is { isDead: true }) dfRevivePanel?.SetActive(true);
     }
 
     protected override void OnTriggerExit(Collider other)
     {
-        if (other.CompareTag(PlayerAttackerTag) && Ally is { isDead: true }) dfRevivePanel?.SetActive(false);
+        if (other.CompareTag(PlayerAttackerTag) && ally is { isDead: true }) dfRevivePanel?.SetActive(false);
     }
 
     /// <summary>The pay button.</summary>
     protected void PayAndRevive()
     {
-        if (Ally is not { isDead: true }) return;
+        if (ally is not { isDead: true }) return;
         if (Power < dfReviveCost)
         {
-            if (Level is { } level) StartCoroutine(level.NoPowerPanelAppear());
+            if (level is not null) StartCoroutine(level.NoPowerPanelAppear());
             return;
         }
-        var sensor = Sensor;
         if (sensor is null) return;
         if (sensor.MeatCount(AskedKind) < meatPrice)
         {
@@ -86,7 +82,7 @@ public abstract class DangerFighterReviveManagerBase : Component
             return;
         }
         Revive();
-        Level?.PlayerGivesPower(dfReviveCost, false);
+        level?.PlayerGivesPower(dfReviveCost, false);
         sensor.SendMessage(MeatOperations[AskedKind], -meatPrice);
         // The store never holds more pieces than the player owns, or children would eat meat that was spent.
         sensor.CutMeatStoreToCount(AskedKind);
@@ -97,7 +93,7 @@ public abstract class DangerFighterReviveManagerBase : Component
 
     public void DangerFighterRevivedWithReward()
     {
-        if (Ally is not { isDead: true }) return;
+        if (ally is not { isDead: true }) return;
         Revive();
         AfterAdRevive();
     }
@@ -106,7 +102,7 @@ public abstract class DangerFighterReviveManagerBase : Component
     {
         unlockParticle?.SetActive(true);
         dfRevivePanel?.SetActive(false);
-        Ally?.DangerFighterBackAlive();
+        ally?.DangerFighterBackAlive();
         gameObject.SetActive(false);
     }
 
@@ -114,9 +110,9 @@ public abstract class DangerFighterReviveManagerBase : Component
     {
         if (meatImages.Count < MeatKinds || meatImages.Any(m => m is null))
             v.Fail(this, nameof(meatImages), $"holds {meatImages.Count}; the spot pictures each of the {MeatKinds} meat kinds");
-        if (Ally is null) v.Fail(this, "dangerFighterController", "a revive spot needs its ally");
-        if (Sensor is null) v.Fail(this, "playerSecondSensor", "a revive spot needs the player's sensor");
-        if (Level is null) v.Fail(this, "gameManager", "a revive spot needs the level manager");
+        if (ally is null) v.Fail(this, "dangerFighterController", "a revive spot needs its ally");
+        if (sensor is null) v.Fail(this, "playerSecondSensor", "a revive spot needs the player's sensor");
+        if (level is null) v.Fail(this, "gameManager", "a revive spot needs the level manager");
         if (meatPrice < 0 || dfReviveCost < 0) v.Fail(this, nameof(dfReviveCost), "prices must not be negative");
     }
 }

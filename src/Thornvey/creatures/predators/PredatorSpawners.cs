@@ -106,7 +106,6 @@ public abstract class DangerManagerBase : PredatorSpawner
 
     /// <summary>The player's interaction sensor, whose first-kind meat calls the raiders.</summary>
     public PlayerSecondSensorBase? sensor;
-    protected PlayerSecondSensorBase? MeatSensor => sensor;
 
     protected override List<GameObject> Templates => dangers;
     protected override string TemplatesField => nameof(dangers);
@@ -117,7 +116,7 @@ public abstract class DangerManagerBase : PredatorSpawner
     /// <summary>No first-kind meat: no pack, and neither the zone nor the template moves on.</summary>
     public void CreateDanger()
     {
-        if (MeatSensor is not { } sensor || sensor.MeatCount(0) <= 0) return;
+        if (sensor is null || sensor.MeatCount(0) <= 0) return;
         howMany = Random.Range(MinPack, MaxPack + 1);
         SpawnPack(howMany);
         Advance();

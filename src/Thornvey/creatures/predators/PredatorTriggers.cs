@@ -9,11 +9,12 @@ public abstract class EnemyFirstSensorBase : Component
 {
     public const string PlayerAttackerTag = "PlayerAttacker", DangerFighterTag = "DangerFighter";
 
-    protected abstract DangerControllerBase? Controller { get; }
+    /// <summary>The predator this sensor surrounds.</summary>
+    public DangerControllerBase? controller;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var d = Controller;
+        var d = controller;
         if (d is null) return;
         if (other.CompareTag(PlayerAttackerTag))
         {
@@ -29,36 +30,34 @@ public abstract class EnemyFirstSensorBase : Component
 
     protected override void Validate(SceneValidator v)
     {
-        if (Controller is null) v.Fail(this, "dangerController", "a first sensor needs its predator");
+        if (controller is null) v.Fail(this, "dangerController", "a first sensor needs its predator");
     }
 }
 
 public class EnemyFirstSensor : EnemyFirstSensorBase
 {
-    public DangerController? dangerController;
-    protected override DangerControllerBase? Controller => dangerController;
+    public DangerController? dangerController { get => controller as DangerController; set => controller = value; }
 }
 
 public class EnemyFirstSensorCroc : EnemyFirstSensorBase
 {
-    public DangerControllerCroc? dangerControllerCroc;
-    protected override DangerControllerBase? Controller => dangerControllerCroc;
+    public DangerControllerCroc? dangerControllerCroc { get => controller as DangerControllerCroc; set => controller = value; }
 }
 
 public class EnemyFirstSensorBear : EnemyFirstSensorBase
 {
-    public DangerControllerBear? dangerControllerBear;
-    protected override DangerControllerBase? Controller => dangerControllerBear;
+    public DangerControllerBear? dangerControllerBear { get => controller as DangerControllerBear; set => controller = value; }
 }
 
 /// <summary>A prey hunter's corpse finder: a corpse of the scene's kinds entering it, while nothing is held, starts a trip.</summary>
 public abstract class DangerPreyFinderBase : Component
 {
-    protected abstract DangerControllerBase? Controller { get; }
+    /// <summary>The prey hunter this finder belongs to.</summary>
+    public DangerControllerBase? controller;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        var d = Controller;
+        var d = controller;
         if (d is null || d.hasMeat) return;
         int kind = d.CorpseKind(other.tag);
         if (kind >= 0) d.GoToCorpse(kind, other.gameObject);
@@ -66,24 +65,21 @@ public abstract class DangerPreyFinderBase : Component
 
     protected override void Validate(SceneValidator v)
     {
-        if (Controller is null) v.Fail(this, "dangerController", "a corpse finder needs its predator");
+        if (controller is null) v.Fail(this, "dangerController", "a corpse finder needs its predator");
     }
 }
 
 public class DangerPreyFinder : DangerPreyFinderBase
 {
-    public DangerController? dangerController;
-    protected override DangerControllerBase? Controller => dangerController;
+    public DangerController? dangerController { get => controller as DangerController; set => controller = value; }
 }
 
 public class DangerPreyFinderCroc : DangerPreyFinderBase
 {
-    public DangerControllerCroc? dangerControllerCroc;
-    protected override DangerControllerBase? Controller => dangerControllerCroc;
+    public DangerControllerCroc? dangerControllerCroc { get => controller as DangerControllerCroc; set => controller = value; }
 }
 
 public class DangerPreyFinderBear : DangerPreyFinderBase
 {
-    public DangerControllerBear? dangerControllerBear;
-    protected override DangerControllerBase? Controller => dangerControllerBear;
+    public DangerControllerBear? dangerControllerBear { get => controller as DangerControllerBear; set => controller = value; }
 }

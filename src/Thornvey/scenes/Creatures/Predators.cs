@@ -213,12 +213,8 @@ public static class Predators
     {
         var b = c.b;
         var go = b.Object("DangerManager", Vector3.Zero, parent, active: false);
-        DangerManagerBase m = c.s.scene switch
-        {
-            PredatorScene.Croc => b.Add<DangerManagerCroc>(go, x => x.playerSecondSensorCroc = Find<PlayerSecondSensorCroc>(b)),
-            PredatorScene.Bear => b.Add<DangerManagerBear>(go, x => x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b)),
-            _ => b.Add<DangerManager>(go, x => x.playerSecondSensor = Find<PlayerSecondSensor>(b)),
-        };
+        var m = Kinds[c.s.scene].raiders(b, go);
+        m.sensor = Find<PlayerSecondSensorBase>(b);
         m.playerT = c.player;
         m.quickTimer = c.s.quickTimer;
         m.longTimer = c.s.longTimer;
@@ -343,6 +339,65 @@ public static class Predators
     }
 
     /// <summary>
+    /// The classes one animal's predators are made of, and what its controller carries beyond the shared wiring:
+    /// the raiders' spawner, the controller, its first sensor, its corpse finder and its hit sensor.
+    /// </summary>
+    private sealed record PredatorKind(
+        Func<SceneBuilder, GameObject, DangerManagerBase> raiders,
+        Func<Ctx, GameObject, bool, Action<DangerControllerBase>, DangerControllerBase> controller,
+        Func<SceneBuilder, GameObject, EnemyFirstSensorBase> firstSensor,
+        Func<SceneBuilder, GameObject, DangerPreyFinderBase> finder,
+        Func<SceneBuilder, GameObject, Rigidbody, DangerSensorBase> sensor);
+
+    private static readonly Dictionary<PredatorScene, PredatorKind> Kinds = new()
+    {
+        [PredatorScene.Lion] = new(
+            (b, go) => b.Add<DangerManager>(go),
+            (c, own, big, common) => c.b.Add<DangerController>(own, x =>
+            {
+                common(x);
+                ZebraKind(c, x, big);
+                x.taskbarManager = Find<TaskbarManagerLion>(c.b);
+            }),
+            (b, go) => b.Add<EnemyFirstSensor>(go),
+            (b, go) => b.Add<DangerPreyFinder>(go),
+            (b, go, _) => b.Add<DangerSensor>(go)),
+        [PredatorScene.Croc] = new(
+            (b, go) => b.Add<DangerManagerCroc>(go),
+            (c, own, big, common) => c.b.Add<DangerControllerCroc>(own, x =>
+            {
+                common(x);
+                ZebraKind(c, x, big);
+                x.taskbarManagerCroc = Find<TaskbarManagerCroc>(c.b);
+                x.camCam = Find<CamCam>(c.b);
+                x.baseWarning = c.baseWarning;
+            }),
+            (b, go) => b.Add<EnemyFirstSensorCroc>(go),
+            (b, go) => b.Add<DangerPreyFinderCroc>(go),
+            (b, go, body) => b.Add<DangerSensorCroc>(go, x => x.dangerRb = body)),
+        [PredatorScene.Bear] = new(
+            (b, go) => b.Add<DangerManagerBear>(go),
+            (c, own, big, common) => c.b.Add<DangerControllerBear>(own, x =>
+            {
+                common(x);
+                x.eatingZone = c.eatingPlace;
+                (x.meatType2, x.meatType3) = (c.meats[1], c.meats[2]);
+                x.playerScript = Find<PlayerControllerBear>(c.b);
+            }),
+            (b, go) => b.Add<EnemyFirstSensorBear>(go),
+            (b, go) => b.Add<DangerPreyFinderBear>(go),
+            (b, go, _) => b.Add<DangerSensorBear>(go, x => x.taskbarManagerBear = Find<TaskbarManagerBear>(b))),
+    };
+
+    /// <summary>The lion's and the crocodile's predators: the big one counts for the later mission; three meat kinds.</summary>
+    private static void ZebraKind(Ctx c, ZebraKindDangerController x, bool big)
+    {
+        x.dangerType2 = big;
+        x.dangerZone = c.eatingPlace;
+        (x.ostrichMeat, x.buffaloMeat) = (c.meats[1], c.meats[2]);
+    }
+
+    /// <summary>
     /// One predator: the container (agent, fight collider) holding its own object (behaviour, animator, ragdoll
     /// switch), whose pelvis carries the body, the mouth and the hit sensor named and tagged "DangerSensor".
     /// </summary>
@@ -418,82 +473,20 @@ public static class Predators
         }
 
         var shine = new Material(look.name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
-        DangerSensorBase sensor;
-        switch (c.s.scene)
+        var kind = Kinds[c.s.scene];
+        var d = kind.controller(c, own, big, x =>
         {
-            case PredatorScene.Croc:
-            {
-                var d = b.Add<DangerControllerCroc>(own, x =>
-                {
-                    Common(x);
-                    x.dangerType2 = big;
-                    x.dangerZone = c.eatingPlace;
-                    (x.ostrichMeat, x.buffaloMeat) = (c.meats[1], c.meats[2]);
-                    x.taskbarManagerCroc = Find<TaskbarManagerCroc>(b);
-                    x.camCam = Find<CamCam>(b);
-                    x.gameManager = Find<GameManagerCroc>(b);
-                    x.playerSecondSensor = Find<PlayerSecondSensorCroc>(b);
-                    x.baseWarning = c.baseWarning;
-                });
-                b.Add<EnemyFirstSensorCroc>(first, x => x.dangerControllerCroc = d);
-                if (role == Role.Hunter) b.Add<DangerPreyFinderCroc>(finder, x => x.dangerControllerCroc = d);
-                sensor = b.Add<DangerSensorCroc>(sensorGo, x =>
-                {
-                    x.dangerControllerCroc = d;
-                    x.playerSecondSensorCroc = d.playerSecondSensor;
-                    x.playerControllerCroc = Find<PlayerControllerCroc>(b);
-                    x.gameManagerCroc = d.gameManager;
-                    x.dangerRb = pelvisRb;
-                });
-                break;
-            }
-            case PredatorScene.Bear:
-            {
-                var d = b.Add<DangerControllerBear>(own, x =>
-                {
-                    Common(x);
-                    x.eatingZone = c.eatingPlace;
-                    (x.meatType2, x.meatType3) = (c.meats[1], c.meats[2]);
-                    x.playerScript = Find<PlayerControllerBear>(b);
-                    x.gameManagerBear = Find<GameManagerBear>(b);
-                    x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b);
-                });
-                b.Add<EnemyFirstSensorBear>(first, x => x.dangerControllerBear = d);
-                if (role == Role.Hunter) b.Add<DangerPreyFinderBear>(finder, x => x.dangerControllerBear = d);
-                sensor = b.Add<DangerSensorBear>(sensorGo, x =>
-                {
-                    x.dangerControllerBear = d;
-                    x.playerSecondSensorBear = d.playerSecondSensorBear;
-                    x.playerControllerBear = d.playerScript;
-                    x.gameManagerBear = d.gameManagerBear;
-                    x.taskbarManagerBear = Find<TaskbarManagerBear>(b);
-                });
-                break;
-            }
-            default:
-            {
-                var d = b.Add<DangerController>(own, x =>
-                {
-                    Common(x);
-                    x.dangerType2 = big;
-                    x.dangerZone = c.eatingPlace;
-                    (x.ostrichMeat, x.buffaloMeat) = (c.meats[1], c.meats[2]);
-                    x.taskbarManager = Find<TaskbarManagerLion>(b);
-                    x.gameManager = Find<GameManager>(b);
-                    x.playerSecondSensor = Find<PlayerSecondSensor>(b);
-                });
-                b.Add<EnemyFirstSensor>(first, x => x.dangerController = d);
-                if (role == Role.Hunter) b.Add<DangerPreyFinder>(finder, x => x.dangerController = d);
-                sensor = b.Add<DangerSensor>(sensorGo, x =>
-                {
-                    x.dangerController = d;
-                    x.playerSecondSensor = d.playerSecondSensor;
-                    x.playerController = Find<PlayerController>(b);
-                    x.gameManager = d.gameManager;
-                });
-                break;
-            }
-        }
+            Common(x);
+            x.level = Find<LevelManagerBase>(b);
+            x.sensor = Find<PlayerSecondSensorBase>(b);
+        });
+        kind.firstSensor(b, first).controller = d;
+        if (role == Role.Hunter) kind.finder(b, finder).controller = d;
+        var sensor = kind.sensor(b, sensorGo, pelvisRb);
+        sensor.controller = d;
+        sensor.sensor = d.sensor;
+        sensor.player = Find<PlayerMovement>(b);
+        sensor.level = d.level;
         sensor.maxHealth = big ? c.s.bigMaxHealth : c.s.maxHealth;
         sensor.dangerRagdoll = ragdoll;
         sensor.dangerFirstSensor = first;
