@@ -38,6 +38,9 @@ public abstract partial class LevelManagerBase
     protected abstract ref int ChildIndex { get; }
     protected abstract ref int ChildCount { get; }
     protected abstract ref int FirstChildEaten { get; }
+    /// <summary>The pieces the first waiting child has eaten, and the key they are stored under.</summary>
+    public ref int FirstChildEatenCount => ref FirstChildEaten;
+    public string FirstChildEatenKey => "FirstChildEatenCount" + KeySuffix;
     protected abstract IReadOnlyList<ChildControllerBase> Children { get; }
     protected abstract void AddChild(ChildControllerBase child);
     protected abstract void RemoveChildAt(int index);

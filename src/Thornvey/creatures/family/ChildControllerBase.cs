@@ -48,32 +48,30 @@ public abstract class ChildControllerBase : Component
     public bool onBirthWalk;
     public bool hasGrown;
 
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract void FindSceneParts();
-    protected abstract int ExtensionLevel { get; }
+    /// <summary>The scene's level manager and the player animal; found at wake when the scene leaves them out.</summary>
+    public LevelManagerBase? level;
+    public PlayerMovement? player;
+
+    protected LevelManagerBase? Level => level;
+    private int ExtensionLevel => level?.ShrineLevel ?? 0;
     /// <summary>The lion draws from 1 to min(L + 1, 3); the crocodile and the bear from 1 to L + 1.</summary>
     protected virtual bool CapsTheDraw => false;
     protected virtual string[] MeatTags => LionMeatTags;
     protected abstract IChildsMeatStore? Store(int kind);
     /// <summary>The player's own count of that kind (lion, crocodile: it includes the store's pieces).</summary>
     protected virtual void LowerPlayersMeat(int kind) { }
-    protected abstract void AddEaten(int n);
-    protected abstract void ResetEaten();
-    protected abstract int Eaten { get; }
-    protected abstract string EatenKey { get; }
     protected abstract void TellGrown();
     protected virtual void AtSecondPiece() { }
     /// <summary>The end of the birth walk beyond what all share (meat place reveal, mission).</summary>
     protected virtual void BirthWalkEnded() { }
-    protected abstract void MateBackToSleep();
-    protected abstract void StartPlayerAfterBirth();
 
     protected override void Awake()
     {
         _collider ??= GetComponent<Collider>();
         animator ??= GetComponent<Animator>();
         camCam ??= FindObjectOfType<CamCam>(includeInactive: true);
-        FindSceneParts();
+        level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
+        player ??= FindObjectOfType<PlayerMovement>(includeInactive: true);
     }
 
     protected override void Start() => ChooseBabyType();
@@ -121,7 +119,7 @@ public abstract class ChildControllerBase : Component
         yield return RunTo(theAfterBirthT);
         if (mainCollider is not null) mainCollider.enabled = true;
         yield return oneSecondDelay;
-        MateBackToSleep();
+        level?.MotherBackToSleep();
         yield return RunTo(waitPlaceForMeat);
         yield return oneSecondDelay;
         EndBirthWalk();
@@ -132,7 +130,7 @@ public abstract class ChildControllerBase : Component
     {
         onBirthWalk = false;
         eatingCanvas.SetActive(true);
-        StartPlayerAfterBirth();
+        player?.StartMovementAfterBirth();
         if (camCam is not null) camCam.notShowingPlayer = false;
         Level?.CheckChildsCollider();
         BirthWalkEnded();
@@ -189,13 +187,13 @@ public abstract class ChildControllerBase : Component
             return;
         }
         numberOfEatenMeats++;
-        AddEaten(1);
+        if (level is not null) level.FirstChildEatenCount += 1;
         store.ReduceGrowMeat();
         LowerPlayersMeat(kind);
         if (eatingBar is not null) eatingBar.fillAmount += BarStep;
         if (numberOfEatenMeats > growCost - 1) Grow();
         else if (numberOfEatenMeats == 2) AtSecondPiece();
-        Prefs.SetInt(EatenKey, Eaten);
+        if (level is not null) Prefs.SetInt(level.FirstChildEatenKey, level.FirstChildEatenCount);
         Prefs.Save();
     }
 
@@ -216,7 +214,7 @@ public abstract class ChildControllerBase : Component
     private void Grow()
     {
         hasGrown = true;
-        ResetEaten();
+        if (level is not null) level.FirstChildEatenCount = 0;
         animator?.SetTrigger("Idle");
         if (grownChild is not null)
         {

@@ -9,25 +9,13 @@ public sealed class ChildController : ChildControllerBase
     public IChildsMeatStore? zebraMeatCatcher, buffaloMeatCatcher, ostrichMeatCatcher;
     public IFamilyGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
-    public GameManager? gameManager;
-    public PlayerController? playerController;
     public PlayerSecondSensor? playerSecondSensor;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
+    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
 
-    protected override LevelManagerBase? Level => gameManager;
-    protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
     protected override bool CapsTheDraw => true;
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcher, 2 => ostrichMeatCatcher, _ => buffaloMeatCatcher };
-    protected override int Eaten => gameManager?.firstChildEatenCount ?? 0;
-    protected override string EatenKey => "FirstChildEatenCount";
 
-    protected override void FindSceneParts()
-    {
-        gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
-        playerController ??= FindObjectOfType<PlayerController>(includeInactive: true);
-    }
-
-    protected override void AddEaten(int n) { if (gameManager is not null) gameManager.firstChildEatenCount += n; }
-    protected override void ResetEaten() { if (gameManager is not null) gameManager.firstChildEatenCount = 0; }
     protected override void TellGrown() => gameManager?.ChildGrows();
 
     protected override void LowerPlayersMeat(int kind)
@@ -48,8 +36,6 @@ public sealed class ChildController : ChildControllerBase
     }
 
     public IEnumerator GotoMeatPlace(Transform theAfterBirthT) => BirthWalkFrom(theAfterBirthT);
-    protected override void MateBackToSleep() => gameManager?.MotherBackToSleep();
-    protected override void StartPlayerAfterBirth() => playerController?.StartMovementAfterBirth();
 
     protected override void BirthWalkEnded()
     {
@@ -62,25 +48,13 @@ public sealed class ChildController : ChildControllerBase
 public sealed class ChildControllerCroc : ChildControllerBase
 {
     public IChildsMeatStore? zebraMeatCatcherCroc, buffaloMeatCatcherCroc, ostrichMeatCatcherCroc;
-    public GameManagerCroc? gameManagerCroc;
-    public PlayerControllerCroc? playerControllerCroc;
     public IFamilyGuide? arrowControllerFullCroc;
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
+    public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
 
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcherCroc, 2 => ostrichMeatCatcherCroc, _ => buffaloMeatCatcherCroc };
-    protected override int Eaten => gameManagerCroc?.firstChildEatenCountCroc ?? 0;
-    protected override string EatenKey => "FirstChildEatenCountCroc";
 
-    protected override void FindSceneParts()
-    {
-        gameManagerCroc ??= FindObjectOfType<GameManagerCroc>(includeInactive: true);
-        playerControllerCroc ??= FindObjectOfType<PlayerControllerCroc>(includeInactive: true);
-    }
-
-    protected override void AddEaten(int n) { if (gameManagerCroc is not null) gameManagerCroc.firstChildEatenCountCroc += n; }
-    protected override void ResetEaten() { if (gameManagerCroc is not null) gameManagerCroc.firstChildEatenCountCroc = 0; }
     protected override void TellGrown() => gameManagerCroc?.CrocChildGrows();
 
     protected override void LowerPlayersMeat(int kind)
@@ -100,15 +74,12 @@ public sealed class ChildControllerCroc : ChildControllerBase
         Prefs.SetInt("ChildTutIsDoneCroc", 1);
     }
 
-    protected override void MateBackToSleep() => gameManagerCroc?.MotherBackToSleep();
-    protected override void StartPlayerAfterBirth() => playerControllerCroc?.StartMovementAfterBirth();
-
     /// <summary>From the broken egg straight to the meat place; the camera stays on the egg meanwhile.</summary>
     public IEnumerator GotoMeatPlace()
     {
         onBirthWalk = true;
         if (mainCollider is not null) mainCollider.enabled = true;
-        MateBackToSleep();
+        level?.MotherBackToSleep();
         yield return RunTo(waitPlaceForMeat);
         yield return oneSecondDelay;
         EndBirthWalk();
@@ -119,29 +90,15 @@ public sealed class ChildControllerCroc : ChildControllerBase
 public sealed class ChildControllerBear : ChildControllerBase
 {
     public IChildsMeatStore? meatType1CatcherBear, meatType2CatcherBear, meatType3CatcherBear;
-    public GameManagerBear? gameManagerBear;
-    public PlayerControllerBear? playerControllerBear;
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
+    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
 
-    protected override LevelManagerBase? Level => gameManagerBear;
-    protected override int ExtensionLevel => gameManagerBear?.extendShrineLevelBear ?? 0;
     protected override string[] MeatTags => BearMeatTags;
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => meatType1CatcherBear, 2 => meatType2CatcherBear, _ => meatType3CatcherBear };
-    protected override int Eaten => gameManagerBear?.firstChildEatenCountBear ?? 0;
-    protected override string EatenKey => "FirstChildEatenCountBear";
 
-    protected override void FindSceneParts()
-    {
-        gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
-        playerControllerBear ??= FindObjectOfType<PlayerControllerBear>(includeInactive: true);
-    }
-
-    protected override void AddEaten(int n) { if (gameManagerBear is not null) gameManagerBear.firstChildEatenCountBear += n; }
-    protected override void ResetEaten() { if (gameManagerBear is not null) gameManagerBear.firstChildEatenCountBear = 0; }
     protected override void TellGrown() => gameManagerBear?.ChildGrows();
 
     public IEnumerator GotoMeatPlace(Transform theAfterBirthT) => BirthWalkFrom(theAfterBirthT);
-    protected override void MateBackToSleep() => gameManagerBear?.MotherBackToSleep();
-    protected override void StartPlayerAfterBirth() => playerControllerBear?.StartMovementAfterBirth();
 
     protected override void BirthWalkEnded() => gameManagerBear?.CheckGrowMeatManager();
 }

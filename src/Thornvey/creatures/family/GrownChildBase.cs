@@ -1,4 +1,5 @@
 using Thornvey.Creatures.Prey;
+using Thornvey.Level;
 using Thornvey.Player;
 
 namespace Thornvey.Creatures.Family;
@@ -59,8 +60,11 @@ public abstract class GrownChildBase : Component
     private bool meatInsIsOurs;
 
     // ---- what each scene copy supplies ----
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    protected abstract int ExtensionLevel { get; }
+    /// <summary>The player's interaction sensor, which credits a delivery, and the scene's level manager; found at wake when left out.</summary>
+    public PlayerSecondSensorBase? sensor;
+    public LevelManagerBase? level;
+
+    private int ExtensionLevel => level?.ShrineLevel ?? 0;
     /// <summary>The container whose direct children are the targets of a kind.</summary>
     protected abstract Transform? Area(int kind);
     protected abstract GameObject? MeatTemplate(int kind);
@@ -84,7 +88,12 @@ public abstract class GrownChildBase : Component
 
     public static readonly string[] LionWords = ["Zebra", "Ostrich", "Buffalo"];
 
-    protected override void Awake() => animator ??= GetComponent<Animator>();
+    protected override void Awake()
+    {
+        animator ??= GetComponent<Animator>();
+        sensor ??= FindObjectOfType<PlayerSecondSensorBase>(includeInactive: true);
+        level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
+    }
 
     protected override void Start() => StartCoroutine(FirstTracking());
 
@@ -392,7 +401,6 @@ public abstract class GrownChildBase : Component
 
     private void Credit(int kind)
     {
-        var sensor = Sensor;
         if (sensor is null) return;
         switch (kind)
         {

@@ -22,24 +22,15 @@ public sealed class GrownChildControllerBear : GrownChildBase
 
     [Required] public GameObject meatType1, meatType2, meatType3;
     [Required] public Transform fishPlace;
-    public PlayerSecondSensorBear? playerSecondSensorBear;
-    public GameManagerBear? gameManagerBear;
     [Required] public GameObject fishCatcherObject, hunterObject, attackObejct;
     [Required] public Transform firstPreysParent, secondPreysParent, thirdPreysParent;
     /// <summary>It is running at a claimed fish; cleared at the delivery.</summary>
     public bool isFishing;
     public Transform? targetFish;
     public WaterSplashManager? waterSplashManager;
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        playerSecondSensorBear ??= FindObjectOfType<PlayerSecondSensorBear>(includeInactive: true);
-        gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
-    }
-
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override int ExtensionLevel => gameManagerBear?.extendShrineLevelBear ?? 0;
     protected override string[] KindWords => BearWords;
     protected override Transform? Area(int kind) => kind switch { 1 => firstPreysParent, 2 => secondPreysParent, _ => thirdPreysParent };
     protected override string TargetTag(int kind) => kind == 1 ? FishTag : "Prey";

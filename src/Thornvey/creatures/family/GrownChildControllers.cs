@@ -9,19 +9,10 @@ public sealed class GrownChildController : GrownChildBase
     public const string ZebraCorpse = "ZebraCorpse", OstrichCorpse = "OstrichCorpse", BuffaloCorpse = "BuffaloCorpse";
 
     [Required] public GameObject meat, ostrichMeat, buffaloMeat;
-    public PlayerSecondSensor? playerSecondSensor;
-    public GameManager? gameManager;
     [Required] public Transform zebras, ostriches, buffalos;
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
-        gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
-    }
-
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override int ExtensionLevel => gameManager?.extendShrineLevel ?? 0;
     protected override Transform? Area(int kind) => kind switch { 1 => zebras, 2 => ostriches, _ => buffalos };
     protected override GameObject? MeatTemplate(int kind) => kind switch { 1 => meat, 2 => ostrichMeat, _ => buffaloMeat };
     protected override int CorpseKind(string tag) => tag switch { ZebraCorpse => 1, OstrichCorpse => 2, BuffaloCorpse => 3, _ => 0 };
@@ -37,20 +28,12 @@ public class GrownChildControllerCroc : GrownChildBase
     public const string IsSwimming = "IsSwimming";
 
     [Required] public GameObject meat, ostrichMeat, buffaloMeat;
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    public GameManagerCroc? gameManagerCroc;
     [Required] public Transform deers, ostriches, buffalos;
     public bool gChildswimming;
     public Transform? waterExplosionPlace;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
 
-    protected override void Awake()
-    {
-        base.Awake();
-        playerSecondSensorCroc ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
-    }
-
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
-    protected override int ExtensionLevel => gameManagerCroc?.extendShrineLevelCroc ?? 0;
     protected override bool RunSignThroughAttack => true;
     protected override Transform? Area(int kind) => kind switch { 1 => deers, 2 => ostriches, _ => buffalos };
     protected override GameObject? MeatTemplate(int kind) => kind switch { 1 => meat, 2 => ostrichMeat, _ => buffaloMeat };
