@@ -14,9 +14,9 @@ public class HippoControllerCroc : PointCasterBase
     public const float ThrowLift = 0.7f;
 
     public float damage = 3f;
-    public PlayerControllerCroc? playerControllerCroc;
+    public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     [Required(1)] public List<Rigidbody> melonRbs = new();
     [Required(1)] public List<GameObject> melons = new();
     public float shootForce = 1f;
@@ -24,8 +24,6 @@ public class HippoControllerCroc : PointCasterBase
     [Required] public Transform? melonPlace;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override PlayerMovement? Victim => playerControllerCroc;
 
     public HippoControllerCroc()
     {
@@ -97,14 +95,12 @@ public class GorillaControllerCroc : WildFighterBase
     public Vector3 target;
     public GameObject? impactParticle, stunParticle;
     [Required] public NavAgent? agent;
-    public PlayerControllerCroc? playerControllerCroc;
+    public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     public CamCam? camCam;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override PlayerMovement? Victim => playerControllerCroc;
 
     private void Move(bool on)
     {
@@ -229,14 +225,11 @@ public class MonkeyControllerCroc : WildFighterBase
     public bool isCasting, castStarted;
     public float shootDelta;
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     [Required] public Transform? bulletPlace;
     public CoconutManager? coconutManager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    // The monkey's coconuts hurt the player, not the monkey.
-    protected override PlayerMovement? Victim => null;
 
     protected override void Fight()
     {

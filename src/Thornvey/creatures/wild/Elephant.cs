@@ -126,24 +126,20 @@ public abstract class ElephantControllerBase : GrazingAnimalBase
 
 public class ElephantControllerLion : ElephantControllerBase
 {
-    public PlayerController? playerController;
+    public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
     public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override PlayerMovement? Victim => playerController;
 }
 
 public class ElephantControllerCroc : ElephantControllerBase
 {
-    public PlayerControllerCroc? playerControllerCroc;
+    public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override PlayerMovement? Victim => playerControllerCroc;
 }
 
 public class ElephantSensorLion : WildSensorBase
@@ -165,25 +161,23 @@ public abstract class ElephantDamagerBase : Component
     public float force;
     public Rigidbody? playerRb;
 
-    protected abstract PlayerMovement? Victim { get; }
+    public PlayerMovement? victim;
 
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(WildMoves.PlayerAttackerTag)) return;
         playerRb?.AddForce(transform.up * force, ForceMode.Impulse);
-        Victim?.PlayerLoseHealth(damage);
+        victim?.PlayerLoseHealth(damage);
         gameObject.SetActive(false);
     }
 }
 
 public class ElephantDamagerLion : ElephantDamagerBase
 {
-    public PlayerController? playerController;
-    protected override PlayerMovement? Victim => playerController;
+    public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
 }
 
 public class ElephantDamagerCroc : ElephantDamagerBase
 {
-    public PlayerControllerCroc? playerController;
-    protected override PlayerMovement? Victim => playerController;
+    public PlayerControllerCroc? playerController { get => victim as PlayerControllerCroc; set => victim = value; }
 }

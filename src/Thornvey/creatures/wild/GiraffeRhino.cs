@@ -98,24 +98,20 @@ public abstract class GiraffeControllerBase : GrazingAnimalBase
 
 public class GiraffeControllerLion : GiraffeControllerBase
 {
-    public PlayerController? playerController;
+    public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
     public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override PlayerMovement? Victim => playerController;
 }
 
 public class GiraffeControllerCroc : GiraffeControllerBase
 {
-    public PlayerControllerCroc? playerControllerCroc;
+    public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override PlayerMovement? Victim => playerControllerCroc;
 }
 
 public class GiraffeSensorLion : WildSensorBase
@@ -193,15 +189,13 @@ public class RhinoControllerLion : PointCasterBase
 
     public bool isAttacking;
     public Transform? spikeParticle, spikePlace;
-    public PlayerController? playerController;
+    public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
     public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
     /// <summary>The horn's hit-box, switched off at death.</summary>
     public RhinoDamagerLion? rhinoDamager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override PlayerMovement? Victim => playerController;
 
     public RhinoControllerLion()
     {

@@ -29,8 +29,10 @@ public abstract class HugePreyControllerBase : Component, IHugePreyBehaviour
     public WaitForSeconds fiveSecondDelay = null!;
     public bool attacking;
 
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract void LookUpLevel();
+    /// <summary>The scene's level manager, whose stop ends an attack; found at wake when the scene leaves it out.</summary>
+    public LevelManagerBase? level;
+
+    protected LevelManagerBase? Level => level;
     /// <summary>Whether the huge prey stands in its attack this frame.</summary>
     protected virtual bool CanStrike(bool inFront, bool inReach) => inFront && inReach;
     /// <summary>The attack frame's turn toward the player.</summary>
@@ -45,7 +47,7 @@ public abstract class HugePreyControllerBase : Component, IHugePreyBehaviour
 
     protected override void Awake()
     {
-        LookUpLevel();
+        level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
         animator ??= GetComponent<Animator>();
         fiveSecondDelay = new WaitForSeconds(MealLength);
     }
@@ -206,7 +208,7 @@ public abstract class HugePreyStrikerBase : HugePreyControllerBase
     public float playerHealthReductionEle = 60f;
 
     /// <summary>The player controller on the player animal, taken at each hit.</summary>
-    protected abstract PlayerMovement? PlayerAt(Transform player);
+    private static PlayerMovement? PlayerAt(Transform player) => player.GetComponent<PlayerMovement>();
 
     /// <summary>Animation event: the giraffe's sideways kick.</summary>
     public void HitAttacker() => Strike(PlayerAt(playerT!), transform.right, playerHealthReductionGir);
@@ -221,11 +223,7 @@ public abstract class HugePreyStrikerBase : HugePreyControllerBase
 /// <summary>The lion scene's huge prey on a path; its predator sensor removes it at death.</summary>
 public class HugePreyController : HugePreyStrikerBase
 {
-    public GameManager? gameManager;
-
-    protected override LevelManagerBase? Level => gameManager;
-    protected override void LookUpLevel() => gameManager ??= FindObjectOfType<GameManager>(includeInactive: true);
-    protected override PlayerMovement? PlayerAt(Transform player) => player.GetComponent<PlayerController>();
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 }
 
 /// <summary>
@@ -234,13 +232,10 @@ public class HugePreyController : HugePreyStrikerBase
 /// </summary>
 public class HugePreyControllerCroc : HugePreyStrikerBase
 {
-    public GameManagerCroc? gameManagerCroc;
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     [Required] public HealthControllerEnemyCroc? healthControllerEnemyCroc;
     public bool triggerDead;
 
-    protected override LevelManagerBase? Level => gameManagerCroc;
-    protected override void LookUpLevel() => gameManagerCroc ??= FindObjectOfType<GameManagerCroc>(includeInactive: true);
-    protected override PlayerMovement? PlayerAt(Transform player) => player.GetComponent<PlayerControllerCroc>();
     protected override bool Alive => !triggerDead && healthControllerEnemyCroc is not { isDead: true };
 
     protected override void Update()
@@ -264,12 +259,10 @@ public class HugePreyControllerBear : HugePreyControllerBase
 {
     public const float TurnRate = 3f;
 
-    public GameManagerBear? gameManagerBear;
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
     [Required] public PlayerControllerBear? playerScript;
     public float playerHealthReduction = 20f;
 
-    protected override LevelManagerBase? Level => gameManagerBear;
-    protected override void LookUpLevel() => gameManagerBear ??= FindObjectOfType<GameManagerBear>(includeInactive: true);
     protected override bool CanStrike(bool inFront, bool inReach) => inReach;
 
     protected override void Turn(bool striking, Quaternion look)

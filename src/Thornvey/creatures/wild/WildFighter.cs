@@ -56,9 +56,13 @@ public abstract class WildFighterBase : Component
 
     /// <summary>The enemy health, whose <c>isDead</c> is read first every frame.</summary>
     protected abstract HealthControllerEnemyBase? Health { get; }
-    protected abstract LevelManagerBase? Level { get; }
+    /// <summary>The scene's level manager, whose stop ends a fight.</summary>
+    public LevelManagerBase? level;
     /// <summary>The player animal that takes this animal's blows.</summary>
-    protected abstract PlayerMovement? Victim { get; }
+    public PlayerMovement? victim;
+
+    protected LevelManagerBase? Level => level;
+    protected PlayerMovement? Victim => victim;
 
     protected float Dt => Time.deltaTime;
     protected Vector3 PlayerPos => playerT!.position;
