@@ -86,6 +86,7 @@ public sealed class Engine
         Clock = options.Clock ?? new SystemClock();
         Time = new GameTime(Clock);
         Log.FrameSource = () => Time.frameCount;
+        Log.TimeSource = () => Clock.Monotonic;
         Random = new GameRandom(options.Seed);
         Prefs = new Preferences(Log, options.ProfileFolder, Clock, options.PrefsFiles);
         Dispatcher = new MainThreadDispatcher(Log);
@@ -121,6 +122,7 @@ public sealed class Engine
     {
         Prefs.Save();
         Prefs.FlushNow();
+        Log.FlushRepeats();
     }
 
     // ---- the frame ----
