@@ -49,7 +49,7 @@ internal sealed class UiRenderer : IDisposable
         for (int i = 0; i < order.Count; i++)
         {
             var canvas = order[i];
-            float fontScale = h / MathF.Max(1f, canvas.referenceResolution.Y);
+            float fontScale = canvas.ScaleAt(w, h);
             DrawTree(engine, canvas, canvas.gameObject, Layout.Screen(w, h), fontScale);
         }
     }

@@ -2,7 +2,11 @@ namespace Thornvey.Platform;
 
 public enum CanvasMode { Screen, World }
 
-/// <summary>A canvas: the root of a piece of user interface. Screen canvases scale from their reference height.</summary>
+/// <summary>
+/// A canvas: the root of a piece of user interface. Screen canvases scale by the window's shorter side, so the
+/// reference's shorter side (1080) spans it in either orientation: upright, the screen is 1080 reference pixels
+/// wide and taller than it is on its side. Elements hang from anchors, so corners stay corners at any size.
+/// </summary>
 public sealed class Canvas : Component
 {
     public CanvasMode renderMode = CanvasMode.Screen;
@@ -11,6 +15,10 @@ public sealed class Canvas : Component
     public Vector2 referenceResolution = new(1920, 1080);
     /// <summary>World canvases: metres per reference pixel.</summary>
     public float worldScale = 0.01f;
+
+    /// <summary>Screen pixels per reference pixel in a window of w x h.</summary>
+    public float ScaleAt(int screenW, int screenH)
+        => MathF.Max(1, MathF.Min(screenW, screenH)) / MathF.Max(1f, MathF.Min(referenceResolution.X, referenceResolution.Y));
 
     protected override void OnEnable() => Engine.UI.Register(this);
     protected override void OnDisable() => Engine.UI.Unregister(this);
@@ -36,7 +44,7 @@ public abstract class UIElement : Component
     public UIRect ScreenRect(int screenW, int screenH)
     {
         var canvas = Canvas;
-        float scale = canvas is null ? 1f : screenH / canvas.referenceResolution.Y;
+        float scale = canvas is null ? 1f : canvas.ScaleAt(screenW, screenH);
         UIRect parentRect = new(0, 0, screenW, screenH);
         var parentEl = transform.Parent?.gameObject.GetComponentInParent<UIElement>();
         if (parentEl is not null && parentEl.Canvas == canvas) parentRect = parentEl.ScreenRect(screenW, screenH);

@@ -62,7 +62,9 @@ public static class LevelMissions
     {
         // The chain lives outside the hidden bar, so reporters read its level from the first frame on.
         var chain = b.Add<T>(b.Object(name));
-        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0f, 1f), new Vector2(20, -120), new Vector2(520, 150), LevelUi.PanelColor, active: false);
+        // Low in the middle, under the animal and over the bottom row: the corners' columns and the band over the
+        // animal stay clear whichever way the window stands.
+        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(520, 150), LevelUi.PanelColor, active: false);
         chain.thisAnimator = b.Add<Animator>(bar.gameObject);
 
         for (int n = 1; n <= words.Length; n++)
