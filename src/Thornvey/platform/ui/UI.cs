@@ -37,6 +37,8 @@ public abstract class UIElement : Component
     public Vector2 size = new(100, 100);
     /// <summary>Takes presses so they do not reach the joystick or the world (buttons and blocking panels).</summary>
     public bool raycastTarget;
+    /// <summary>A notice or a panel: drawn and tapped above every canvas's HUD (a blocking top-level panel is one anyway).</summary>
+    public bool overlay;
 
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
@@ -262,17 +264,31 @@ public sealed class UISystem
         if (!engine.Input.pointerHeld) { engine.Input.pointerOwnedByUI = false; pressed = null; }
     }
 
-    /// <summary>The top-most interactable button under a screen point.</summary>
+    /// <summary>The top-most interactable button under a screen point, in drawing order: panels and notices above the HUD.</summary>
     public Button? ButtonAt(Vector2 p)
     {
         var input = engine.Input;
         Button? top = null;
+        bool topInPanel = false;
         var order = ScreenCanvasesInOrder();
         for (int i = 0; i < order.Count; i++)
             foreach (var b in order[i].GetComponentsInChildren<Button>())
-                if (b.isActiveAndEnabled && b.interactable && b.raycastTarget && b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
-                    top = b;
+            {
+                if (!b.isActiveAndEnabled || !b.interactable || !b.raycastTarget || !b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p)) continue;
+                bool inPanel = InOverlay(b);
+                if (inPanel || !topInPanel) { top = b; topInPanel = inPanel; }
+            }
         return top;
+    }
+
+    private static bool InOverlay(UIElement el)
+    {
+        for (var t = el.transform; t is not null; t = t.Parent)
+        {
+            if (t.gameObject.GetComponent<UIElement>() is { } e && UiDrawList.IsOverlay(e)) return true;
+            if (t.gameObject.GetComponent<Canvas>() is not null) return false;
+        }
+        return false;
     }
 
     /// <summary>True when an opaque panel image (a raycast target) covers the point, so the press is the UI's.</summary>

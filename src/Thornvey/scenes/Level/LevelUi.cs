@@ -70,6 +70,7 @@ internal static class LevelUi
     public static GameObject Popup(SceneBuilder b, GameObject canvas, string name, string words)
     {
         var panel = Panel(b, canvas, name, BandAnchor, NoticeAt, NoticeSize, PanelColor, active: false);
+        panel.overlay = true;
         Label(b, panel.gameObject, name + "Text", words, 38f);
         return panel.gameObject;
     }
