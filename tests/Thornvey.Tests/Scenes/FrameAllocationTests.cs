@@ -32,8 +32,11 @@ public class FrameAllocationTests
         Assert.True(bytes == 0, $"scene {index}: {bytes} bytes over 300 frames ({bytes / 300.0:0.0} per frame)");
     }
 
+    private static readonly UiDrawList UiList = new();
+    private static readonly List<Canvas> WorldCanvases = new();
+
     /// <summary>What the window asks of the engine each frame besides the tick: the camera, the view test of every
-    /// shape and the canvas order.</summary>
+    /// shape, the canvas order and the user interface's draw list.</summary>
     private static int DrawPasses(Engine engine)
     {
         var cam = engine.MainCamera;
@@ -41,8 +44,10 @@ public class FrameAllocationTests
         var view = ViewFrustum.Of(cam!, 1280, 720);
         int seen = 0;
         var live = engine.LiveComponents;
+        WorldCanvases.Clear();
         for (int i = 0; i < live.Count; i++)
         {
+            if (live[i] is Canvas { isActiveAndEnabled: true, renderMode: CanvasMode.World } wc) WorldCanvases.Add(wc);
             if (live[i] is not ShapeRenderer { isActiveAndEnabled: true } sr) continue;
             var t = sr.transform;
             var model = Matrix4x4.CreateScale(sr.size * t.lossyScale) * Matrix4x4.CreateFromQuaternion(t.rotation) * Matrix4x4.CreateTranslation(t.position);
@@ -50,6 +55,7 @@ public class FrameAllocationTests
             if (view.Sees(centre, radius)) seen++;
         }
         var canvases = engine.UI.ScreenCanvasesInOrder();
-        return seen + canvases.Count;
+        UiList.Build(engine.UI, cam, WorldCanvases, 1280, 720);
+        return seen + canvases.Count + UiList.Items.Count;
     }
 }
