@@ -28,6 +28,7 @@ public sealed partial class MediationSdk
     }
 
     private readonly Dictionary<string, BannerUnit> banners = new(StringComparer.Ordinal);
+    private readonly List<KeyValuePair<string, BannerUnit>> bannerScratch = new();
     private readonly List<BannerCall> bannerCalls = new();
 
     public double BannerRefreshSeconds { get; set; } = 30;
@@ -102,27 +103,35 @@ public sealed partial class MediationSdk
     private void PollBanners()
     {
         double now = Now;
-        foreach (var (id, b) in banners.ToArray())
+        // A handler may add a banner while this runs: walked from a copy, kept for reuse.
+        bannerScratch.Clear();
+        foreach (var entry in banners) bannerScratch.Add(entry);
+        foreach (var (id, b) in bannerScratch)
         {
-            if (!b.Loaded && now >= b.LoadDue)
-            {
-                var script = ScriptOrDefaults(id);
-                bool fail = script.AlwaysFail || script.FailNextLoads > 0;
-                if (script.FailNextLoads > 0) script.FailNextLoads--;
-                if (fail)
-                {
-                    b.LoadDue = now + Math.Max(0.001, BannerRefreshSeconds);
-                    Raise(() => Banner.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
-                    continue;
-                }
-                b.Loaded = true;
-                b.ImpressionPaid = false;
-                var info = Info(AdFormat.Banner, id, null, 0);
-                Raise(() => Banner.RaiseLoaded(id, info));
-                PayImpression(id, b);
-            }
+            if (!b.Loaded && now >= b.LoadDue && !BannerLoaded(id, b, now)) continue;
             if (b.Shown && b.Loaded && b.Strip is null) RefreshStrip(id, b); // the scene may have come after the show
         }
+    }
+
+    /// <summary>A banner's load is due: false when it failed (a later try is set). Its own method, so the answer's
+    /// closures are made only here, not at every banner on every frame.</summary>
+    private bool BannerLoaded(string id, BannerUnit b, double now)
+    {
+        var script = ScriptOrDefaults(id);
+        bool fail = script.AlwaysFail || script.FailNextLoads > 0;
+        if (script.FailNextLoads > 0) script.FailNextLoads--;
+        if (fail)
+        {
+            b.LoadDue = now + Math.Max(0.001, BannerRefreshSeconds);
+            Raise(() => Banner.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
+            return false;
+        }
+        b.Loaded = true;
+        b.ImpressionPaid = false;
+        var info = Info(AdFormat.Banner, id, null, 0);
+        Raise(() => Banner.RaiseLoaded(id, info));
+        PayImpression(id, b);
+        return true;
     }
 
     private void PayImpression(string id, BannerUnit b)

@@ -275,25 +275,28 @@ public sealed partial class MediationSdk
         pollScratch.Clear();
         foreach (var entry in units) pollScratch.Add(entry);
         foreach (var ((format, id), u) in pollScratch)
-        {
-            if (u.State != UnitState.Loading || now < u.LoadDue) continue;
-            var script = ScriptOrDefaults(id);
-            var events = EventsOf(format);
-            bool fail = script.AlwaysFail || script.FailNextLoads > 0;
-            if (script.FailNextLoads > 0) script.FailNextLoads--;
-            if (fail)
-            {
-                u.State = UnitState.Idle;
-                Raise(() => events.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
-            }
-            else
-            {
-                u.State = UnitState.Loaded;
-                var info = Info(format, id, null, 0);
-                Raise(() => events.RaiseLoaded(id, info));
-            }
-        }
+            if (u.State == UnitState.Loading && now >= u.LoadDue) LoadDone(format, id, u);
         Current?.Tick();
+    }
+
+    // Its own method: the answer's closures would otherwise be made at every unit on every frame.
+    private void LoadDone(AdFormat format, string id, Unit u)
+    {
+        var script = ScriptOrDefaults(id);
+        var events = EventsOf(format);
+        bool fail = script.AlwaysFail || script.FailNextLoads > 0;
+        if (script.FailNextLoads > 0) script.FailNextLoads--;
+        if (fail)
+        {
+            u.State = UnitState.Idle;
+            Raise(() => events.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
+        }
+        else
+        {
+            u.State = UnitState.Loaded;
+            var info = Info(format, id, null, 0);
+            Raise(() => events.RaiseLoaded(id, info));
+        }
     }
 
     /// <summary>Raises an event here, or on the SDK's worker thread in the order asked for.</summary>
