@@ -58,6 +58,7 @@ internal static class DesktopGame
             DebugOverlays = o.DebugOverlays,
         });
         SceneCatalog.RegisterAll(engine);
+        PlaceholderAdIds.Use();
 
         var input = new DesktopInput();
         var sounds = new SoundPlayer(log);
@@ -110,21 +111,22 @@ internal static class DesktopGame
 
                 int w = Raylib.GetScreenWidth(), h = Raylib.GetScreenHeight();
                 Raylib.BeginDrawing();
+                // The 3D world, then the user interface: world labels, the HUD, then panels and notices.
                 var cam = engine.MainCamera;
                 if (cam is not null)
                 {
                     Raylib.ClearBackground(SceneRenderer.ToRl(cam.backgroundColor with { a = 1f }));
                     world.Draw(engine, cam, w, h);
-                    ui.DrawWorldCanvases(engine, cam, world.WorldCanvases, w, h);
                 }
                 else
                 {
                     Raylib.ClearBackground(new Raylib_cs.Color(24, 26, 30, 255));
                 }
-                ui.DrawScreenCanvases(engine, w, h);
+                ui.Draw(engine, cam, cam is null ? Array.Empty<Canvas>() : world.WorldCanvases, w, h);
                 ui.DrawDebugLabels(engine.Gui);
                 if (!loaded) ui.DrawMessage($"Scene {o.Scene} could not be loaded; see the log", w, h);
-                ui.DrawFrameCorner(w, Raylib.GetFPS(), (float)recentSimMs);
+                // A developer's overlay, like the on-screen log.
+                if (o.DebugOverlays) ui.DrawFrameCorner(w, Raylib.GetFPS(), (float)recentSimMs);
 
                 frame++;
                 bool last = benchmark && frame >= o.Frames!.Value;

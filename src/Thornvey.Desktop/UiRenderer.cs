@@ -9,8 +9,8 @@ using RlColor = Raylib_cs.Color;
 namespace Thornvey.Desktop;
 
 /// <summary>
-/// Draws the user interface: world-space canvases, screen canvases in their order, the debug labels
-/// and the frame-rate corner. The UI model lays out with y up; Raylib draws with y down.
+/// Draws the user interface in the order of <see cref="UiDrawList"/> (world labels, the HUD, then panels and
+/// notices), the debug labels and the frame-rate corner. The UI model lays out with y up; Raylib draws with y down.
 /// </summary>
 internal sealed class UiRenderer : IDisposable
 {
@@ -25,7 +25,6 @@ internal sealed class UiRenderer : IDisposable
 
     private readonly Font font;
     private readonly bool ownFont;
-    private readonly List<(float depth, Canvas canvas)> worldOrder = new();
 
     public UiRenderer()
     {
@@ -41,51 +40,25 @@ internal sealed class UiRenderer : IDisposable
         if (!ownFont) font = Raylib.GetFontDefault();
     }
 
-    // ---- screen canvases ----
+    private readonly UiDrawList drawList = new();
 
-    public void DrawScreenCanvases(Engine engine, int w, int h)
+    /// <summary>World labels, then each canvas's HUD, then the panels and notices (see <see cref="UiDrawList"/>).</summary>
+    public void Draw(Engine engine, GameCamera? cam, IReadOnlyList<Canvas> worldCanvases, int w, int h)
     {
-        var order = engine.UI.ScreenCanvasesInOrder();
-        for (int i = 0; i < order.Count; i++)
+        drawList.Build(engine.UI, cam, worldCanvases, w, h);
+        var items = drawList.Items;
+        for (int i = 0; i < items.Count; i++)
         {
-            var canvas = order[i];
-            float fontScale = h / MathF.Max(1f, canvas.referenceResolution.Y);
-            DrawTree(engine, canvas, canvas.gameObject, Layout.Screen(w, h), fontScale);
+            var d = items[i];
+            var canvas = d.canvas;
+            if (d.pass == UiPass.World)
+            {
+                var layout = Layout.World((int)canvas.referenceResolution.X, (int)canvas.referenceResolution.Y, h, d.centre, d.pixelsPerUnit);
+                DrawTree(engine, canvas, d.root, layout, d.pixelsPerUnit, skipOverlays: false);
+            }
+            else DrawTree(engine, canvas, d.root, Layout.Screen(w, h), canvas.ScaleAt(w, h), skipOverlays: d.pass == UiPass.Hud);
         }
     }
-
-    // ---- world canvases: laid out in canvas pixels, then scaled around the projected canvas centre ----
-
-    public void DrawWorldCanvases(Engine engine, GameCamera cam, IReadOnlyList<Canvas> canvases, int w, int h)
-    {
-        if (canvases.Count == 0) return;
-        worldOrder.Clear();
-        var view = ViewFrustum.Of(cam, w, h);
-        for (int i = 0; i < canvases.Count; i++)
-        {
-            var c = canvases[i];
-            // Skipped when the whole canvas is off screen: its sphere is half its diagonal in metres.
-            float metres = c.worldScale * c.transform.lossyScale.Y;
-            if (!view.Sees(c.transform.position, 0.5f * metres * c.referenceResolution.Length())) continue;
-            var s = cam.WorldToScreenPoint(c.transform.position);
-            if (s.Z > cam.nearClipPlane) worldOrder.Add((s.Z, c));
-        }
-        worldOrder.Sort(FarFirst);
-
-        float tan = MathF.Tan(cam.fieldOfView * 0.5f * MathF.PI / 180f);
-        foreach (var (depth, canvas) in worldOrder)
-        {
-            var centre = cam.WorldToScreenPoint(canvas.transform.position);
-            int rw = (int)canvas.referenceResolution.X, rh = (int)canvas.referenceResolution.Y;
-            float metresPerPixel = canvas.worldScale * canvas.transform.lossyScale.Y;
-            float k = metresPerPixel * h / (2f * depth * tan); // screen pixels per canvas pixel
-            if (k < 0.01f) continue;
-            DrawTree(engine, canvas, canvas.gameObject, Layout.World(rw, rh, h, centre, k), k);
-        }
-    }
-
-    // Far first, so near ones draw on top.
-    private static readonly Comparison<(float depth, Canvas canvas)> FarFirst = static (a, b) => b.depth.CompareTo(a.depth);
 
     /// <summary>Where a canvas's elements go on screen: straight from the screen, or scaled around a world canvas's centre.</summary>
     private readonly struct Layout
@@ -116,12 +89,13 @@ internal sealed class UiRenderer : IDisposable
     /// <summary>y-up pixel rectangle to Raylib's y-down one.</summary>
     private static Rectangle ToScreen(UIRect r, int screenH) => new(r.x, screenH - (r.y + r.h), r.w, r.h);
 
-    /// <summary>Draws an object's UI elements, then its children, in hierarchy order.</summary>
-    private void DrawTree(Engine engine, Canvas canvas, GameObject go, in Layout layout, float fontScale)
+    /// <summary>Draws an object's UI elements, then its children, in hierarchy order; the HUD pass leaves panels and notices for later.</summary>
+    private void DrawTree(Engine engine, Canvas canvas, GameObject go, in Layout layout, float fontScale, bool skipOverlays)
     {
         if (!go.activeInHierarchy) return;
         // A nested canvas is drawn in its own turn.
         if (go != canvas.gameObject && go.GetComponent<Canvas>() is { isActiveAndEnabled: true }) return;
+        if (skipOverlays && go != canvas.gameObject && go.GetComponent<UIElement>() is { } el && UiDrawList.IsOverlay(el)) return;
         foreach (var c in go.components)
         {
             if (!c.isActiveAndEnabled) continue;
@@ -133,7 +107,7 @@ internal sealed class UiRenderer : IDisposable
             }
         }
         var children = go.transform.Children;
-        for (int i = 0; i < children.Count; i++) DrawTree(engine, canvas, children[i].gameObject, layout, fontScale);
+        for (int i = 0; i < children.Count; i++) DrawTree(engine, canvas, children[i].gameObject, layout, fontScale, skipOverlays);
     }
 
     private static void DrawButton(Engine engine, Button b, Rectangle r)
@@ -221,6 +195,13 @@ internal sealed class UiRenderer : IDisposable
         float size = MathF.Max(6f, t.fontSize * fontScale);
         float spacing = size / 20f;
         var measure = Raylib.MeasureTextEx(font, t.text, size, spacing);
+        if (measure.X > r.Width && r.Width > 0)
+        {
+            // A line longer than its box is drawn smaller, never past the box (a narrow window).
+            size = MathF.Max(6f, size * r.Width / measure.X);
+            spacing = size / 20f;
+            measure = Raylib.MeasureTextEx(font, t.text, size, spacing);
+        }
         float x = t.alignment switch
         {
             TextAlign.Left => r.X,

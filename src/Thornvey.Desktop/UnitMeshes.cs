@@ -50,11 +50,22 @@ internal sealed unsafe class UnitMeshes : IDisposable
 
     // ---- building, in the game's handedness; Upload mirrors z ----
 
+    // One builder for every mesh, its lists kept: a capsule of a new length seen mid-game makes no garbage.
+    private static readonly Builder Shared = new();
+
     private sealed class Builder
     {
         public readonly List<Vector3> Positions = new();
         public readonly List<Vector3> Normals = new();
         public readonly List<ushort> Indices = new();
+        public readonly List<int> RowStart = new();
+        public readonly List<ushort> Kept = new();
+
+        public Builder Begin()
+        {
+            Positions.Clear(); Normals.Clear(); Indices.Clear(); RowStart.Clear(); Kept.Clear();
+            return this;
+        }
 
         public int Vertex(Vector3 p, Vector3 n)
         {
@@ -73,10 +84,10 @@ internal sealed unsafe class UnitMeshes : IDisposable
     /// <summary>A sphere split at the equator, the halves pushed apart by the body length (0: a plain sphere).</summary>
     private static Builder BuildCapsule(float body, int rings, int segments)
     {
-        var b = new Builder();
+        var b = Shared.Begin();
         // An even number of rings puts one ring on the equator; it is doubled there so each half keeps its normals.
         int half = Math.Max(1, rings / 2);
-        var rowStart = new List<int>();
+        var rowStart = b.RowStart;
         for (int r = 0; r <= 2 * half; r++)
         {
             float phi = MathF.PI * r / (2 * half); // 0 at the top
@@ -110,7 +121,7 @@ internal sealed unsafe class UnitMeshes : IDisposable
     /// <summary>A cylinder (top radius 0.5) or a cone (top radius 0) from y = -0.5 to 0.5, with flat ends.</summary>
     private static Builder BuildCylinder(int sides, float topRadius)
     {
-        var b = new Builder();
+        var b = Shared.Begin();
         const float bottomRadius = 0.5f;
         // The side's normal leans up by the slope (a cone's faces look a little upward).
         float slope = bottomRadius - topRadius;
@@ -150,11 +161,12 @@ internal sealed unsafe class UnitMeshes : IDisposable
         }
     }
 
+    private static readonly Vector3[] CubeAxes = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
+
     private static Builder BuildCube()
     {
-        var b = new Builder();
-        Vector3[] axes = { Vector3.UnitX, -Vector3.UnitX, Vector3.UnitY, -Vector3.UnitY, Vector3.UnitZ, -Vector3.UnitZ };
-        foreach (var n in axes)
+        var b = Shared.Begin();
+        foreach (var n in CubeAxes)
         {
             // Two axes across the face, so that u x v points along the normal.
             var u = MathF.Abs(n.Y) > 0.5f ? Vector3.UnitX : Vector3.UnitY;
@@ -171,7 +183,7 @@ internal sealed unsafe class UnitMeshes : IDisposable
 
     private static Builder BuildPlane()
     {
-        var b = new Builder();
+        var b = Shared.Begin();
         var n = Vector3.UnitY;
         int i0 = b.Vertex(new Vector3(-0.5f, 0, -0.5f), n);
         int i1 = b.Vertex(new Vector3(0.5f, 0, -0.5f), n);
@@ -186,9 +198,10 @@ internal sealed unsafe class UnitMeshes : IDisposable
     {
         // In Raylib's space: each triangle turned to face along its corners' normals (the shader lights the back
         // of a face as its inside), and the slivers at a sphere's poles and a cone's tip dropped.
-        var pos = b.Positions.ConvertAll(Handedness.ToRaylib);
-        var nrm = b.Normals.ConvertAll(Handedness.ToRaylib);
-        var tris = new List<ushort>(b.Indices.Count);
+        var pos = b.Positions;
+        var nrm = b.Normals;
+        for (int i = 0; i < pos.Count; i++) { pos[i] = Handedness.ToRaylib(pos[i]); nrm[i] = Handedness.ToRaylib(nrm[i]); }
+        var tris = b.Kept;
         for (int t = 0; t < b.Indices.Count; t += 3)
         {
             ushort i0 = b.Indices[t], i1 = b.Indices[t + 1], i2 = b.Indices[t + 2];

@@ -88,6 +88,7 @@ public sealed class Engine
         Clock = options.Clock ?? new SystemClock();
         Time = new GameTime(Clock);
         Log.FrameSource = () => Time.frameCount;
+        Log.TimeSource = () => Clock.Monotonic;
         Random = new GameRandom(options.Seed);
         Prefs = new Preferences(Log, options.ProfileFolder, Clock, options.PrefsFiles);
         Dispatcher = new MainThreadDispatcher(Log);
@@ -123,6 +124,7 @@ public sealed class Engine
     {
         Prefs.Save();
         Prefs.FlushNow();
+        Log.FlushRepeats();
     }
 
     // ---- the frame ----

@@ -42,7 +42,7 @@ public sealed class FlyingIcon : Component
         var image = GetComponent<Image>();
         if (image is null) return;
         var canvas = image.Canvas;
-        float scale = canvas is null ? 1f : Input.screenHeight / canvas.referenceResolution.Y;
+        float scale = canvas is null ? 1f : canvas.ScaleAt(Input.screenWidth, Input.screenHeight);
         image.anchor = Vector2.Zero;
         image.pivot = new Vector2(0.5f, 0.5f);
         image.anchoredPosition = scale > 0f ? screen / scale : screen;

@@ -88,8 +88,7 @@ public sealed class JoystickManager : Component
         get
         {
             var canvas = joystickOut.Canvas;
-            float h = MathF.Max(1, Input.screenHeight);
-            return canvas is null ? 1f : canvas.referenceResolution.Y / h;
+            return canvas is null ? 1f : 1f / canvas.ScaleAt(Input.screenWidth, Input.screenHeight);
         }
     }
 

@@ -12,20 +12,33 @@ public static class QuorvaleLogger
     public const string WARN_TAG = "[WARN]";
     public const string ERROR_TAG = "[ERROR]";
 
+    // The last tagged line of each level: a line polled every frame is tagged once, not once a frame.
+    private sealed record TaggedLine(string Text, string Line);
+    private static TaggedLine? lastInfo, lastWarn, lastError;
+
+    private static string Tagged(ref TaggedLine? last, string levelTag, string text)
+    {
+        var seen = Volatile.Read(ref last);
+        if (seen is not null && ReferenceEquals(seen.Text, text)) return seen.Line;
+        var made = new TaggedLine(text, QUORVALE_TAG + levelTag + " " + text);
+        Volatile.Write(ref last, made);
+        return made.Line;
+    }
+
     private static LogLevel Level => QuorvaleSettings.Instance?.logLevel ?? LogLevel.Warning;
 
     public static void Info(string text)
     {
-        if ((int)Level >= (int)LogLevel.Info) AdRuntime.Engine?.Log.Info(QUORVALE_TAG + INFO_TAG + " " + text);
+        if ((int)Level >= (int)LogLevel.Info) AdRuntime.Engine?.Log.Info(Tagged(ref lastInfo, INFO_TAG, text));
     }
 
     public static void Warn(string text)
     {
-        if ((int)Level >= (int)LogLevel.Warning) AdRuntime.Engine?.Log.Warning(QUORVALE_TAG + WARN_TAG + " " + text);
+        if ((int)Level >= (int)LogLevel.Warning) AdRuntime.Engine?.Log.Warning(Tagged(ref lastWarn, WARN_TAG, text));
     }
 
     public static void Error(string text)
     {
-        if ((int)Level >= (int)LogLevel.Error) AdRuntime.Engine?.Log.Error(QUORVALE_TAG + ERROR_TAG + " " + text);
+        if ((int)Level >= (int)LogLevel.Error) AdRuntime.Engine?.Log.Error(Tagged(ref lastError, ERROR_TAG, text));
     }
 }

@@ -28,6 +28,8 @@ public sealed partial class MediationSdk
     }
 
     private readonly Dictionary<string, BannerUnit> banners = new(StringComparer.Ordinal);
+    // Walked as a copy (a handler may add a banner), reused so a frame makes no garbage.
+    private readonly List<KeyValuePair<string, BannerUnit>> bannersPolled = new();
     private readonly List<BannerCall> bannerCalls = new();
 
     public double BannerRefreshSeconds { get; set; } = 30;
@@ -102,27 +104,32 @@ public sealed partial class MediationSdk
     private void PollBanners()
     {
         double now = Now;
-        foreach (var (id, b) in banners.ToArray())
+        bannersPolled.Clear();
+        foreach (var entry in banners) bannersPolled.Add(entry);
+        foreach (var (id, b) in bannersPolled)
         {
-            if (!b.Loaded && now >= b.LoadDue)
-            {
-                var script = ScriptOrDefaults(id);
-                bool fail = script.AlwaysFail || script.FailNextLoads > 0;
-                if (script.FailNextLoads > 0) script.FailNextLoads--;
-                if (fail)
-                {
-                    b.LoadDue = now + Math.Max(0.001, BannerRefreshSeconds);
-                    Raise(() => Banner.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
-                    continue;
-                }
-                b.Loaded = true;
-                b.ImpressionPaid = false;
-                var info = Info(AdFormat.Banner, id, null, 0);
-                Raise(() => Banner.RaiseLoaded(id, info));
-                PayImpression(id, b);
-            }
+            if (!b.Loaded && now >= b.LoadDue) LandBanner(id, b, now);
             if (b.Shown && b.Loaded && b.Strip is null) RefreshStrip(id, b); // the scene may have come after the show
         }
+    }
+
+    // Its own method: the event's closure is made only for a load that lands, not for every banner every frame.
+    private void LandBanner(string id, BannerUnit b, double now)
+    {
+        var script = ScriptOrDefaults(id);
+        bool fail = script.AlwaysFail || script.FailNextLoads > 0;
+        if (script.FailNextLoads > 0) script.FailNextLoads--;
+        if (fail)
+        {
+            b.LoadDue = now + Math.Max(0.001, BannerRefreshSeconds);
+            Raise(() => Banner.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
+            return;
+        }
+        b.Loaded = true;
+        b.ImpressionPaid = false;
+        var info = Info(AdFormat.Banner, id, null, 0);
+        Raise(() => Banner.RaiseLoaded(id, info));
+        PayImpression(id, b);
     }
 
     private void PayImpression(string id, BannerUnit b)

@@ -113,6 +113,8 @@ public sealed partial class MediationSdk
 
     private readonly Engine engine;
     private readonly Dictionary<(AdFormat, string), Unit> units = new();
+    // A handler may create a unit while the poll walks them; the walk is over this copy, reused so a frame makes no garbage.
+    private readonly List<KeyValuePair<(AdFormat, string), Unit>> unitsPolled = new();
     private readonly Dictionary<string, AdUnitScript> scripts = new(StringComparer.Ordinal);
     private readonly List<LoadRequest> loadRequests = new();
     private readonly object raiseGate = new();
@@ -273,26 +275,31 @@ public sealed partial class MediationSdk
             IsInitialized = true;
             Raise(() => OnSdkInitializedEvent?.Invoke(Configuration));
         }
-        foreach (var ((format, id), u) in units.ToArray())
-        {
-            if (u.State != UnitState.Loading || now < u.LoadDue) continue;
-            var script = ScriptOrDefaults(id);
-            var events = EventsOf(format);
-            bool fail = script.AlwaysFail || script.FailNextLoads > 0;
-            if (script.FailNextLoads > 0) script.FailNextLoads--;
-            if (fail)
-            {
-                u.State = UnitState.Idle;
-                Raise(() => events.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
-            }
-            else
-            {
-                u.State = UnitState.Loaded;
-                var info = Info(format, id, null, 0);
-                Raise(() => events.RaiseLoaded(id, info));
-            }
-        }
+        unitsPolled.Clear();
+        foreach (var entry in units) unitsPolled.Add(entry);
+        foreach (var ((format, id), u) in unitsPolled)
+            if (u.State == UnitState.Loading && now >= u.LoadDue) LandLoad(format, id, u);
         Current?.Tick();
+    }
+
+    // Its own method: the event's closure is made only for a load that lands, not for every unit every frame.
+    private void LandLoad(AdFormat format, string id, Unit u)
+    {
+        var script = ScriptOrDefaults(id);
+        var events = EventsOf(format);
+        bool fail = script.AlwaysFail || script.FailNextLoads > 0;
+        if (script.FailNextLoads > 0) script.FailNextLoads--;
+        if (fail)
+        {
+            u.State = UnitState.Idle;
+            Raise(() => events.RaiseLoadFailed(id, new ErrorInfo(AdErrorCode.NoFill, "No fill")));
+        }
+        else
+        {
+            u.State = UnitState.Loaded;
+            var info = Info(format, id, null, 0);
+            Raise(() => events.RaiseLoaded(id, info));
+        }
     }
 
     /// <summary>Raises an event here, or on the SDK's worker thread in the order asked for.</summary>

@@ -2,7 +2,11 @@ namespace Thornvey.Platform;
 
 public enum CanvasMode { Screen, World }
 
-/// <summary>A canvas: the root of a piece of user interface. Screen canvases scale from their reference height.</summary>
+/// <summary>
+/// A canvas: the root of a piece of user interface. Screen canvases scale by the window's shorter side, so the
+/// reference's shorter side (1080) spans it in either orientation: upright, the screen is 1080 reference pixels
+/// wide and taller than it is on its side. Elements hang from anchors, so corners stay corners at any size.
+/// </summary>
 public sealed class Canvas : Component
 {
     public CanvasMode renderMode = CanvasMode.Screen;
@@ -11,6 +15,10 @@ public sealed class Canvas : Component
     public Vector2 referenceResolution = new(1920, 1080);
     /// <summary>World canvases: metres per reference pixel.</summary>
     public float worldScale = 0.01f;
+
+    /// <summary>Screen pixels per reference pixel in a window of w x h.</summary>
+    public float ScaleAt(int screenW, int screenH)
+        => MathF.Max(1, MathF.Min(screenW, screenH)) / MathF.Max(1f, MathF.Min(referenceResolution.X, referenceResolution.Y));
 
     protected override void OnEnable() => Engine.UI.Register(this);
     protected override void OnDisable() => Engine.UI.Unregister(this);
@@ -29,6 +37,8 @@ public abstract class UIElement : Component
     public Vector2 size = new(100, 100);
     /// <summary>Takes presses so they do not reach the joystick or the world (buttons and blocking panels).</summary>
     public bool raycastTarget;
+    /// <summary>A notice or a panel: drawn and tapped above every canvas's HUD (a blocking top-level panel is one anyway).</summary>
+    public bool overlay;
 
     public Canvas? Canvas => GetComponentInParent<Canvas>();
 
@@ -36,7 +46,7 @@ public abstract class UIElement : Component
     public UIRect ScreenRect(int screenW, int screenH)
     {
         var canvas = Canvas;
-        float scale = canvas is null ? 1f : screenH / canvas.referenceResolution.Y;
+        float scale = canvas is null ? 1f : canvas.ScaleAt(screenW, screenH);
         UIRect parentRect = new(0, 0, screenW, screenH);
         var parentEl = transform.Parent?.gameObject.GetComponentInParent<UIElement>();
         if (parentEl is not null && parentEl.Canvas == canvas) parentRect = parentEl.ScreenRect(screenW, screenH);
@@ -254,17 +264,31 @@ public sealed class UISystem
         if (!engine.Input.pointerHeld) { engine.Input.pointerOwnedByUI = false; pressed = null; }
     }
 
-    /// <summary>The top-most interactable button under a screen point.</summary>
+    /// <summary>The top-most interactable button under a screen point, in drawing order: panels and notices above the HUD.</summary>
     public Button? ButtonAt(Vector2 p)
     {
         var input = engine.Input;
         Button? top = null;
+        bool topInPanel = false;
         var order = ScreenCanvasesInOrder();
         for (int i = 0; i < order.Count; i++)
             foreach (var b in order[i].GetComponentsInChildren<Button>())
-                if (b.isActiveAndEnabled && b.interactable && b.raycastTarget && b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p))
-                    top = b;
+            {
+                if (!b.isActiveAndEnabled || !b.interactable || !b.raycastTarget || !b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p)) continue;
+                bool inPanel = InOverlay(b);
+                if (inPanel || !topInPanel) { top = b; topInPanel = inPanel; }
+            }
         return top;
+    }
+
+    private static bool InOverlay(UIElement el)
+    {
+        for (var t = el.transform; t is not null; t = t.Parent)
+        {
+            if (t.gameObject.GetComponent<UIElement>() is { } e && UiDrawList.IsOverlay(e)) return true;
+            if (t.gameObject.GetComponent<Canvas>() is not null) return false;
+        }
+        return false;
     }
 
     /// <summary>True when an opaque panel image (a raycast target) covers the point, so the press is the UI's.</summary>

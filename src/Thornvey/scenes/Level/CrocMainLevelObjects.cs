@@ -34,7 +34,7 @@ public static class CrocMainLevelObjects
 
         var lion = LevelUi.LevelSlot(b, panel, "Lion", 0, m, choose, SceneCatalog.Lion, forSale: true);
         LevelUi.Button(b, lion.pay, "BuyLionButton", "2000 power", new Vector2(0, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManagerCroc.UnlockLionLevel));
-        LevelUi.Button(b, lion.pay, "LionPowerInfoButton", "?", new Vector2(180, 80), new Vector2(50, 50), LevelUi.PanelColor, m, nameof(GameManagerCroc.NeedsLionPowerPanelInButton));
+        LevelUi.Button(b, lion.pay, "LionPowerInfoButton", "?", new Vector2(175, 20), new Vector2(44, 50), LevelUi.PanelColor, m, nameof(GameManagerCroc.NeedsLionPowerPanelInButton));
         m.lionPayButtons = lion.pay;
         m.lionPlayButton = lion.play;
 

@@ -10,7 +10,6 @@ namespace Thornvey.Scenes;
 public static class LevelMissions
 {
     public const string ContainerName = "TaskbarContainer";
-    public static readonly Vector2 BarAt = new(20, -320);
 
     // The words of each mission say what reports it (MissionReporters has the kills, places and zones that no code reports).
     private static readonly string[] LionWords =
@@ -64,8 +63,9 @@ public static class LevelMissions
     {
         // The chain lives outside the hidden bar, so reporters read its level from the first frame on.
         var chain = b.Add<T>(b.Object(name));
-        // Under the meat counters and the health and energy bars, which would cover its words.
-        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0f, 1f), BarAt, new Vector2(520, 150), LevelUi.PanelColor, active: false);
+        // Low in the middle, under the animal and over the bottom row: the corners' columns and the band over the
+        // animal stay clear whichever way the window stands.
+        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(520, 150), LevelUi.PanelColor, active: false);
         chain.thisAnimator = b.Add<Animator>(bar.gameObject);
 
         for (int n = 1; n <= words.Length; n++)

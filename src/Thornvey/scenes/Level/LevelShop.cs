@@ -34,11 +34,11 @@ public static class LevelShop
         LevelUi.Button(b, panel, "BuyPowerButton", $"{Num(Power)} power\n{Num(PowerPrice)} gems", new Vector2(290, 10), new Vector2(260, 150),
             LevelUi.ButtonColor, m, nameof(LevelManagerBase.PlayerBuysPower));
         LevelUi.Button(b, panel, "ShopCloseButton", "Close", new Vector2(0, -140), new Vector2(200, 60), LevelUi.PanelColor, doors, nameof(PanelSwitch.Close));
-        LevelUi.Button(b, canvas, "ShopButton", "Shop", new Vector2(-390, 480), new Vector2(140, 70), LevelUi.PlayColor, doors, nameof(PanelSwitch.Open));
+        // At the end of the counters' row, short of the top-right corner's column when the window stands upright.
+        var shop = LevelUi.Button(b, canvas, "ShopButton", "Shop", new Vector2(510, -25), new Vector2(110, 70), LevelUi.PlayColor, doors, nameof(PanelSwitch.Open));
+        shop.anchor = shop.pivot = new Vector2(0f, 1f);
 
         m.noGemPanel = LevelUi.Popup(b, canvas, "NoGemPanel", "Not enough gems");
-        // The power claim waits under the meat claims, clear of the mission bar.
-        if (m.claimPowerButton.GetComponent<Button>() is { } claim) claim.anchoredPosition = new Vector2(810, 230);
 
         var counter = PlaceKit.Named(b, "GemCounter")!.transform;
         var gem = Icon(b, canvas, "GemIcon", ScreenMiddle, 70f, GemColor);

@@ -15,6 +15,17 @@ internal static class LevelUi
     public static readonly Color PlayColor = new(0.3f, 0.75f, 0.35f, 1f);
     public static readonly Color AdColor = new(0.35f, 0.55f, 0.95f, 1f);
 
+    // The band over the animal, hung a quarter of the way down, in reference pixels. On its side the window is 1080
+    // high and the band lies beside the corner columns; upright it is 1080 wide and 1800-1920 high, and the band
+    // lies 180-210 lower, under the columns (down to 300 from the top) and above the animal's head, which the
+    // camera keeps above the centre. The joystick floats under the finger, low on the screen.
+    public static readonly Vector2 BandAnchor = new(0.5f, 0.75f);
+    /// <summary>Standing prompts (the tutorial's step, the bear's warnings): 140-210 from the top on its side.</summary>
+    public static readonly Vector2 PromptAt = new(0, 95);
+    /// <summary>Short notices ("Not enough power"): 210-310 from the top on its side.</summary>
+    public static readonly Vector2 NoticeAt = new(0, 10);
+    public static readonly Vector2 NoticeSize = new(700, 100);
+
     public static GameObject Canvas(SceneBuilder b, string name, int order)
     {
         var go = b.Object(name);
@@ -58,9 +69,18 @@ internal static class LevelUi
     /// <summary>A centred popup with its words, authored hidden.</summary>
     public static GameObject Popup(SceneBuilder b, GameObject canvas, string name, string words)
     {
-        var panel = Panel(b, canvas, name, new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(700, 140), PanelColor, active: false);
-        Label(b, panel.gameObject, name + "Text", words, 40f);
+        var panel = Panel(b, canvas, name, BandAnchor, NoticeAt, NoticeSize, PanelColor, active: false);
+        panel.overlay = true;
+        Label(b, panel.gameObject, name + "Text", words, 38f);
         return panel.gameObject;
+    }
+
+    /// <summary>A counter's round icon at its left end.</summary>
+    private static void CounterIcon(SceneBuilder b, GameObject counter, string name, Color color)
+    {
+        var icon = Panel(b, counter, name, new Vector2(0f, 0.5f), new Vector2(14, 0), new Vector2(52, 52), color);
+        icon.sprite = "circle";
+        icon.pivot = new Vector2(0f, 0.5f);
     }
 
     /// <summary>The joystick's canvas: the player rig's if the scene has one, else an empty one the player issue fills.</summary>
@@ -83,17 +103,22 @@ internal static class LevelUi
         var canvas = Canvas(b, "LevelCanvas", 10);
         var top = new Vector2(0f, 1f);
 
+        // Each counter shows what it counts: the icon its flying pickups have, then the number.
         var counter = Panel(b, canvas, "PowerCounter", top, new Vector2(20, -20), new Vector2(260, 80), PanelColor);
         m.powerConAnimator = b.Add<Animator>(counter.gameObject);
         // A theft flashes the counter red, so the player sees where the power went.
         b.Add<UiPulse>(counter.gameObject, p => { p.trigger = LevelManagerBase.PowerLostTrigger; p.grow = 0.12f; p.seconds = 0.8f; });
-        m.powerAmountText = Label(b, counter.gameObject, "PowerAmountText", "0", 44f);
+        CounterIcon(b, counter.gameObject, "PowerCounterIcon", HuntUi.PowerColor);
+        m.powerAmountText = Label(b, counter.gameObject, "PowerAmountText", "0", 44f, new Vector2(30, 0), new Vector2(190, 70));
 
         var gems = Panel(b, canvas, "GemCounter", top, new Vector2(300, -20), new Vector2(200, 80), PanelColor);
-        m.gemAmountText = Label(b, gems.gameObject, "GemAmountText", "0", 44f);
+        CounterIcon(b, gems.gameObject, "GemCounterIcon", LevelShop.GemColor);
+        m.gemAmountText = Label(b, gems.gameObject, "GemAmountText", "0", 44f, new Vector2(30, 0), new Vector2(130, 70));
 
-        var claim = Button(b, canvas, "ClaimPowerButton", "Claim", new Vector2(-660, 360), new Vector2(260, 80), PlayColor,
+        // Bottom left, over the full-energy offer: the claims wait away from the band over the animal.
+        var claim = Button(b, canvas, "ClaimPowerButton", "Claim", new Vector2(30, 230), new Vector2(260, 80), PlayColor,
             m, nameof(LevelManagerBase.ClaimAddingPower), active: false);
+        claim.anchor = claim.pivot = Vector2.Zero;
         m.claimPowerButton = claim.gameObject;
         m.addingPowerText = Label(b, claim.gameObject, "AddingPowerText", "+0", 30f, new Vector2(0, -60), new Vector2(260, 40));
 
@@ -104,7 +129,7 @@ internal static class LevelUi
         string[] steps = { "Extend the map", "Extend the map again", "Extend the map once more" };
         for (int i = 0; i < steps.Length; i++)
         {
-            var p = Panel(b, canvas, "PanelForLevel" + i, new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(360, 70), PanelColor, active: false);
+            var p = Panel(b, canvas, "PanelForLevel" + i, new Vector2(1f, 1f), new Vector2(-20, -180), new Vector2(360, 70), PanelColor, active: false);
             Label(b, p.gameObject, "PanelForLevel" + i + "Text", steps[i], 28f);
             m.panelForLevels.Add(p.gameObject);
         }
@@ -128,7 +153,8 @@ internal static class LevelUi
     /// <summary>The XP bar of the lion and crocodile scenes: label, level, fill line and one badge per level.</summary>
     public static void Profile(SceneBuilder b, GameObject canvas, ProfileLevelManager m)
     {
-        var bar = Panel(b, canvas, "XpBar", new Vector2(0.5f, 1f), new Vector2(0, -20), new Vector2(420, 70), PanelColor);
+        // In the top-right corner, its level badge to its left: clear of the counters when the window stands upright.
+        var bar = Panel(b, canvas, "XpBar", new Vector2(1f, 1f), new Vector2(-20, -20), new Vector2(360, 70), PanelColor);
         m.xpLine = b.Add<Image>(b.Object("XpLine", default, bar.transform), i =>
         {
             i.size = new Vector2(-10, -10); i.color = AdColor; i.fillMethod = FillMethod.Horizontal; i.fillAmount = 0f;
@@ -161,7 +187,7 @@ internal static class LevelUi
     /// <summary>The chooser zone (authored off; the extension switches it on) and its panel of level buttons.</summary>
     public static (AnimalChoser zone, GameObject panel, GameObject hand) Chooser(SceneBuilder b, GameObject canvas, Vector3 at)
     {
-        var panel = Panel(b, canvas, "AnimalChoserPanel", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1100, 260), PanelColor, active: false, blocks: true);
+        var panel = Panel(b, canvas, "AnimalChoserPanel", new Vector2(0.5f, 0f), new Vector2(0, 40), new Vector2(1040, 260), PanelColor, active: false, blocks: true);
         Label(b, panel.gameObject, "AnimalChoserTitle", "Choose your animal", 34f, new Vector2(0, 100), new Vector2(600, 44));
         var hand = Panel(b, panel.gameObject, "HandTut", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(60, 60), Color.White, active: false);
 

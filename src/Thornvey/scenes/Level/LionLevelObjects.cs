@@ -34,7 +34,7 @@ public static class LionLevelObjects
         var croc = LevelUi.LevelSlot(b, panel, "Crocodile", -350, m, choose, SceneCatalog.CrocMain, forSale: true);
         LevelUi.Button(b, croc.pay, "BuyCrocButton", "2000 power", new Vector2(-350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManager.UnlockCrocLevel));
         LevelUi.Button(b, croc.pay, "CrocRewardButton", "Watch an ad", new Vector2(-350, -70), new Vector2(300, 70), LevelUi.AdColor, m, nameof(GameManager.UnlockCrocLevelWithRewardIsClicked));
-        LevelUi.Button(b, croc.pay, "CrocPowerInfoButton", "?", new Vector2(-170, 80), new Vector2(50, 50), LevelUi.PanelColor, m, nameof(GameManager.NeedsCrocPowerPanelInButton));
+        LevelUi.Button(b, croc.pay, "CrocPowerInfoButton", "?", new Vector2(-175, 20), new Vector2(44, 50), LevelUi.PanelColor, m, nameof(GameManager.NeedsCrocPowerPanelInButton));
         m.crocPayButtons = croc.pay;
         m.crocPlayButton = croc.play;
 

@@ -83,8 +83,8 @@ internal static class HuntUi
         // The crocodile's popup also answers a strength button without the power for it.
         s.notEnoughMeatPanel = Popup(b, "NotEnoughMeatPanel", s is PlayerSecondSensorCroc ? "Not enough meat or power" : "Not enough meat");
 
-        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].Shown, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
-        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].Shown, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
+        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].Shown, 120, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
+        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].Shown, 200, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
 
         var offers = new GameObject[3];
         for (int k = 0; k < 3; k++)
@@ -174,7 +174,8 @@ internal static class HuntUi
     {
         var panel = b.Add<Button>(b.Object("ClaimMeat" + which + "Button", default, canvas.transform, active: false), x =>
         {
-            x.anchor = x.pivot = new Vector2(1f, 1f); x.anchoredPosition = new Vector2(-20, y); x.size = new Vector2(260, 64); x.color = LevelUi.PlayColor;
+            // Above the bottom-right button, far from the top corner's columns.
+            x.anchor = x.pivot = new Vector2(1f, 0f); x.anchoredPosition = new Vector2(-30, y); x.size = new Vector2(260, 64); x.color = LevelUi.PlayColor;
         });
         panel.Bind(sensor, claim);
         LevelUi.Label(b, panel.gameObject, "ClaimMeat" + which + "Title", "Claim " + word.ToLowerInvariant(), 26f, new Vector2(-40, 0), new Vector2(170, 50));

@@ -93,7 +93,8 @@ public static class PlayerHealthUi
         LevelUi.Label(b, back.gameObject, "EnergyWarningText", "Thirsty!", 24f, new Vector2(0, -64), new Vector2(160, 30));
         c.energyCanvas = warning;
 
-        var offer = LevelUi.Panel(b, canvas, "FullEnergyCanvas", new Vector2(0f, 1f), new Vector2(80, -320), new Vector2(400, 80),
+        // Above the bottom-left ad button: the band over the animal stays clear for prompts and notices.
+        var offer = LevelUi.Panel(b, canvas, "FullEnergyCanvas", Vector2.Zero, new Vector2(30, 130), new Vector2(400, 80),
             LevelUi.PanelColor, active: false);
         LevelUi.Button(b, offer.gameObject, "FullEnergyButton", "Full energy (ad)", Vector2.Zero, new Vector2(380, 64), LevelUi.AdColor,
             c, nameof(PlayerMovement.FullEnergyWithRewardIsClicked));

@@ -47,7 +47,7 @@ public static class PlayerStatsUi
         "Break open a bee hive in the forest",
         "Extend the map to the end and hunt the huge elephant",
     };
-    private static readonly Vector2 PromptSize = new(860, 50);
+    private static readonly Vector2 PromptSize = new(900, 60);
 
     private static T? Find<T>(SceneBuilder b) where T : class
         => b.Scene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(x => x is not null);
@@ -56,12 +56,14 @@ public static class PlayerStatsUi
     private static TaskbarManagerBear MilestoneBar(SceneBuilder b)
     {
         var canvas = LevelUi.Canvas(b, "MilestoneCanvas", 13);
-        var top = new Vector2(0.5f, 1f);
+        // The bar in the top-right corner; its warnings are prompts, in the prompt band.
+        var top = new Vector2(1f, 1f);
+        var middle = LevelUi.BandAnchor;
         var bar = b.Add<TaskbarManagerBear>(b.Object("TaskbarManagerBear", default, canvas.transform));
-        var two = LevelUi.Panel(b, canvas, "TaskbarWithTwoHead", top, new Vector2(0, -60), new Vector2(520, 40), LevelUi.PanelColor);
+        var two = LevelUi.Panel(b, canvas, "TaskbarWithTwoHead", top, new Vector2(-20, -120), new Vector2(520, 40), LevelUi.PanelColor);
         bar.taskbarWithTwoHead = two.gameObject;
         bar.taskbarLineWithTwoHead = Line(b, two.gameObject, "TaskbarLineWithTwoHead", 0f);
-        var three = LevelUi.Panel(b, canvas, "TaskbarWithThreeHead", top, new Vector2(0, -60), new Vector2(520, 40), LevelUi.PanelColor, active: false);
+        var three = LevelUi.Panel(b, canvas, "TaskbarWithThreeHead", top, new Vector2(-20, -120), new Vector2(520, 40), LevelUi.PanelColor, active: false);
         bar.taskbarWithThreeHead = three.gameObject;
         bar.taskbarLineWithThreeHead = Line(b, three.gameObject, "TaskbarLineWithThreeHead", TaskbarManagerBear.ThreeHeadStart);
         bar.firstCirlceFilled = Marker(b, three.gameObject, "FirstCircleFilled", -130);
@@ -69,11 +71,11 @@ public static class PlayerStatsUi
         bar.thirdCirlceFilled = Marker(b, three.gameObject, "ThirdCircleFilled", 250);
         for (int k = 0; k < 3; k++)
         {
-            var warning = LevelUi.Panel(b, canvas, "HugePreyWarning" + k, top, new Vector2(0, -120), PromptSize, LevelUi.PanelColor, active: false);
+            var warning = LevelUi.Panel(b, canvas, "HugePreyWarning" + k, middle, LevelUi.PromptAt, PromptSize, LevelUi.PanelColor, active: false);
             LevelUi.Label(b, warning.gameObject, "HugePreyWarningText" + k, MilestoneWords[k], 28f, size: PromptSize);
             bar.hugePreyWarningPanels.Add(warning.gameObject);
         }
-        var prompt = LevelUi.Panel(b, canvas, "UpgradeWarningPanel", top, new Vector2(0, -120), PromptSize, LevelUi.PanelColor);
+        var prompt = LevelUi.Panel(b, canvas, "UpgradeWarningPanel", middle, LevelUi.PromptAt, PromptSize, LevelUi.PanelColor);
         LevelUi.Label(b, prompt.gameObject, "UpgradeWarningText", UpgradeWords, 28f, size: PromptSize);
         bar.upgradeWarningPanel = prompt.gameObject;
         return bar;
