@@ -71,7 +71,8 @@ public abstract class BulletTakerBase : Component
     public Material? normalMaterial, shinyMaterial;
     public WaitForSeconds pointOneSecondDelay = null!;
 
-    protected abstract PlayerMovement? Player { get; }
+    /// <summary>The player animal the bullet hurts.</summary>
+    public PlayerMovement? player;
     protected virtual float Damage => BulletDamage;
 
     protected override void Awake() => pointOneSecondDelay = new WaitForSeconds(0.1f);
@@ -81,7 +82,7 @@ public abstract class BulletTakerBase : Component
     protected override void OnTriggerEnter(Collider other)
     {
         if (!other.CompareTag(BulletController.BulletTag)) return;
-        Player?.PlayerLoseHealth(Damage);
+        player?.PlayerLoseHealth(Damage);
         var point = huntermanT is null ? other.transform.position : other.ClosestPoint(huntermanT.position);
         MakeHitParticle(point);
     }
@@ -112,26 +113,23 @@ public abstract class BulletTakerBase : Component
     protected override void Validate(SceneValidator v)
     {
         if (hitParticles.Count == 0) v.Fail(this, nameof(hitParticles), "is empty; a hit needs an effect to show");
-        if (Player is null) v.Fail(this, "playerController", "is not set");
+        if (player is null) v.Fail(this, "playerController", "is not set");
     }
 }
 
 public class BulletTaker : BulletTakerBase
 {
-    public PlayerController? playerController;
-    protected override PlayerMovement? Player => playerController;
+    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
 }
 
 public class BulletTakerCroc : BulletTakerBase
 {
     public float damage = BulletDamage;
-    public PlayerControllerCroc? playerControllerCroc;
-    protected override PlayerMovement? Player => playerControllerCroc;
+    public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
     protected override float Damage => damage;
 }
 
 public class BulletTakerBear : BulletTakerBase
 {
-    public PlayerControllerBear? playerControllerBear;
-    protected override PlayerMovement? Player => playerControllerBear;
+    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
 }

@@ -81,18 +81,16 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
     public Transform? leftFootT, rightFoot;
 
     protected abstract HealthControllerEnemyBase? Health { get; }
-    protected abstract LevelManagerBase? Level { get; }
+    /// <summary>The scene's level manager, looked up at wake; its stop ends the chase.</summary>
+    public LevelManagerBase? level;
 
     public void PlayerCameNear() => playerIsNear = true;
 
     protected override void Awake()
     {
         huntermanAnimator = GetComponent<Animator>();
-        FindLevel();
+        level = FindObjectOfType<LevelManagerBase>(includeInactive: true);
     }
-
-    /// <summary>Looks up the scene's level manager of the variant's type.</summary>
-    protected abstract void FindLevel();
 
     protected override void Start()
     {
@@ -126,7 +124,7 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
         var to = (playerT.position - transform.position).Flat();
         if (to.LengthSquared() > 1e-8f)
             transform.rotation = MathX.Slerp(transform.rotation, MathX.LookRotation(to), Time.deltaTime * TurnSpeed);
-        if (Vector3.Distance(transform.position, playerT.position) > GiveUpDistance || Level is not { gameIsRunning: true })
+        if (Vector3.Distance(transform.position, playerT.position) > GiveUpDistance || level is not { gameIsRunning: true })
         {
             playerIsNear = false;
             if (sensorCollider is not null) sensorCollider.enabled = true;
@@ -181,22 +179,18 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
 public class Hunterman : WalkingHunterman
 {
     public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override void FindLevel() => gameManager = FindObjectOfType<GameManager>(includeInactive: true);
 }
 
 /// <summary>The crocodile scene's walking hunter.</summary>
 public class HuntermanCroc : WalkingHunterman
 {
     public HealthControllerEnemyCroc? healthControllerEnemy;
-    public GameManagerCroc? gameManager;
+    public GameManagerCroc? gameManager { get => level as GameManagerCroc; set => level = value; }
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override void FindLevel() => gameManager = FindObjectOfType<GameManagerCroc>(includeInactive: true);
 }
 
 /// <summary>What a human enemy's waking trigger tells its owner.</summary>

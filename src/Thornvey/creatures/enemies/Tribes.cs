@@ -89,8 +89,12 @@ public abstract class TribeControllerBase : Component, IPlayerNear
     public TribesManager? tribesManager;
 
     protected abstract HealthControllerEnemyBase? Health { get; }
-    protected abstract LevelManagerBase? Level { get; }
-    protected abstract PlayerMovement? Player { get; }
+    /// <summary>The scene's level manager, whose stop sends the band home, and the player animal it strikes.</summary>
+    public LevelManagerBase? level;
+    public PlayerMovement? player;
+
+    protected LevelManagerBase? Level => level;
+    protected PlayerMovement? Player => player;
     /// <summary>Reports the kill to the scene's tribe mission while the chain stands at it.</summary>
     protected abstract void CountForMission();
 
@@ -193,14 +197,12 @@ public class TribeController : TribeControllerBase
 {
     public const int Mission = 17;
 
-    public PlayerController? playerController;
+    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
     public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager;
+    public GameManager? gameManager { get => level as GameManager; set => level = value; }
     public TaskbarManagerLion? taskbarManager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override PlayerMovement? Player => playerController;
 
     protected override void CountForMission()
     {
@@ -212,14 +214,12 @@ public class TribeControllerCroc : TribeControllerBase
 {
     public const int Mission = 20;
 
-    public PlayerControllerCroc? playerController;
+    public PlayerControllerCroc? playerController { get => player as PlayerControllerCroc; set => player = value; }
     public HealthControllerEnemyCroc? healthControllerEnemy;
-    public GameManagerCroc? gameManager;
+    public GameManagerCroc? gameManager { get => level as GameManagerCroc; set => level = value; }
     public TaskbarManagerCroc? taskbarManager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override LevelManagerBase? Level => gameManager;
-    protected override PlayerMovement? Player => playerController;
 
     protected override void CountForMission()
     {
