@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Level;
 
 namespace Thornvey.Creatures.Prey;
@@ -115,18 +116,7 @@ public class PreySensor : Component
         if (preyController is not null) preyController.enabled = false;
         ragdollMaker?.RagdollToDisappear();
         var root = Root;
-        var p = root.position;
-        var target = new Vector3(p.X, -5f, p.Z);
-        while (true)
-        {
-            if (Vector3.Distance(root.position, target) <= 0.5f)
-            {
-                root.gameObject.SetActive(false);
-                yield break;
-            }
-            root.position = MathX.Lerp(root.position, target, Time.deltaTime * 0.1f);
-            yield return null;
-        }
+        yield return CorpseSink.Easing.Sink(root, root.gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)
