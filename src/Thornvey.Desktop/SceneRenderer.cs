@@ -94,6 +94,12 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private readonly HashSet<TrailRenderer> seenTrails = new();
     private readonly List<Canvas> worldCanvases = new();
     private readonly List<PoseRig> rigs = new();
+    // A model blinking after a hit lends its material to all its shapes; scenery hiding the animal is faded.
+    private readonly Dictionary<ShapeRenderer, Thornvey.Platform.Material> looks = new();
+    private readonly List<ModelRenderer> blinking = new();
+    private readonly HashSet<ShapeRenderer> faded = new();
+    /// <summary>How much of a shape in front of the animal still shows.</summary>
+    private const float FadedAlpha = 0.3f;
     private readonly PosePass poses = new();
 
     public IReadOnlyList<Canvas> WorldCanvases => worldCanvases;
@@ -136,6 +142,13 @@ internal sealed unsafe class SceneRenderer : IDisposable
     private DirectionalLight? Collect(Engine engine)
     {
         shapes.Clear(); transparent.Clear(); rigs.Clear(); terrains.Clear(); particles.Clear(); trailList.Clear(); worldCanvases.Clear();
+        looks.Clear(); blinking.Clear(); faded.Clear();
+        var hiding = engine.Occluders.Hiding;
+        for (int i = 0; i < hiding.Count; i++)
+        {
+            var parts = hiding[i].Parts;
+            for (int p = 0; p < parts.Count; p++) faded.Add(parts[p]);
+        }
         DirectionalLight? light = null;
         var live = engine.LiveComponents;
         for (int i = 0; i < live.Count; i++)
@@ -145,8 +158,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
             switch (c)
             {
                 case ShapeRenderer sr:
-                    (sr.material.color.a < 0.999f ? transparent : shapes).Add(sr);
+                    (sr.material.color.a < 0.999f || faded.Contains(sr) ? transparent : shapes).Add(sr);
                     break;
+                case ModelRenderer mr when mr.Overriding: blinking.Add(mr); break;
                 case Terrain tr: terrains.Add(tr); break;
                 case ParticleSystem ps when ps.isPlaying: particles.Add(ps); break;
                 case TrailRenderer trail: trailList.Add(trail); break;
@@ -154,6 +168,11 @@ internal sealed unsafe class SceneRenderer : IDisposable
                 case DirectionalLight dl when light is null: light = dl; break;
                 case Canvas cv when cv.renderMode == CanvasMode.World: worldCanvases.Add(cv); break;
             }
+        }
+        for (int i = 0; i < blinking.Count; i++)
+        {
+            var parts = blinking[i].Parts;
+            for (int p = 0; p < parts.Count; p++) looks[parts[p]] = blinking[i].material;
         }
         return light;
     }
@@ -229,7 +248,7 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawnShapes++;
         bool fine = radius * pixelsPerUnitAtOne > FinePixels * MathF.Max(Vector3.Distance(eye, centre), 0.01f);
 
-        SetSurface(sr.material);
+        SetSurface(looks.TryGetValue(sr, out var look) ? look : sr.material, faded.Contains(sr) ? FadedAlpha : 1f);
         var mesh = shape switch
         {
             PrimitiveShape.Box => meshes.Cube,
@@ -242,9 +261,9 @@ internal sealed unsafe class SceneRenderer : IDisposable
         DrawUnit(mesh, model);
     }
 
-    private void SetSurface(Thornvey.Platform.Material m)
+    private void SetSurface(Thornvey.Platform.Material m, float alpha)
     {
-        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.color);
+        material.Maps[(int)MaterialMapIndex.Albedo].Color = ToRl(m.color with { a = m.color.a * alpha });
         var e = new Vector3(m.emission.r, m.emission.g, m.emission.b);
         Raylib.SetShaderValue(shader, locEmission, e, ShaderUniformDataType.Vec3);
     }

@@ -53,6 +53,8 @@ public sealed class Engine
     public UISystem UI { get; }
     public Services Services { get; }
     public DebugGui Gui { get; } = new();
+    /// <summary>The scenery that may hide the animal from the follow camera.</summary>
+    public OccluderGrid Occluders { get; } = new();
     public IClock Clock { get; }
     /// <summary>The developer overlays are wanted (a switch of the command line, never on in a player's game).</summary>
     public bool DebugOverlays { get; }

@@ -96,8 +96,9 @@ internal sealed class LevelGame
         _ => throw new ArgumentException(m.GetType().Name),
     };
 
-    /// <summary>Whether the power counter was told to play "PowerLost" (the counter has no states to consume it here).</summary>
-    public static bool PowerLost(LevelManagerBase m) => m.powerConAnimator.IsTriggerSet(LevelManagerBase.PowerLostTrigger);
+    /// <summary>Whether the power counter was told to play "PowerLost": still set, or already taken up by its flash.</summary>
+    public static bool PowerLost(LevelManagerBase m)
+        => m.powerConAnimator.IsTriggerSet(LevelManagerBase.PowerLostTrigger) || m.powerConAnimator.GetComponent<UiPulse>() is { Pulses: > 0 };
 
     /// <summary>The player's attack trigger as the physics layer hands it to trigger handlers.</summary>
     public Collider Attacker(string tag = AnimalChoser.PlayerAttackerTag)

@@ -114,6 +114,7 @@ public static class Props
                 Shapes.Part(b, t, "FrondsTop", PrimitiveShape.Sphere, top + new Vector3(0, 0.5f, 0), new(2.4f, 0.7f, 2.4f), leaves);
                 break;
         }
+        b.Add<Occluder>(t.gameObject);
         return t.gameObject;
     }
 
@@ -124,6 +125,7 @@ public static class Props
         Shapes.Part(b, t, "Boulder", PrimitiveShape.Sphere, new(0, 0.2f * scale, 0), new Vector3(1.6f, 1.1f, 1.3f) * scale, rock, new(8, 0, 5));
         if (pair)
             Shapes.Part(b, t, "Stone", PrimitiveShape.Sphere, new(0.95f * scale, 0.05f * scale, 0.4f * scale), new Vector3(0.8f, 0.55f, 0.7f) * scale, rock, new(0, 30, 10));
+        b.Add<Occluder>(t.gameObject);
         return t.gameObject;
     }
 }

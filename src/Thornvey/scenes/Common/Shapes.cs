@@ -13,6 +13,16 @@ public static class Shapes
     }
 
     public static Material Paint(string name, Color color) => new(name, color);
+
+    /// <summary>
+    /// The model a part belongs to, as one renderer (made on the part's parent the first time): a blink given to it
+    /// shows on every shape of the model, not on the one part.
+    /// </summary>
+    public static ModelRenderer Whole(SceneBuilder b, Renderer part)
+    {
+        var model = part.transform.Parent?.gameObject ?? part.gameObject;
+        return model.GetComponent<ModelRenderer>() ?? b.Add<ModelRenderer>(model, m => m.material = Paint(model.name + "Look", Color.White));
+    }
 }
 
 /// <summary>Small scene pieces every level has: the sun.</summary>

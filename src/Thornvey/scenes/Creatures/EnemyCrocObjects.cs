@@ -119,7 +119,8 @@ public static class EnemyCrocObjects
             x.healthLineImage = line; x.hugePreyHealthCanvas = bar;
             x.moreBonusRewardPanel = PlaceKit.Named(b, "MoreBonusPanel");
             x.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b); x.playerController = PlaceKit.Find<PlayerController>(b);
-            x.modelRederer = body; x.normalMaterial = body.material; x.shineMaterial = Hunters.Shine("EnemyCroc");
+            var whole = Shapes.Whole(b, body);
+            x.modelRederer = whole; x.normalMaterial = whole.material; x.shineMaterial = Hunters.Shine("EnemyCroc");
         });
         return croc;
     }

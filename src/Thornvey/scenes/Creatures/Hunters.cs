@@ -211,7 +211,8 @@ public static class Hunters
         void Health(HealthControllerEnemyBase h)
         {
             h.maxHealth = s.maxHealth; h.powerBonus = s.powerBonus; h.agent = agent; h.ragdollEnemy = ragdoll;
-            h.modelRederers = new List<Renderer> { body }; h.normalMaterial = body.material; h.shinyMaterial = shine;
+            var whole = Shapes.Whole(b, body);
+            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
         }
         WalkingHunterman hunter;
         if (s.animal == PlayerAnimal.Croc)
@@ -331,8 +332,9 @@ public static class Hunters
         taker.huntermanT = hunter;
         if (player.Find("Model/Body")?.gameObject.GetComponent<ShapeRenderer>() is { } body)
         {
-            taker.modelRenderer = body;
-            taker.normalMaterial = body.material;
+            var whole = Shapes.Whole(b, body);
+            taker.modelRenderer = whole;
+            taker.normalMaterial = whole.material;
             taker.shinyMaterial = new Material("BulletHitShine", new Color(1f, 0.3f, 0.25f)) { emission = new Color(0.7f, 0.1f, 0.08f) };
         }
         return taker;

@@ -497,8 +497,9 @@ public static class Predators
         sensor.maxHealth = big ? c.s.bigMaxHealth : c.s.maxHealth;
         sensor.dangerRagdoll = ragdoll;
         sensor.dangerFirstSensor = first;
-        sensor.modelRederer = body;
-        sensor.normalMaterial = body.material;
+        var whole = Shapes.Whole(b, body);
+        sensor.modelRederer = whole;
+        sensor.normalMaterial = whole.material;
         sensor.shineMaterial = shine;
         return container;
     }

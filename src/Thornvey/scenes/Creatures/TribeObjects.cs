@@ -146,7 +146,8 @@ public static class TribeObjects
         {
             // No mission chain: the tribesman reports its own death, once.
             h.maxHealth = s.maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
-            h.modelRederers = new List<Renderer> { body }; h.normalMaterial = body.material; h.shinyMaterial = shine;
+            var whole = Shapes.Whole(b, body);
+            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
         }
         TribeControllerBase t;
         if (s.animal == PlayerAnimal.Croc)
@@ -238,7 +239,8 @@ public static class TribeObjects
                 x.playerSecondSensorBear = PlaceKit.Find<PlayerSecondSensorBear>(b);
                 x.playerControllerBear = controller.playerScriptBear;
                 x.maxHealth = s.bearMaxHealth;
-                x.modelRederer = body; x.normalMaterial = body.material; x.shineMaterial = Hunters.Shine("ForestTribesman");
+                var whole = Shapes.Whole(b, body);
+                x.modelRederer = whole; x.normalMaterial = whole.material; x.shineMaterial = Hunters.Shine("ForestTribesman");
             });
         }
     }

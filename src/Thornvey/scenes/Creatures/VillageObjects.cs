@@ -70,7 +70,8 @@ public static class VillageObjects
         => b.Add<HealthControllerEnemyCroc>(root, h =>
         {
             h.maxHealth = maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
-            h.modelRederers = new List<Renderer> { body }; h.normalMaterial = body.material; h.shinyMaterial = Hunters.Shine(name);
+            var whole = Shapes.Whole(b, body);
+            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = Hunters.Shine(name);
             h.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
             h.playerControllerCroc = PlaceKit.Find<PlayerControllerCroc>(b);
             h.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);

@@ -70,8 +70,9 @@ public static class WildAnimals
         return b.Add<T>(r.root, h =>
         {
             h.maxHealth = maxHealth;
-            h.normalMaterial = r.torso.material; h.shinyMaterial = Shine;
-            h.modelRederers = new List<Renderer> { r.torso };
+            var whole = Shapes.Whole(b, r.torso);
+            h.normalMaterial = whole.material; h.shinyMaterial = Shine;
+            h.modelRederers = new List<Renderer> { whole };
             h.itHasRagdoll = true; h.ragdollEnemy = rag;
             h.agent = r.agent;
             set(h);

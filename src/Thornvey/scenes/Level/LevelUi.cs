@@ -85,6 +85,8 @@ internal static class LevelUi
 
         var counter = Panel(b, canvas, "PowerCounter", top, new Vector2(20, -20), new Vector2(260, 80), PanelColor);
         m.powerConAnimator = b.Add<Animator>(counter.gameObject);
+        // A theft flashes the counter red, so the player sees where the power went.
+        b.Add<UiPulse>(counter.gameObject, p => { p.trigger = LevelManagerBase.PowerLostTrigger; p.grow = 0.12f; p.seconds = 0.8f; });
         m.powerAmountText = Label(b, counter.gameObject, "PowerAmountText", "0", 44f);
 
         var gems = Panel(b, canvas, "GemCounter", top, new Vector2(300, -20), new Vector2(200, 80), PanelColor);

@@ -143,7 +143,7 @@ public static class MeatPlaceObjects
             var p = b.Object("MeatForGrow" + (k + 1) + "_" + i, Vector3.Zero, folder.transform, active: false);
             p.tag = MeatStoreCounter.MeatTag;
             p.layer = Layers.Trigger;
-            b.Add<ShapeRenderer>(p, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(0.3f, 0.45f, 0.26f); r.material = paint; });
+            b.Add<ShapeRenderer>(p, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(0.45f, 0.65f, 0.4f); r.material = paint; });
             b.Add<SphereCollider>(p, c => { c.isTrigger = true; c.radius = 0.25f; });
             b.Add<Rigidbody>(p, r => { r.isKinematic = true; r.useGravity = false; });
             pool.Add(p);

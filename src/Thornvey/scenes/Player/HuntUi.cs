@@ -18,8 +18,14 @@ internal static class HuntUi
     public static readonly Color MeatColor = new(0.72f, 0.16f, 0.14f);
     public static readonly Color PowerColor = new(1f, 0.82f, 0.2f);
 
-    /// <summary>Where the three kinds of an animal show: the kind word and the counter's colour.</summary>
-    public sealed record Kind(string word, Color color);
+    /// <summary>
+    /// Where the three kinds of an animal show: the kind word (which the pieces' names carry), the counter's colour,
+    /// and the meat the player sees named, where the level's prey differ from the kind word.
+    /// </summary>
+    public sealed record Kind(string word, Color color, string? shown = null)
+    {
+        public string Shown => shown ?? word.ToLowerInvariant();
+    }
 
     /// <summary>The per-kind objects a variant puts into its own fields.</summary>
     public sealed record Kinds(GameObject[] templates, GameObject[] offers, Text[] labels, GameObject[] counters);
@@ -77,15 +83,15 @@ internal static class HuntUi
         // The crocodile's popup also answers a strength button without the power for it.
         s.notEnoughMeatPanel = Popup(b, "NotEnoughMeatPanel", s is PlayerSecondSensorCroc ? "Not enough meat or power" : "Not enough meat");
 
-        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].word, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
-        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].word, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
+        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].Shown, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
+        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].Shown, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
 
         var offers = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
             var offer = LevelUi.Panel(b, canvas, "Multiple" + kinds[k].word + "MeatCon", new Vector2(0.5f, 0f), new Vector2(0, 160),
                 new Vector2(520, 90), LevelUi.PanelColor, active: false);
-            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].word.ToLowerInvariant() + " meat for an ad", 32f,
+            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].Shown + " meat for an ad", 32f,
                 new Vector2(-70, 0), new Vector2(360, 80));
             LevelUi.Button(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatButton", "Watch", new Vector2(185, 0), new Vector2(130, 66),
                 LevelUi.AdColor, s, MultiplyButton(s, k));
@@ -103,12 +109,13 @@ internal static class HuntUi
         s.powerIconUI = PowerCounter(b, canvas);
 
         var world = b.Object("PowerIcons3D");
-        var gold = Shapes.Paint("PowerIcon3D", PowerColor);
+        // Bright and big enough to read from the follow camera: they are what tells where poured power goes.
+        var gold = new Material("PowerIcon3D", PowerColor) { emission = new Color(0.45f, 0.35f, 0.05f) };
         s.powerIcons3D = new List<GameObject>();
         for (int i = 0; i < WorldIcons; i++)
         {
             var icon = b.Object("PowerIcon3D", default, world.transform, active: false);
-            b.Add<ShapeRenderer>(icon, r => { r.shape = PrimitiveShape.Sphere; r.size = new Vector3(0.35f, 0.35f, 0.35f); r.material = gold; r.castShadows = false; });
+            b.Add<ShapeRenderer>(icon, r => { r.shape = PrimitiveShape.Sphere; r.size = new Vector3(0.6f, 0.6f, 0.6f); r.material = gold; r.castShadows = false; });
             s.powerIcons3D.Add(icon);
         }
 

@@ -69,6 +69,7 @@ public static class PlayerHealthUi
         var heart = LevelUi.Panel(b, bar.gameObject, "Heart", new Vector2(0f, 0.5f), new Vector2(-60, 0), new Vector2(52, 52), HealthColor);
         heart.sprite = "circle";
         c.heartAnimator = b.Add<Animator>(heart.gameObject, a => a.controller = OneShot("Heart", PlayerMovement.ShakeTrigger));
+        b.Add<UiPulse>(heart.gameObject, p => { p.state = PlayerMovement.ShakeTrigger; p.grow = 0.45f; p.tint = Color.White; });
     }
 
     private static void EnergyBar(SceneBuilder b, GameObject canvas, PlayerMovement c)
@@ -134,8 +135,9 @@ public static class PlayerHealthUi
         var renderer = (model ?? player.transform).gameObject.GetComponentInChildren<ShapeRenderer>(includeInactive: true);
         if (renderer is not null)
         {
-            c.modelRederer = renderer;
-            c.normalMaterial = renderer.material;
+            var whole = Shapes.Whole(b, renderer);
+            c.modelRederer = whole;
+            c.normalMaterial = whole.material;
             c.shineMaterial = new Material("HitShine", Color.White) { emission = new Color(0.9f, 0.9f, 0.9f) };
         }
         var heal = b.Object("HealParticle", new Vector3(0, 1f, 0), player.transform);

@@ -232,6 +232,8 @@ public static class PlayerMovementRig
     /// <summary>The follow camera on the main camera object, which the scene authors after the animal.</summary>
     public static CamCam Camera(SceneBuilder b, Body body, GameObject camera)
     {
+        // Scenery between the camera and the animal is faded, so the animal always shows.
+        b.Add<CameraSightline>(camera, s => { s.target = body.player.transform; s.height = body.animal == PlayerAnimal.Croc ? 0.5f : 1f; });
         return b.Add<CamCam>(camera, c =>
         {
             c.playerT = body.player.transform;
