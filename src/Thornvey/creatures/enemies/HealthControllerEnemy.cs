@@ -85,20 +85,7 @@ public abstract class HealthControllerEnemyBase : FractionHealth, IReduceHealth
 
     protected override void Flash() => StartCoroutine(Blink());
 
-    public IEnumerator Blink()
-    {
-        int n = Math.Min(renderCount, modelRederers.Count);
-        SetMaterial(n, shinyMaterial);
-        yield return pointOneSecondDelay;
-        SetMaterial(n, normalMaterial);
-    }
-
-    private void SetMaterial(int n, Material? m)
-    {
-        if (m is null) return;
-        for (int i = 0; i < n; i++)
-            if (modelRederers[i] is { IsDestroyed: false } r) r.material = m;
-    }
+    public IEnumerator Blink() => HitFlash.Blink(modelRederers, renderCount, shinyMaterial, normalMaterial, pointOneSecondDelay);
 
     protected override void ShowHealth()
     {

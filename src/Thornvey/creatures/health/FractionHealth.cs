@@ -5,9 +5,9 @@ namespace Thornvey.Creatures.Health;
 /// <summary>
 /// The health every creature the player strikes shares (enemies, predators, vultures, the bear's tribesmen): a 0..1
 /// fraction of the kind's maximum, a blow taking damage over the maximum, death at or below 0.05 by one rule, the
-/// bar that shows it, and the kill reward a second later (power through the player's sensor, then a heal). Each
-/// kind's own hit and death read top to bottom in its class and call these pieces in its order; its behaviour only
-/// polls <see cref="isDead"/>.
+/// bar that shows it, the red blink, and the kill reward a second later (power through the player's sensor, then a
+/// heal). Each kind's own hit and death read top to bottom in its class and call these pieces in its order; its
+/// behaviour only polls <see cref="isDead"/>.
 /// </summary>
 public abstract class FractionHealth : Component
 {
@@ -58,7 +58,7 @@ public abstract class FractionHealth : Component
     /// <summary>The kind's health bar, where it has one.</summary>
     protected virtual void ShowHealth() { }
 
-    /// <summary>The kind's hit flash.</summary>
+    /// <summary>The kind's hit flash: a <see cref="HitFlash"/> blink of its renderers.</summary>
     protected abstract void Flash();
 
     /// <summary>Health runs below 0 on a hard last blow; a bar shows only 0..1.</summary>

@@ -61,13 +61,7 @@ public abstract class DangerSensorBase : FractionHealth, IDangerTakesDamage
 
     protected override void Flash() => StartCoroutine(BlinkRed());
 
-    public IEnumerator BlinkRed()
-    {
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null && !modelRederer.IsDestroyed) modelRederer.material = normalMaterial;
-    }
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointOneSecondDelay);
 
     /// <summary>Six seconds after death the behaviour stops, the body freezes and its root sinks away.</summary>
     public IEnumerator DisappearTheCorpse()

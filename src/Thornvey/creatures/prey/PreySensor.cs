@@ -103,10 +103,7 @@ public class PreySensor : Component
         body?.AddForce(MathX.Up * forceAmount, ForceMode.Impulse);
         var root = Root;
         root.localScale = new Vector3(firstScale, root.localScale.Y * 0.5f, firstScale);
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointTwoSecondDelay;
-        if (normalMaterial is not null) modelRederer.material = normalMaterial;
+        yield return HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointTwoSecondDelay);
     }
 
     /// <summary>Three seconds after the last bite the corpse stops and sinks toward world height -5, then goes off.</summary>

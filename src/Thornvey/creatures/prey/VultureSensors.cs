@@ -54,13 +54,7 @@ public abstract class VultureSensorBase : FractionHealth, IVultureTakesDamage
 
     protected override void Flash() => StartCoroutine(BlinkRed());
 
-    private IEnumerator BlinkRed()
-    {
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null) modelRederer.material = normalMaterial;
-    }
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointOneSecondDelay);
 
     protected override void Validate(SceneValidator v)
     {
