@@ -37,7 +37,8 @@ public abstract class VultureSensorBase : FractionHealth, IVultureTakesDamage
     public Material? shineMaterial, normalMaterial;
     public Renderer? modelRederer;
 
-    // With the default 10, every blow of 9.5 or more kills, the interaction sensor's 1000 at once.
+    // With the default 10, every blow of 9.5 or more kills, the interaction sensor's 1000 at once. A maximum under 1,
+    // which the scene check refuses, counts as 1: a copy made at run time never divides a blow by 0.
     protected override float MaxHealth => Math.Max(1, maxHealth);
 
     public void DangerTakesDamage(Transform attackerT, float damage)
