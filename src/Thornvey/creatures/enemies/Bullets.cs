@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Player;
 
 namespace Thornvey.Creatures.Enemies;
@@ -102,13 +103,7 @@ public abstract class BulletTakerBase : Component
         StartCoroutine(BlinkRed());
     }
 
-    public IEnumerator BlinkRed()
-    {
-        if (modelRenderer is null) yield break;
-        if (shinyMaterial is not null) modelRenderer.material = shinyMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null) modelRenderer.material = normalMaterial;
-    }
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRenderer, shinyMaterial, normalMaterial, pointOneSecondDelay);
 
     protected override void Validate(SceneValidator v)
     {

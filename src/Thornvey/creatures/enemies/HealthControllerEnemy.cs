@@ -1,4 +1,5 @@
 using Thornvey.Ads.Publisher;
+using Thornvey.Creatures.Health;
 using Thornvey.Level;
 using Thornvey.Player;
 
@@ -10,29 +11,18 @@ namespace Thornvey.Creatures.Enemies;
 /// interstitial, and at death the reward a second later, the mission report and a ragdoll that sinks away.
 /// The enemy's behaviour only polls <see cref="isDead"/>.
 /// </summary>
-public abstract class HealthControllerEnemyBase : Component, IReduceHealth
+public abstract class HealthControllerEnemyBase : FractionHealth, IReduceHealth
 {
-    public const float HitTrauma = 0.7f;
-    /// <summary>At or below this health the enemy dies.</summary>
-    public const float DeathHealth = 0.05f;
-    public const float RewardDelay = 1f;
     public const float InterstitialAfterDeath = 5f;
     public const float TrailDelay = 1f;
     public const float TrailSpeed = 0.8f;
-    public const float SinkSpeed = 0.3f;
-    public const float SinkHeight = -3f;
-    public const float SinkDone = 0.5f;
 
-    public int powerBonus = 25;
     public int renderCount;
     public float maxHealth = 100f;
-    public float health = 1f;
     public float currentHealthAmount = 1f;
-    public bool isDead;
     public bool isUpdating;
     public Material? normalMaterial, shinyMaterial;
     public List<Renderer> modelRederers = new();
-    public WaitForSeconds pointOneSecondDelay = null!, sixSecondDelay = null!;
     public NavAgent? agent;
     public bool hasHealthCanvas;
     public Image? healthLineImage, redLine;
@@ -50,8 +40,6 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
     public GameObject? moreBonusRewardPanel;
     public bool itsBoss;
 
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    protected abstract PlayerMovement? Healer { get; }
     protected abstract MissionChain? Chain { get; }
     /// <summary>The scene's suffix of the first-kill key.</summary>
     protected abstract string BonusSuffix { get; }
@@ -59,37 +47,22 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
     /// <summary>The stored first-kill key of this huge prey.</summary>
     public string BonusKey => hugePreyname + BonusSuffix;
 
-    protected override void Awake()
-    {
-        pointOneSecondDelay = new WaitForSeconds(0.1f);
-        sixSecondDelay = new WaitForSeconds(6f);
-    }
+    protected override float MaxHealth => maxHealth;
 
     protected override void Start() => renderCount = modelRederers.Count;
 
     public void ReduceHealth(Transform attackerT, float damage)
     {
         if (isDead) return;
-        health -= damage / maxHealth;
-        Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(HitTrauma);
-        StartCoroutine(Blink());
-        if (hasHealthCanvas)
-        {
-            Fill(healthLineImage, health);
-            StartCoroutine(UpdateHealthbar());
-        }
+        bool dies = Strike(damage, HitTrauma);
         // The timer is ours: it ends with this enemy's object rather than with the player's sensor.
         if (!itsHugePrey && !itsBoss && Sensor is { } s) StartCoroutine(s.CheckFightToShowInterstitial());
-        // A hair of slack: 1 - 95 / 100 comes out a rounding step above 0.05, and that blow must kill.
-        if (health > DeathHealth + 1e-5f) return;
-        Die(attackerT);
+        if (dies) Die(attackerT);
     }
 
     private void Die(Transform attackerT)
     {
-        isDead = true;
-        Invoke(nameof(CollectPowerWithDelay), RewardDelay);
-        gameObject.tag = GameObject.Untagged;
+        MarkDead();
         if (itHasRagdoll)
         {
             ragdollEnemy?.ToggleRagdoll(true, attackerT);
@@ -110,19 +83,15 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         if (Chain is not null) MissionInvoke();
     }
 
-    public IEnumerator Blink()
-    {
-        int n = Math.Min(renderCount, modelRederers.Count);
-        SetMaterial(n, shinyMaterial);
-        yield return pointOneSecondDelay;
-        SetMaterial(n, normalMaterial);
-    }
+    protected override void Flash() => StartCoroutine(Blink());
 
-    private void SetMaterial(int n, Material? m)
+    public IEnumerator Blink() => HitFlash.Blink(modelRederers, renderCount, shinyMaterial, normalMaterial, pointOneSecondDelay);
+
+    protected override void ShowHealth()
     {
-        if (m is null) return;
-        for (int i = 0; i < n; i++)
-            if (modelRederers[i] is { IsDestroyed: false } r) r.material = m;
+        if (!hasHealthCanvas) return;
+        Fill(healthLineImage, health);
+        StartCoroutine(UpdateHealthbar());
     }
 
     /// <summary>The trailing line: one at a time, so a later hit neither restarts its wait nor starts a second one.</summary>
@@ -145,33 +114,11 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         }
     }
 
-    /// <summary>Health runs below 0 on a hard last blow; a bar shows only 0..1.</summary>
-    private static void Fill(Image? image, float amount)
+    protected override void PayPlayer()
     {
-        if (image is not null) image.fillAmount = MathX.Clamp01(amount);
+        if (itsHugePrey) PayHugePrey(BonusKey, hugePreyNormalBonus, moreBonusRewardPanel);
+        else base.PayPlayer();
     }
-
-    public void CollectPowerWithDelay()
-    {
-        if (itsHugePrey)
-        {
-            if (Prefs.GetInt(BonusKey) <= 0)
-            {
-                Sensor?.CollectPower(powerBonus, transform);
-                // Stored before what the scene adds, so nothing after the credit can make it pay twice. No flush of
-                // its own: the power save of the credit writes it.
-                Prefs.SetInt(BonusKey, 1);
-                FirstHugeKill();
-            }
-            else Sensor?.CollectPower(hugePreyNormalBonus, transform);
-            moreBonusRewardPanel?.SetActive(true);
-        }
-        else Sensor?.CollectPower(powerBonus, transform);
-        Healer?.IncreaseHealth();
-    }
-
-    /// <summary>What a scene adds to the first kill of a huge prey, besides its bonus.</summary>
-    protected virtual void FirstHugeKill() { }
 
     public void InterstitialDelay() => AdsManager.ShowInterstitial();
 
@@ -182,25 +129,12 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         if (chain is not null && chain.Level < missionIndex + 1) chain.InvokeMission(missionIndex);
     }
 
+    /// <summary>Six seconds after death the body freezes and sinks away.</summary>
     public IEnumerator DisappearTheCorpse()
     {
         yield return sixSecondDelay;
         ragdollEnemy?.RagdollToDisappear();
-        var p = transform.position;
-        var target = new Vector3(p.X, SinkHeight, p.Z);
-        while (true)
-        {
-            if (Vector3.Distance(transform.position, target) > SinkDone)
-            {
-                transform.position = MathX.MoveTowards(transform.position, target, SinkSpeed * Time.deltaTime);
-                yield return null;
-            }
-            else
-            {
-                gameObject.SetActive(false);
-                yield break;
-            }
-        }
+        yield return CorpseSink.Straight.Sink(transform, gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)

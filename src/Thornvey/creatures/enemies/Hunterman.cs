@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 using Thornvey.Player;
@@ -239,7 +240,6 @@ public class HuntermanBear : HuntermanGun, IHuntermanDeath
 {
     public const float AimAngle = 5f;
     public const float AimLift = 0.05f;
-    public const float SinkHeight = -5f;
 
     public float shootTime = 1.8f;
     public float shootDelta = 1f;
@@ -315,14 +315,7 @@ public class HuntermanBear : HuntermanGun, IHuntermanDeath
         yield return threeSecondDelay;
         if (huntermanBearScript is not null) huntermanBearScript.enabled = false;
         huntermanRagdoll?.RagdollToDisappear();
-        var p = transform.position;
-        var target = new Vector3(p.X, SinkHeight, p.Z);
-        while (Vector3.Distance(transform.position, target) > 0.5f)
-        {
-            transform.position = MathX.Lerp(transform.position, target, MathF.Min(1f, Time.deltaTime * 0.1f));
-            yield return null;
-        }
-        gameObject.SetActive(false);
+        yield return CorpseSink.Easing.Sink(transform, gameObject, Time);
     }
 }
 

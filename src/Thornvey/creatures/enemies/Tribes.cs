@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Level;
 using Thornvey.Player;
 
@@ -343,7 +344,7 @@ public class TribeControllerBear : Component
 /// The bear tribesman's hit receiver, tagged "Tribe": its own health as a fraction of <see cref="maxHealth"/>; at
 /// 0.05 or below it dies, pays 25 power and a heal a second later, falls as a ragdoll and sinks after six seconds.
 /// </summary>
-public class TribeSensorBear : Component, IDangerTakesDamage
+public class TribeSensorBear : FractionHealth, IDangerTakesDamage
 {
     public const string TribeTag = "Tribe";
 
@@ -351,52 +352,32 @@ public class TribeSensorBear : Component, IDangerTakesDamage
     public TribeRagdoll? tribeRagdoll;
     public NavAgent? agent;
     [Required] public PlayerSecondSensorBear? playerSecondSensorBear;
-    public float health = 1f;
     public int maxHealth = 50;
-    public bool isDead;
-    public int powerBonus = 25;
     public PlayerControllerBear? playerControllerBear;
     public Material? shineMaterial, normalMaterial;
     public Renderer? modelRederer;
-    public WaitForSeconds sixSecondDelay = null!, pointOneSecondDelay = null!;
 
-    protected override void Awake()
-    {
-        sixSecondDelay = new WaitForSeconds(6f);
-        pointOneSecondDelay = new WaitForSeconds(0.1f);
-    }
+    protected override float MaxHealth => maxHealth;
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
+    protected override PlayerMovement? Healer => playerControllerBear;
 
+    /// <summary>One hit; the ally's flag changes nothing here (two hits of 24 on 50 kill).</summary>
     public void DangerTakesDamage(Transform attackerT, float damage, bool fighter)
     {
         if (isDead) return;
-        health -= damage / maxHealth;
-        Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(HealthControllerEnemyBase.HitTrauma);
-        StartCoroutine(BlinkRed());
-        // The same slack as enemy health: 1 - 2 × 24 / 50 must kill.
-        if (health > HealthControllerEnemyBase.DeathHealth + 1e-5f) return;
-        isDead = true;
-        Invoke(nameof(CollectPowerWithDelay), HealthControllerEnemyBase.RewardDelay);
-        gameObject.tag = GameObject.Untagged;
+        if (!Strike(damage, HitTrauma)) return;
+        MarkDead();
         if (tribeControllerBear is not null) tribeControllerBear.tribeIsDead = true;
         if (agent is not null) agent.enabled = false;
         tribeRagdoll?.ToggleTribeRagdoll(true, attackerT);
         StartCoroutine(DisappearTheCorpse());
     }
 
-    public IEnumerator BlinkRed()
-    {
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null) modelRederer.material = normalMaterial;
-    }
+    protected override void Flash() => StartCoroutine(BlinkRed());
 
-    public void CollectPowerWithDelay()
-    {
-        playerSecondSensorBear?.CollectPower(powerBonus, transform);
-        playerControllerBear?.IncreaseHealth();
-    }
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointOneSecondDelay);
 
+    /// <summary>Six seconds after death the behaviour stops, the body freezes and sinks; the agent's object goes off.</summary>
     public IEnumerator DisappearTheCorpse()
     {
         yield return sixSecondDelay;
@@ -404,14 +385,7 @@ public class TribeSensorBear : Component, IDangerTakesDamage
         tribeControllerBear.enabled = false;
         tribeRagdoll?.TribeRagdollToDisappear();
         var body = tribeControllerBear.transform;
-        var p = body.position;
-        var target = new Vector3(p.X, -5f, p.Z);
-        while (Vector3.Distance(body.position, target) > 0.5f)
-        {
-            body.position = MathX.Lerp(body.position, target, MathF.Min(1f, Time.deltaTime * 0.1f));
-            yield return null;
-        }
-        (agent?.gameObject ?? body.gameObject).SetActive(false);
+        yield return CorpseSink.Easing.Sink(body, agent?.gameObject ?? body.gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)

@@ -1,4 +1,5 @@
 using Thornvey.Creatures.Enemies;
+using Thornvey.Creatures.Health;
 using Thornvey.Level;
 using Thornvey.Player;
 
@@ -10,25 +11,16 @@ namespace Thornvey.Creatures.Predators;
 /// the reward (at once through the level manager when the ally struck last, otherwise a second later with flying
 /// icons and a heal), the marks "Untagged" and "Dead", the behaviour's death, the ragdoll, and the sinking body.
 /// </summary>
-public abstract class DangerSensorBase : Component, IDangerTakesDamage
+public abstract class DangerSensorBase : FractionHealth, IDangerTakesDamage
 {
-    public const float HitTrauma = 0.7f, HugePreyTrauma = 1f;
-    /// <summary>At or below this health the predator dies.</summary>
-    public const float DeathHealth = 0.05f;
-    public const float RewardDelay = 1f;
-    public const float CorpseDelay = 6f;
-    public const float SinkHeight = -5f, SinkReach = 0.5f, SinkRate = 0.1f;
+    public const float HugePreyTrauma = 1f;
     public const string DeadName = "Dead";
 
     public int maxHealth = 150;
-    public float health = 1f;
-    public bool isDead;
     public DangerRagdoll? dangerRagdoll;
     public Material? shineMaterial, normalMaterial;
     public Renderer? modelRederer;
-    public WaitForSeconds sixSecondDelay = null!, pointOneSecondDelay = null!;
     public GameObject? dangerFirstSensor;
-    public int powerBonus = 25;
 
     /// <summary>The player's interaction sensor and body, the scene's level manager (found at wake when left out), and the predator.</summary>
     public PlayerSecondSensorBase? sensor;
@@ -36,40 +28,33 @@ public abstract class DangerSensorBase : Component, IDangerTakesDamage
     public LevelManagerBase? level;
     public DangerControllerBase? controller;
 
-    protected PlayerSecondSensorBase? Sensor => sensor;
-    protected PlayerMovement? Healer => player;
+    protected sealed override PlayerSecondSensorBase? Sensor => sensor;
+    protected sealed override PlayerMovement? Healer => player;
     protected LevelManagerBase? Level => level;
     protected DangerControllerBase? Controller => controller;
     protected virtual void LookUpScene() => level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);
     /// <summary>A huge prey or the enemy crocodile: they stay where they fall.</summary>
     protected virtual bool IsHugePrey => false;
-    protected virtual void ShowHealth() { }
     /// <summary>The death of a huge prey or the enemy crocodile, in place of the predator's.</summary>
     protected virtual void HugePreyDies(Transform attackerT) { }
-    /// <summary>The player's reward a second after the kill (the heal follows).</summary>
-    protected virtual void PayPlayer() => Sensor?.CollectPower(powerBonus, transform);
+
+    protected override float MaxHealth => maxHealth;
 
     protected override void Awake()
     {
-        sixSecondDelay = new WaitForSeconds(CorpseDelay);
-        pointOneSecondDelay = new WaitForSeconds(0.1f);
+        base.Awake();
         LookUpScene();
     }
 
     public void DangerTakesDamage(Transform attackerT, float damage, bool fighter)
     {
         if (isDead) return;
-        health -= damage / maxHealth;
-        if (!fighter) Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(IsHugePrey ? HugePreyTrauma : HitTrauma);
-        ShowHealth();
-        StartCoroutine(BlinkRed());
-        // A hair of slack: 1 - 95 / 100 comes out a rounding step above 0.05, and that blow must kill.
-        if (health > DeathHealth + 1e-5f) return;
+        // The ally's blows never shake the camera.
+        if (!Strike(damage, fighter ? 0f : IsHugePrey ? HugePreyTrauma : HitTrauma)) return;
 
-        isDead = true;
+        // The ally's kill is paid at once through the level, with no icons, heal or first-kill bonus.
+        MarkDead(rewardLater: !fighter);
         if (fighter) Level?.PlayerRecivePower(powerBonus);
-        else Invoke(nameof(CollectPowerWithDelay), RewardDelay);
-        gameObject.tag = GameObject.Untagged;
         name = DeadName;
         if (IsHugePrey)
         {
@@ -82,21 +67,11 @@ public abstract class DangerSensorBase : Component, IDangerTakesDamage
         StartCoroutine(DisappearTheCorpse());
     }
 
-    public IEnumerator BlinkRed()
-    {
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null && !modelRederer.IsDestroyed) modelRederer.material = normalMaterial;
-    }
+    protected override void Flash() => StartCoroutine(BlinkRed());
 
-    public void CollectPowerWithDelay()
-    {
-        PayPlayer();
-        Healer?.IncreaseHealth();
-    }
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointOneSecondDelay);
 
-    /// <summary>Six seconds after death the body freezes and sinks toward height -5, slowing as it nears it, then goes off.</summary>
+    /// <summary>Six seconds after death the behaviour stops, the body freezes and its root sinks away.</summary>
     public IEnumerator DisappearTheCorpse()
     {
         yield return sixSecondDelay;
@@ -104,14 +79,7 @@ public abstract class DangerSensorBase : Component, IDangerTakesDamage
         var root = controller is not null ? controller.transform : transform;
         if (controller is not null) controller.enabled = false;
         dangerRagdoll?.DangerRagdollToDisappear();
-        var p = root.position;
-        var target = new Vector3(p.X, SinkHeight, p.Z);
-        while (Vector3.Distance(root.position, target) > SinkReach)
-        {
-            root.position = MathX.Lerp(root.position, target, MathX.Clamp01(SinkRate * Time.deltaTime));
-            yield return null;
-        }
-        root.gameObject.SetActive(false);
+        yield return CorpseSink.Easing.Sink(root, root.gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)
@@ -142,14 +110,13 @@ public abstract class HugePreyDangerSensor : DangerSensorBase
     protected abstract IHugePreyBehaviour? HugePrey { get; }
     /// <summary>The scene's suffix of the first-kill key.</summary>
     protected abstract string BonusSuffix { get; }
-    protected virtual void FirstHugeKill() { }
 
     public string BonusKey => hugePreyname + BonusSuffix;
     protected override bool IsHugePrey => itsHugePey;
 
     protected override void ShowHealth()
     {
-        if (itsHugePey && healthLineImage is not null) healthLineImage.fillAmount = MathX.Clamp01(health);
+        if (itsHugePey) Fill(healthLineImage, health);
     }
 
     protected override void HugePreyDies(Transform attackerT)
@@ -168,20 +135,8 @@ public abstract class HugePreyDangerSensor : DangerSensorBase
 
     protected override void PayPlayer()
     {
-        if (!itsHugePey)
-        {
-            base.PayPlayer();
-            return;
-        }
-        if (Prefs.GetInt(BonusKey) <= 0)
-        {
-            Sensor?.CollectPower(powerBonus, transform);
-            // No flush of its own: the power save of the credit writes it.
-            Prefs.SetInt(BonusKey, 1);
-            FirstHugeKill();
-        }
-        else Sensor?.CollectPower(hugePreyNormalBonus, transform);
-        moreBonusRewardPanel?.SetActive(true);
+        if (itsHugePey) PayHugePrey(BonusKey, hugePreyNormalBonus, moreBonusRewardPanel);
+        else base.PayPlayer();
     }
 
     protected override void Validate(SceneValidator v)

@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Level;
 
 namespace Thornvey.Creatures.Prey;
@@ -102,10 +103,7 @@ public class PreySensor : Component
         body?.AddForce(MathX.Up * forceAmount, ForceMode.Impulse);
         var root = Root;
         root.localScale = new Vector3(firstScale, root.localScale.Y * 0.5f, firstScale);
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointTwoSecondDelay;
-        if (normalMaterial is not null) modelRederer.material = normalMaterial;
+        yield return HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointTwoSecondDelay);
     }
 
     /// <summary>Three seconds after the last bite the corpse stops and sinks toward world height -5, then goes off.</summary>
@@ -115,18 +113,7 @@ public class PreySensor : Component
         if (preyController is not null) preyController.enabled = false;
         ragdollMaker?.RagdollToDisappear();
         var root = Root;
-        var p = root.position;
-        var target = new Vector3(p.X, -5f, p.Z);
-        while (true)
-        {
-            if (Vector3.Distance(root.position, target) <= 0.5f)
-            {
-                root.gameObject.SetActive(false);
-                yield break;
-            }
-            root.position = MathX.Lerp(root.position, target, Time.deltaTime * 0.1f);
-            yield return null;
-        }
+        yield return CorpseSink.Easing.Sink(root, root.gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)

@@ -1,3 +1,5 @@
+using Thornvey.Creatures.Health;
+
 namespace Thornvey.Creatures.Prey;
 
 /// <summary>
@@ -17,7 +19,6 @@ public class VultureController : Component
     public const float LandingRay = 0.05f, LandingDepth = 1f;
     public const float PerchReach = 0.1f;
     public const float MeatGoneScale = 0.05f;
-    public const float SinkHeight = -5f, SinkReach = 0.5f, SinkRate = 0.1f;
 
     public Animator? animator;
     /// <summary>The perch; every trip returns here.</summary>
@@ -251,18 +252,7 @@ public class VultureController : Component
         yield return delay;
         enabled = false;
         Ragdoll.Freeze(ragBodies, ragColliders);
-        var p = transform.position;
-        var target = new Vector3(p.X, SinkHeight, p.Z);
-        while (true)
-        {
-            if (Vector3.Distance(transform.position, target) <= SinkReach)
-            {
-                gameObject.SetActive(false);
-                yield break;
-            }
-            transform.position = MathX.Lerp(transform.position, target, Time.deltaTime * SinkRate);
-            yield return null;
-        }
+        yield return CorpseSink.Easing.Sink(transform, gameObject, Time);
     }
 
     protected override void Validate(SceneValidator v)

@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Player;
 
 namespace Thornvey.Creatures.Prey;
@@ -27,40 +28,24 @@ public class VultureHuntingSensor : Component
 /// health as a fraction, the flash, the death and, a second later, the reward through the scene's interaction
 /// sensor and player controller.
 /// </summary>
-public abstract class VultureSensorBase : Component, IVultureTakesDamage
+public abstract class VultureSensorBase : FractionHealth, IVultureTakesDamage
 {
     public const string LiveTag = "Vulture";
-    public const float HitTrauma = 0.7f;
-    /// <summary>At or below this health the vulture dies.</summary>
-    public const float DeathHealth = 0.05f;
-    public const float RewardDelay = 1f;
 
     [Required] public VultureController? vultureController;
-    public float health = 1f;
     public int maxHealth = 10;
-    public bool isDead;
-    public int powerBonus = 25;
     public Material? shineMaterial, normalMaterial;
     public Renderer? modelRederer;
-    public WaitForSeconds sixSecondDelay = null!, pointOneSecondDelay = null!;
 
-    protected override void Awake()
-    {
-        sixSecondDelay = new WaitForSeconds(6f);
-        pointOneSecondDelay = new WaitForSeconds(0.1f);
-    }
+    // With the default 10, every blow of 9.5 or more kills, the interaction sensor's 1000 at once. A maximum under 1,
+    // which the scene check refuses, counts as 1: a copy made at run time never divides a blow by 0.
+    protected override float MaxHealth => Math.Max(1, maxHealth);
 
     public void DangerTakesDamage(Transform attackerT, float damage)
     {
         if (isDead) return;
-        health -= damage / Math.Max(1, maxHealth);
-        Engine.MainCamera?.GetComponent<CameraShake>()?.AddTrauma(HitTrauma);
-        StartCoroutine(BlinkRed());
-        // A hair of slack: 1 - 9.5 / 10 comes out a rounding step above 0.05, and a 9.5 blow must kill.
-        if (health > DeathHealth + 1e-5f) return;
-        isDead = true;
-        Invoke(nameof(CollectPowerWithDelay), RewardDelay);
-        gameObject.tag = GameObject.Untagged;
+        if (!Strike(damage, HitTrauma)) return;
+        MarkDead();
         var v = vultureController;
         if (v is null) return;
         v.MakeVultureDead();
@@ -68,18 +53,9 @@ public abstract class VultureSensorBase : Component, IVultureTakesDamage
         StartCoroutine(v.DisappearTheCorpse(sixSecondDelay));
     }
 
-    private IEnumerator BlinkRed()
-    {
-        if (modelRederer is null) yield break;
-        if (shineMaterial is not null) modelRederer.material = shineMaterial;
-        yield return pointOneSecondDelay;
-        if (normalMaterial is not null) modelRederer.material = normalMaterial;
-    }
+    protected override void Flash() => StartCoroutine(BlinkRed());
 
-    public void CollectPowerWithDelay() => PayReward();
-
-    /// <summary>The kill's power credit and heal on this scene's player components.</summary>
-    protected abstract void PayReward();
+    public IEnumerator BlinkRed() => HitFlash.Blink(modelRederer, shineMaterial, normalMaterial, pointOneSecondDelay);
 
     protected override void Validate(SceneValidator v)
     {
@@ -93,11 +69,8 @@ public class VultureSensor : VultureSensorBase
     public PlayerSecondSensor? playerSecondSensor;
     public PlayerController? playerController;
 
-    protected override void PayReward()
-    {
-        playerSecondSensor?.CollectPower(powerBonus, transform);
-        playerController?.IncreaseHealth();
-    }
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
+    protected override PlayerMovement? Healer => playerController;
 }
 
 /// <summary>The crocodile scene's vulture hit sensor.</summary>
@@ -106,11 +79,8 @@ public class VultureSensorCroc : VultureSensorBase
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
     public PlayerControllerCroc? playerControllerCroc;
 
-    protected override void PayReward()
-    {
-        playerSecondSensorCroc?.CollectPower(powerBonus, transform);
-        playerControllerCroc?.IncreaseHealth();
-    }
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
+    protected override PlayerMovement? Healer => playerControllerCroc;
 }
 
 /// <summary>The bear scene's vulture hit sensor.</summary>
@@ -119,11 +89,8 @@ public class VultureSensorBear : VultureSensorBase
     public PlayerSecondSensorBear? playerSecondSensorBear;
     public PlayerControllerBear? playerControllerBear;
 
-    protected override void PayReward()
-    {
-        playerSecondSensorBear?.CollectPower(powerBonus, transform);
-        playerControllerBear?.IncreaseHealth();
-    }
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
+    protected override PlayerMovement? Healer => playerControllerBear;
 }
 
 /// <summary>

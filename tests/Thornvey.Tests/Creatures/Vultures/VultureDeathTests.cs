@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Health;
 using Thornvey.Creatures.Prey;
 using Thornvey.Tests.Level;
 
@@ -64,7 +65,7 @@ public class VultureDeathTests
         bed.For(0.2f);
         Assert.False(v.enabled);
         Assert.True(bed.Until(() => !v.gameObject.activeSelf, 60f), "the body never went");
-        Assert.True(v.transform.position.Y < VultureController.SinkHeight + 1f);
+        Assert.True(v.transform.position.Y < CorpseSink.Easing.Depth + 1f);
     }
 
     [Fact]
