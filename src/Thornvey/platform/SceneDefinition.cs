@@ -40,8 +40,11 @@ public sealed class SceneBuilder
     }
 }
 
-/// <summary>Marks a scene-set reference that must be filled in, or a list that must hold at least a count.</summary>
-[AttributeUsage(AttributeTargets.Field)]
+/// <summary>
+/// Marks a scene-set reference that must be filled in, or a list that must hold at least a count. A property serves
+/// where a variant names a shared base field by its own name.
+/// </summary>
+[AttributeUsage(AttributeTargets.Field | AttributeTargets.Property)]
 public sealed class RequiredAttribute : Attribute
 {
     public int MinCount { get; }
@@ -92,10 +95,10 @@ public sealed class SceneValidator
             {
                 foreach (var f in FieldCache.Required(c.GetType()))
                 {
-                    var v = f.field.GetValue(c);
-                    if (v is ICollection col) RequireCount(c, f.field.Name, col, Math.Max(1, f.min));
-                    else if (v is null) Fail(c, f.field.Name, "is not set");
-                    else if (v is string s && s.Length == 0) Fail(c, f.field.Name, "is empty");
+                    var v = f.Value(c);
+                    if (v is ICollection col) RequireCount(c, f.member.Name, col, Math.Max(1, f.min));
+                    else if (v is null) Fail(c, f.member.Name, "is not set");
+                    else if (v is string s && s.Length == 0) Fail(c, f.member.Name, "is empty");
                 }
                 try { c.CallValidate(this); }
                 catch (Exception e) { Fail(c, "(validation)", $"{e.GetType().Name}: {e.Message}"); }
@@ -105,13 +108,18 @@ public sealed class SceneValidator
 
 internal static class FieldCache
 {
-    internal readonly record struct RequiredField(System.Reflection.FieldInfo field, int min);
+    internal readonly record struct RequiredField(System.Reflection.MemberInfo member, int min)
+    {
+        public object? Value(object c) => member is System.Reflection.FieldInfo f ? f.GetValue(c) : ((System.Reflection.PropertyInfo)member).GetValue(c);
+    }
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, RequiredField[]> Cache = new();
 
     public static RequiredField[] Required(Type t) => Cache.GetOrAdd(t, static type =>
         type.GetFields(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public)
-            .Select(f => (f, a: (RequiredAttribute?)Attribute.GetCustomAttribute(f, typeof(RequiredAttribute))))
+            .Cast<System.Reflection.MemberInfo>()
+            .Concat(type.GetProperties(System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public).Where(p => p.GetMethod is not null && p.GetIndexParameters().Length == 0))
+            .Select(m => (m, a: (RequiredAttribute?)Attribute.GetCustomAttribute(m, typeof(RequiredAttribute))))
             .Where(x => x.a is not null)
-            .Select(x => new RequiredField(x.f, x.a!.MinCount))
+            .Select(x => new RequiredField(x.m, x.a!.MinCount))
             .ToArray());
 }

@@ -159,12 +159,10 @@ public class HealthControllerEnemy : HealthControllerEnemyBase
 {
     public const string Suffix = "BigBonusLion";
 
-    [Required] public PlayerSecondSensor? playerSecondSensor;
-    [Required] public PlayerController? playerController;
+    [Required] public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
+    [Required] public PlayerController? playerController { get => player as PlayerController; set => player = value; }
     public TaskbarManagerLion? taskbarManager;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override PlayerMovement? Healer => playerController;
     protected override MissionChain? Chain => taskbarManager;
     protected override string BonusSuffix => Suffix;
 }
@@ -174,13 +172,11 @@ public class HealthControllerEnemyCroc : HealthControllerEnemyBase
 {
     public const string Suffix = "BigBonusCroc";
 
-    [Required] public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    [Required] public PlayerControllerCroc? playerControllerCroc;
+    [Required] public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
+    [Required] public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
     public TaskbarManagerCroc? taskbarManagerCroc;
     public GameManagerCroc? gameManagerCroc;
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
-    protected override PlayerMovement? Healer => playerControllerCroc;
     protected override MissionChain? Chain => taskbarManagerCroc;
     protected override string BonusSuffix => Suffix;
 

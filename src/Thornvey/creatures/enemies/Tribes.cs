@@ -351,15 +351,13 @@ public class TribeSensorBear : FractionHealth, IDangerTakesDamage
     [Required] public TribeControllerBear? tribeControllerBear;
     public TribeRagdoll? tribeRagdoll;
     public NavAgent? agent;
-    [Required] public PlayerSecondSensorBear? playerSecondSensorBear;
+    [Required] public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
     public int maxHealth = 50;
-    public PlayerControllerBear? playerControllerBear;
+    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
     public Material? shineMaterial, normalMaterial;
     public Renderer? modelRederer;
 
     protected override float MaxHealth => maxHealth;
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override PlayerMovement? Healer => playerControllerBear;
 
     /// <summary>One hit; the ally's flag changes nothing here (two hits of 24 on 50 kill).</summary>
     public void DangerTakesDamage(Transform attackerT, float damage, bool fighter)

@@ -28,10 +28,12 @@ public abstract class FractionHealth : Component
 
     /// <summary>Damage that kills from full health.</summary>
     protected abstract float MaxHealth { get; }
-    /// <summary>The player's sensor that the kill pays.</summary>
-    protected abstract PlayerSecondSensorBase? Sensor { get; }
-    /// <summary>The player that the kill heals.</summary>
-    protected abstract PlayerMovement? Healer { get; }
+    /// <summary>The player's sensor that the kill pays, and the player animal it heals.</summary>
+    public PlayerSecondSensorBase? sensor;
+    public PlayerMovement? player;
+
+    protected PlayerSecondSensorBase? Sensor => sensor;
+    protected PlayerMovement? Healer => player;
 
     protected override void Awake()
     {

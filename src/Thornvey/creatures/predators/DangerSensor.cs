@@ -22,14 +22,10 @@ public abstract class DangerSensorBase : FractionHealth, IDangerTakesDamage
     public Renderer? modelRederer;
     public GameObject? dangerFirstSensor;
 
-    /// <summary>The player's interaction sensor and body, the scene's level manager (found at wake when left out), and the predator.</summary>
-    public PlayerSecondSensorBase? sensor;
-    public PlayerMovement? player;
+    /// <summary>The scene's level manager (found at wake when left out) and the predator.</summary>
     public LevelManagerBase? level;
     public DangerControllerBase? controller;
 
-    protected sealed override PlayerSecondSensorBase? Sensor => sensor;
-    protected sealed override PlayerMovement? Healer => player;
     protected LevelManagerBase? Level => level;
     protected DangerControllerBase? Controller => controller;
     protected virtual void LookUpScene() => level ??= FindObjectOfType<LevelManagerBase>(includeInactive: true);

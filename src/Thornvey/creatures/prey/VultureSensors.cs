@@ -66,31 +66,25 @@ public abstract class VultureSensorBase : FractionHealth, IVultureTakesDamage
 /// <summary>The lion scene's vulture hit sensor.</summary>
 public class VultureSensor : VultureSensorBase
 {
-    public PlayerSecondSensor? playerSecondSensor;
-    public PlayerController? playerController;
+    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
+    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
-    protected override PlayerMovement? Healer => playerController;
 }
 
 /// <summary>The crocodile scene's vulture hit sensor.</summary>
 public class VultureSensorCroc : VultureSensorBase
 {
-    public PlayerSecondSensorCroc? playerSecondSensorCroc;
-    public PlayerControllerCroc? playerControllerCroc;
+    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
+    public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
-    protected override PlayerMovement? Healer => playerControllerCroc;
 }
 
 /// <summary>The bear scene's vulture hit sensor.</summary>
 public class VultureSensorBear : VultureSensorBase
 {
-    public PlayerSecondSensorBear? playerSecondSensorBear;
-    public PlayerControllerBear? playerControllerBear;
+    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
+    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
 
-    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
-    protected override PlayerMovement? Healer => playerControllerBear;
 }
 
 /// <summary>
