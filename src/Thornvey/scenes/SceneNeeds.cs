@@ -47,6 +47,9 @@ public static class SceneNeeds
         N<BreedManager>(In.Any, "zoneParticle"), N<BreedManagerCroc>(In.Any, "zoneParticle"), N<BreedManagerBear>(In.Any, "zoneParticle"),
         N<ExtendShrineManager>(In.Any, "zoneParticle noXPcontainer"), N<ExtendShrineManagerCroc>(In.Any, "zoneParticle noXPcontainer"),
         N<ExtendShrineManagerBear>(In.Any, "zoneParticle upgradeButton"),
+        // The melon's pieces, and the waymark's target.
+        N<MelonController>(In.Any, "pieces"),
+        N<ArrowForOneTarget>(In.Any, "target"),
 
         // Ads.Glue
         N<InitializeInSceneAdSDK>(In.Any, "GameCamera"),
@@ -194,6 +197,7 @@ public static class SceneNeeds
         N<DangerFighterUnlockerBear>(In.Any, "dangerFighterCon"),
         N<DangerFighterUnlockerCroc>(In.Any, "dangerFighterCon"),
         N<DelayedPickup>(In.Any, "animator twoSecondDelay"),
+        N<DisableIt>(In.Any, "it playerT"),
         N<ExtendShrineManager>(In.Any, "arrowController breedSensor dangerManager noXPcontainer rageManager stepTexts taskbarContainer xpContainer"),
         N<ExtendShrineManagerBear>(In.Any, "dangerManager extendMapButton rageManager upgradeButton"),
         N<ExtendShrineManagerCroc>(In.Any, "breedSensor dangerManager noXPcontainer stepTexts taskbarContainer tutArrow xpContainer"),
@@ -219,7 +223,7 @@ public static class SceneNeeds
         N<PondManager>(In.Any, "fiveSecondDelay fourSecondDelay oneSecondDelay"),
         N<ProfileLevelManager>(In.CrocMain | In.Lion, "buffaloGrowManager buffalos ostrichGrowManager ostriches"),
         N<ProfileLevelManager>(In.Any, "buffaloMeatUI ostrichMeatUI"),
-        N<PropController>(In.Any, "_collider _renderer additionalObject debrisParent playerSecondSensor"),
+        N<PropController>(In.Any, "_collider _renderer debrisParent playerSecondSensor"),
         N<ResetPanelManager>(In.Any, "gameManager"),
         N<ResetPanelManagerBear>(In.Any, "gameManagerBear"),
         N<ResetPanelManagerCroc>(In.CrocSide, "changeScenePanel"),
@@ -233,6 +237,7 @@ public static class SceneNeeds
         N<Animator>(In.Splash, "controller"),
         N<Button>(In.Any, "onClick"),
         N<Renderer>(In.Any, "material"),
+        N<WorldButton>(In.Any, "onClick theButton"),
         // Player
         N<ArrowController>(In.Any, "firstDanger firstZebra gameManager playerController playerSecondSensor zebras"),
         N<ArrowControllerCroc>(In.Any, "breedPlace mother"),
@@ -256,7 +261,7 @@ public static class SceneNeeds
         N<PlayerSecondSensorBear>(In.Any, "familyDangers mother pointZeroTwoSecondDelay"),
         N<PlayerSecondSensorCroc>(In.CrocMain, "missionArrow taskbarManagerCroc"),
         N<PlayerSecondSensorCroc>(In.Any, "pointZeroZeroOneSecondDelay pointZeroZeroThreeSecondDelay"),
-        N<PointingArrow>(In.Lion | In.CrocSide, "followT"),
+        N<PointingArrow>(In.Lion, "followT"),
         N<TutorialGuide>(In.CrocMain | In.Lion, "breedSensor camCam extendedShrineManager firstFamilyDangers firstPrey mother upgradeStone"),
         N<TutorialGuide>(In.Any, "arrowModel stepTextParent"),
     };

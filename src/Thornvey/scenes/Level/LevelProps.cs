@@ -91,6 +91,15 @@ public static class LevelProps
             b.Add<PieceController>(plank);
         }
 
+        // "Smash!" over the crate while the crocodile stands by it.
+        var hint = PlaceKit.Label(b, go.transform, b.Add<Text>(b.Object("CrateHintText"), t => { t.text = "Smash!"; t.color = Color.White; }),
+            new Vector3(0, CrateSize + 1.4f, 0));
+        hint.SetActive(false);
+        var near = b.Object("CrateHintZone", Vector3.Zero, go.transform);
+        near.layer = Layers.Trigger;
+        b.Add<SphereCollider>(near, c => { c.isTrigger = true; c.radius = 3.5f; });
+        b.Add<DisableIt>(near, d => { d.it = hint; d.playerT = sensor.transform; });
+
         var catcher = b.Object("CrateDebrisCatcher", Vector3.Zero, parent);
         catcher.transform.position = at - new Vector3(0, 1.5f, 0);
         catcher.layer = Layers.Trigger;

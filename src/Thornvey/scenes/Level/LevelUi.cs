@@ -71,6 +71,7 @@ internal static class LevelUi
     {
         var canvas = b.Object(name, localAt, over, active);
         b.Add<Canvas>(canvas, c => { c.renderMode = CanvasMode.World; c.worldScale = 0.01f; });
+        b.Add<FaceWithCamera>(canvas);
         b.Add<Image>(b.Object("HealthBack", default, canvas.transform), i => { i.size = new Vector2(width + 10, 30); i.color = new Color(0, 0, 0, 0.6f); });
         var line = b.Add<Image>(b.Object("HealthLine", default, canvas.transform), i =>
         {
