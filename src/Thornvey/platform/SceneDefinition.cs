@@ -104,9 +104,9 @@ public sealed class SceneValidator
     /// <summary>Checks [Required] fields of every component, the scene's own needs, then each component's own checks.</summary>
     internal void Check(Scene scene, IReadOnlyList<SceneNeed>? needs = null)
     {
-        var byType = new Dictionary<Type, (System.Reflection.FieldInfo, Func<Component, bool>?)[]>();
-        foreach (var n in needs ?? Array.Empty<SceneNeed>())
-            if (n.Component.GetField(n.Field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public) is null)
+        var index = needs is { Count: > 0 } ? NeedIndex.Of(needs) : null;
+        if (index is not null)
+            foreach (var n in index.unknown)
                 problems.Add($"Scene '{SceneName}': needs field '{n.Field}' of {n.Component.Name}, which has no such field");
         foreach (var go in scene.AllObjects())
             foreach (var c in go.components)
@@ -118,8 +118,8 @@ public sealed class SceneValidator
                     else if (v is null) Fail(c, f.field.Name, "is not set");
                     else if (v is string s && s.Length == 0) Fail(c, f.field.Name, "is empty");
                 }
-                if (needs is { Count: > 0 })
-                    foreach (var (f, when) in NeedsOf(c.GetType(), needs, byType))
+                if (index is not null)
+                    foreach (var (f, when) in index.For(c.GetType()))
                     {
                         if (when is not null && !when(c)) continue;
                         var v = f.GetValue(c);
@@ -131,17 +131,43 @@ public sealed class SceneValidator
             }
     }
 
-    /// <summary>The needs that apply to components of <paramref name="t"/>, found once per type and check.</summary>
-    private static (System.Reflection.FieldInfo, Func<Component, bool>?)[] NeedsOf(Type t, IReadOnlyList<SceneNeed> needs,
-        Dictionary<Type, (System.Reflection.FieldInfo, Func<Component, bool>?)[]> byType)
+    /// <summary>
+    /// A scene's needs sorted by the type that names them, and resolved per component type once for the process:
+    /// the scene lists are made once, so every later load of a scene pays only for reading its fields.
+    /// </summary>
+    private sealed class NeedIndex
     {
-        if (byType.TryGetValue(t, out var fields)) return fields;
-        var list = new List<(System.Reflection.FieldInfo, Func<Component, bool>?)>();
-        foreach (var n in needs)
-            if (n.Component.IsAssignableFrom(t) && t.GetField(n.Field, System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public) is { } f
-                && !list.Contains((f, n.When)))
-                list.Add((f, n.When));
-        return byType[t] = list.ToArray();
+        private const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public;
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IReadOnlyList<SceneNeed>, NeedIndex> Made = new();
+
+        public readonly SceneNeed[] unknown;
+        private readonly Dictionary<Type, List<SceneNeed>> byNamer = new();
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (System.Reflection.FieldInfo, Func<Component, bool>?)[]> byType = new();
+
+        private NeedIndex(IReadOnlyList<SceneNeed> needs)
+        {
+            var unknownList = new List<SceneNeed>();
+            foreach (var n in needs)
+            {
+                if (n.Component.GetField(n.Field, Fields) is null) { unknownList.Add(n); continue; }
+                if (!byNamer.TryGetValue(n.Component, out var list)) byNamer[n.Component] = list = new();
+                list.Add(n);
+            }
+            unknown = unknownList.ToArray();
+        }
+
+        public static NeedIndex Of(IReadOnlyList<SceneNeed> needs) => Made.GetValue(needs, static n => new NeedIndex(n));
+
+        /// <summary>The needs named by <paramref name="t"/> or any of its base types.</summary>
+        public (System.Reflection.FieldInfo, Func<Component, bool>?)[] For(Type t) => byType.GetOrAdd(t, type =>
+        {
+            var found = new List<(System.Reflection.FieldInfo, Func<Component, bool>?)>();
+            for (var k = type; k is not null && k != typeof(Component); k = k.BaseType)
+                if (byNamer.TryGetValue(k, out var list))
+                    foreach (var n in list)
+                        if (type.GetField(n.Field, Fields) is { } f && !found.Contains((f, n.When))) found.Add((f, n.When));
+            return found.ToArray();
+        });
     }
 }
 
