@@ -56,7 +56,8 @@ public static class LevelProps
     /// <summary>
     /// A crate tagged "Breakable" with a power gem wobbling over it: the crocodile's smash hides both, its power flies
     /// home and the prepared planks fly out. The planks freeze where they land, sleep once still, and go 12 s later;
-    /// one that sinks through the ground is caught below and switched off.
+    /// one that sinks through the ground is caught below and switched off. Every trigger is tested against the
+    /// ground and its neighbours each step, so a standing crate keeps to two.
     /// </summary>
     private static PropController Crate(SceneBuilder b, Transform parent, Vector3 at, PlayerSecondSensorCroc sensor, Material paint)
     {
@@ -97,10 +98,13 @@ public static class LevelProps
         hint.SetActive(false);
         var near = b.Object("CrateHintZone", Vector3.Zero, go.transform);
         near.layer = Layers.Trigger;
-        b.Add<SphereCollider>(near, c => { c.isTrigger = true; c.radius = 3.5f; });
+        // A box held clear of the ground (where the crocodile's reach still meets it): a trigger in the ground costs
+        // a contact test against the ground's pieces every step.
+        b.Add<BoxCollider>(near, c => { c.isTrigger = true; c.size = new Vector3(5f, 1.6f, 5f); c.center = new Vector3(0, 0.55f, 0); });
         b.Add<DisableIt>(near, d => { d.it = hint; d.playerT = sensor.transform; });
 
-        var catcher = b.Object("CrateDebrisCatcher", Vector3.Zero, parent);
+        // Part of the debris, so it costs nothing until the crate breaks and goes with the planks.
+        var catcher = b.Object("CrateDebrisCatcher", Vector3.Zero, debris.transform);
         catcher.transform.position = at - new Vector3(0, 1.5f, 0);
         catcher.layer = Layers.Trigger;
         b.Add<BoxCollider>(catcher, c => { c.isTrigger = true; c.size = new Vector3(12f, 1f, 12f); });
