@@ -57,7 +57,7 @@ public static class LevelProps
     /// A crate tagged "Breakable" with a power gem wobbling over it: the crocodile's smash hides both, its power flies
     /// home and the prepared planks fly out. The planks freeze where they land, sleep once still, and go 12 s later;
     /// one that sinks through the ground is caught below and switched off. Every trigger is tested against the
-    /// ground and its neighbours each step, so a standing crate keeps to two.
+    /// ground and its neighbours each step, so a standing crate has one.
     /// </summary>
     private static PropController Crate(SceneBuilder b, Transform parent, Vector3 at, PlayerSecondSensorCroc sensor, Material paint)
     {
@@ -91,17 +91,6 @@ public static class LevelProps
             b.Add<DebrisPart>(plank);
             b.Add<PieceController>(plank);
         }
-
-        // "Smash!" over the crate while the crocodile stands by it.
-        var hint = PlaceKit.Label(b, go.transform, b.Add<Text>(b.Object("CrateHintText"), t => { t.text = "Smash!"; t.color = Color.White; }),
-            new Vector3(0, CrateSize + 1.4f, 0));
-        hint.SetActive(false);
-        var near = b.Object("CrateHintZone", Vector3.Zero, go.transform);
-        near.layer = Layers.Trigger;
-        // A box held clear of the ground (where the crocodile's reach still meets it): a trigger in the ground costs
-        // a contact test against the ground's pieces every step.
-        b.Add<BoxCollider>(near, c => { c.isTrigger = true; c.size = new Vector3(5f, 1.6f, 5f); c.center = new Vector3(0, 0.55f, 0); });
-        b.Add<DisableIt>(near, d => { d.it = hint; d.playerT = sensor.transform; });
 
         // Part of the debris, so it costs nothing until the crate breaks and goes with the planks.
         var catcher = b.Object("CrateDebrisCatcher", Vector3.Zero, debris.transform);
