@@ -47,6 +47,14 @@ public static class SceneNeeds
         N<BreedManager>(In.Any, "zoneParticle"), N<BreedManagerCroc>(In.Any, "zoneParticle"), N<BreedManagerBear>(In.Any, "zoneParticle"),
         N<ExtendShrineManager>(In.Any, "zoneParticle noXPcontainer"), N<ExtendShrineManagerCroc>(In.Any, "zoneParticle noXPcontainer"),
         N<ExtendShrineManagerBear>(In.Any, "zoneParticle upgradeButton"),
+        // Mission reporters: the lion cub's walk, every kill that counts for a mission, the main scene's upgrades.
+        N<ChildController>(In.Lion, "taskbarManager"),
+        N<HealthControllerEnemy>(In.Lion, "taskbarManager", h => h.missionIndex > 0),
+        N<HealthControllerEnemyCroc>(In.CrocMain, "taskbarManagerCroc", h => h.missionIndex > 0),
+        N<PlayerControllerCroc>(In.CrocMain, "taskbarManager"),
+        // The guides' family steps: the breeding hand, the meat place store, the lake crocodile of the stone step.
+        N<ArrowControllerFullCroc>(In.CrocMain, "meatPlaceSensor breedHandTut"),
+        N<ArrowController>(In.Lion, "crocodiles breedHandTut"),
         // The melon's pieces, and the waymark's target.
         N<MelonController>(In.Any, "pieces"),
         N<ArrowForOneTarget>(In.Any, "target"),
