@@ -74,6 +74,7 @@ public static class WildAnimals
             h.normalMaterial = whole.material; h.shinyMaterial = Shine;
             h.modelRederers = new List<Renderer> { whole };
             h.itHasRagdoll = true; h.ragdollEnemy = rag;
+            h.moreBonusRewardPanel = LevelPanels.MoreBonusPanelOf(b);
             h.agent = r.agent;
             set(h);
         });
