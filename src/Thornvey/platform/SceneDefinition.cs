@@ -123,7 +123,7 @@ public sealed class SceneValidator
                     foreach (var (f, when) in index.For(c.GetType()))
                     {
                         if (when is not null && !when(c)) continue;
-                        var v = f.GetValue(c);
+                        var v = FieldCache.ValueOf(f, c);
                         if (v is ICollection col) RequireCount(c, f.Name, col, 1);
                         else if (v is null && !AlreadyFound(c, f.Name)) Fail(c, f.Name, "is not set (this scene needs it)");
                     }
@@ -144,19 +144,18 @@ public sealed class SceneValidator
     /// </summary>
     private sealed class NeedIndex
     {
-        private const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public;
         private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IReadOnlyList<SceneNeed>, NeedIndex> Made = new();
 
         public readonly SceneNeed[] unknown;
         private readonly Dictionary<Type, List<SceneNeed>> byNamer = new();
-        private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (System.Reflection.FieldInfo, Func<Component, bool>?)[]> byType = new();
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (System.Reflection.MemberInfo, Func<Component, bool>?)[]> byType = new();
 
         private NeedIndex(IReadOnlyList<SceneNeed> needs)
         {
             var unknownList = new List<SceneNeed>();
             foreach (var n in needs)
             {
-                if (n.Component.GetField(n.Field, Fields) is null) { unknownList.Add(n); continue; }
+                if (FieldCache.Slot(n.Component, n.Field) is null) { unknownList.Add(n); continue; }
                 if (!byNamer.TryGetValue(n.Component, out var list)) byNamer[n.Component] = list = new();
                 list.Add(n);
             }
@@ -166,13 +165,13 @@ public sealed class SceneValidator
         public static NeedIndex Of(IReadOnlyList<SceneNeed> needs) => Made.GetValue(needs, static n => new NeedIndex(n));
 
         /// <summary>The needs named by <paramref name="t"/> or any of its base types.</summary>
-        public (System.Reflection.FieldInfo, Func<Component, bool>?)[] For(Type t) => byType.GetOrAdd(t, type =>
+        public (System.Reflection.MemberInfo, Func<Component, bool>?)[] For(Type t) => byType.GetOrAdd(t, type =>
         {
-            var found = new List<(System.Reflection.FieldInfo, Func<Component, bool>?)>();
+            var found = new List<(System.Reflection.MemberInfo, Func<Component, bool>?)>();
             for (var k = type; k is not null && k != typeof(Component); k = k.BaseType)
                 if (byNamer.TryGetValue(k, out var list))
                     foreach (var n in list)
-                        if (type.GetField(n.Field, Fields) is { } f && !found.Contains((f, n.When))) found.Add((f, n.When));
+                        if (FieldCache.Slot(type, n.Field) is { } f && !found.Contains((f, n.When))) found.Add((f, n.When));
             return found.ToArray();
         });
     }
@@ -182,8 +181,19 @@ internal static class FieldCache
 {
     internal readonly record struct RequiredField(System.Reflection.MemberInfo member, int min)
     {
-        public object? Value(object c) => member is System.Reflection.FieldInfo f ? f.GetValue(c) : ((System.Reflection.PropertyInfo)member).GetValue(c);
+        public object? Value(object c) => ValueOf(member, c);
     }
+
+    /// <summary>A scene-set slot by name: a public field, or the property a variant names a shared base field by.</summary>
+    public static System.Reflection.MemberInfo? Slot(Type t, string name)
+    {
+        const System.Reflection.BindingFlags Public = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public;
+        if (t.GetField(name, Public) is { } f) return f;
+        return t.GetProperty(name, Public) is { GetMethod: not null } p ? p : null;
+    }
+
+    public static object? ValueOf(System.Reflection.MemberInfo m, object c)
+        => m is System.Reflection.FieldInfo f ? f.GetValue(c) : ((System.Reflection.PropertyInfo)m).GetValue(c);
     private static readonly System.Collections.Concurrent.ConcurrentDictionary<Type, RequiredField[]> Cache = new();
 
     public static RequiredField[] Required(Type t) => Cache.GetOrAdd(t, static type =>

@@ -1,0 +1,6 @@
+namespace Thornvey.Player;
+
+public partial class PlayerControllerBear
+{
+    protected override void BreedingWalkEnded() => gameManager?.CreateChild();
+}
