@@ -1,0 +1,346 @@
+using System.Numerics;
+using Thornvey.Platform;
+
+namespace Thornvey.Tests.Playthrough;
+
+/// <summary>A moment of the run the table reports: what showed up on screen, and when.</summary>
+public readonly record struct Milestone(string name, double minute);
+
+/// <summary>
+/// A new player who knows nothing of the game but what the screen shows. Each frame it looks (<see cref="ScreenView"/>)
+/// and then uses one finger on the <see cref="GameInput"/>: a drag of the floating joystick or a tap on a button it
+/// sees. In order of what matters:
+/// 1. An ad is up: hands off until it ends (the player watches every ad it asked for to the end).
+/// 2. A button that offers what the instruction on screen asks for (or that closes a panel in the way): tap it.
+/// 3. Thirsty, and a water spot is known: go there and stand still to drink until the bar is full.
+/// 4. The arrow is drawn: run where it points.
+/// 5. Prey is in view and the instruction is about hunting (or no instruction shows): run at the nearest.
+/// 6. Otherwise a place it remembers that the instruction names (the den), else roam.
+/// It remembers places the way a player does: where it stood when an instruction about that place was done.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    private readonly PlayedGame game;
+    private readonly Engine engine;
+    public readonly ScreenView view;
+    public readonly List<Milestone> milestones = new();
+    private readonly HashSet<string> seen = new();
+    /// <summary>Every instruction text seen, in order, for the report of a failed run.</summary>
+    public readonly List<string> journal = new();
+    private readonly Dictionary<string, Vector3> places = new();
+    private readonly Random roam;
+
+    // The finger.
+    private bool held;
+    private Vector2 anchor, finger;
+    private int tapPhase;
+    private Vector2 tapAt;
+
+    // What it is doing.
+    private bool drinking, earning;
+    private int lastHealth = -1, maxHealthSeen = 120, maxEnergySeen = 120;
+    private double hurtUntil;
+    private const int EnoughPower = 120;
+    private const float FightRange = 25f, FleeBelow = 0.3f;
+    private Vector2? lastArrow;
+    private double pauseUntil;
+    private const double ArrivalPause = 3;
+    /// <summary>After a death the player takes the revive it is offered (an ad) when this is set; else it stops.</summary>
+    public bool revives;
+    public bool stopped;
+    private readonly Dictionary<string, double> tappedAt = new();
+    private double roamUntil;
+    private Vector2 roamDir;
+    private string instruction = "";
+    public int deaths;
+    private bool deadShown;
+
+    public ScriptedPlayer(PlayedGame game, int seed)
+    {
+        this.game = game;
+        engine = game.Engine;
+        view = new ScreenView(engine);
+        roam = new Random(seed);
+    }
+
+    private double Now => game.FrameCount * (double)PlayedGame.Frame;
+
+    /// <summary>Looks, moves the finger, and lets the window run one frame.</summary>
+    public void Step()
+    {
+        // A player looks and reacts about ten times a second; between looks the finger stays where it was.
+        if (tapPhase > 0) Tapping();
+        else if (game.FrameCount % LookEvery == 0)
+        {
+            view.Read();
+            Note();
+            Decide();
+        }
+        engine.Input.SetPointer(held, held ? finger : tapAt);
+        game.Tick();
+    }
+
+    // ---- looking ----
+
+    /// <summary>The words on screen that tell the player what to do: sentences outside the buttons.</summary>
+    private IEnumerable<string> Instructions()
+    {
+        foreach (var t in view.texts)
+        {
+            if (t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            bool onButton = false;
+            foreach (var b in view.buttons) if (b.rect.Contains(t.rect.Center)) onButton = true;
+            if (!onButton) yield return t.text;
+        }
+    }
+
+    private void Note()
+    {
+        string now = string.Join(" | ", Instructions());
+        if (now != instruction)
+        {
+            journal.Add($"{game.Minutes:F2} {now}");
+            instruction = now;
+        }
+        foreach (var t in Instructions()) Mark(t);
+    }
+
+    public void Mark(string name)
+    {
+        if (seen.Add(name)) milestones.Add(new Milestone(name, game.Minutes));
+    }
+
+    public bool Saw(string name) => seen.Contains(name);
+
+    private bool Says(string words) => instruction.Contains(words, StringComparison.OrdinalIgnoreCase);
+
+    // ---- deciding ----
+
+    private const int LookEvery = 6;
+
+    private void Decide()
+    {
+        if (view.adShowing)
+        {
+            // A rewarded ad is watched to its end; the plain ad's close button is taken once it is offered.
+            if (view.Find("Rewarded video") is null && view.ButtonSaying("Close") is { } close) Tap(close);
+            else Lift();
+            return;
+        }
+        if (Dead()) return;
+        if (PickButton() is { } b) { Tap(b); return; }
+        int health = view.Number("HealthNumberText");
+        bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
+        lastHealth = health;
+        if (hurt) hurtUntil = Now + 3;
+        if (Now < pauseUntil && !hurt) { Lift(); return; }
+        if (Defend()) return;
+        if (Drink()) return;
+        if (view.carrying) { CarryHome(); return; }
+        if (view.arrow is { } a && !earning) { FollowArrow(a); return; }
+        lastArrow = null;
+        if (earning && view.Number("PowerAmountText") >= EnoughPower) earning = false;
+        Hunt();
+    }
+
+    /// <summary>Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it.</summary>
+    private bool Defend()
+    {
+        if (Now >= hurtUntil && !Says("fight")) return false;
+        if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
+        var d = view.dangers[0];
+        var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
+        float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
+        Steer(share < FleeBelow ? -toIt : toIt, 1f);
+        return true;
+    }
+
+    private bool Drink()
+    {
+        if (!Thirsty() || !places.TryGetValue("water", out var water) || Says("predator")) { drinking = false; return false; }
+        if (Near(water, 2.5f) || drinking)
+        {
+            drinking = Energy() < 0.97f;
+            Lift();
+            return true;
+        }
+        SteerTo(water, run: false);
+        return true;
+    }
+
+    /// <summary>A piece in the jaws goes to the den: where the arrow says, else the den in view or remembered.</summary>
+    private void CarryHome()
+    {
+        if (view.arrow is { } a && (Says("den") || Says("meat place") || Says("Bring") || Says("Take"))) { FollowArrow(a); return; }
+        if (view.den is { } d) { Steer(new Vector2(d.X, d.Y) - AnimalOnScreen(), Walk); return; }
+        if (places.TryGetValue("den", out var den)) { SteerTo(den, run: false); return; }
+        Roam();
+    }
+
+    private void FollowArrow(Vector2 a)
+    {
+        // The arrow swinging round means its target is underfoot: stop a moment (a drink, a mate catching up).
+        if (lastArrow is { } before && Vector2.Dot(before, a) < -0.5f && !Says("fight"))
+        {
+            lastArrow = null;
+            pauseUntil = Now + ArrivalPause;
+            Remember(Says("lake") || Says("drink") ? "water" : Says("den") ? "den" : "arrived");
+            // At a place that wants power the player has not got: off to hunt for it, then back.
+            if (view.Number("PowerAmountText") == 0 && (Says("stone") || Says("shrine") || Says("upgrade") || Says("Open")))
+            {
+                earning = true;
+                journal.Add($"{game.Minutes:F2} no power: hunting for it");
+            }
+            Lift();
+            return;
+        }
+        lastArrow = a;
+        Steer(a, Says("fight") || Says("Hurry") || Says("run at") ? 1f : Walk);
+    }
+
+    /// <summary>The nearest prey in view: walk up, then charge it (the charge is what attacks); none in view, roam.</summary>
+    private void Hunt()
+    {
+        if (view.prey.Count > 0)
+        {
+            var p = view.prey[0];
+            Steer(new Vector2(p.X, p.Y) - AnimalOnScreen(), p.Z < ChargeDistance ? 1f : Walk);
+            return;
+        }
+        Roam();
+    }
+
+    /// <summary>The revive offer or the end screen: a death the player did not ask for.</summary>
+    private bool Dead()
+    {
+        if (view.Find("Revive?") is null && view.Find("You died") is null) { deadShown = false; return false; }
+        if (!deadShown)
+        {
+            deadShown = true;
+            deaths++;
+            Mark("death " + deaths);
+            journal.Add($"{game.Minutes:F2} died: {view.Describe()}");
+        }
+        Lift();
+        if (!revives) { stopped = true; return true; }
+        if (view.ButtonSaying("Revive") is { } r) Tap(r);
+        return true;
+    }
+
+    /// <summary>
+    /// A button whose words answer what the screen asks for: the upgrades the instruction names, a breeding, an
+    /// extension; a button tapped a moment ago is left alone so a refused tap is not hammered.
+    /// </summary>
+    private ShownButton? PickButton()
+    {
+        foreach (var b in view.buttons)
+        {
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
+            if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
+            if (Wants(b)) return b;
+        }
+        return null;
+    }
+
+    private const double RetapAfter = 4;
+
+    private bool Wants(ShownButton b)
+    {
+        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength"))) return true;
+        if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
+        if (Says("extend") && b.Says("extend")) return true;
+        if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
+        return false;
+    }
+
+    // ---- the HUD ----
+
+    private float Energy()
+    {
+        int e = view.Number("EnergyNumberText");
+        if (e > maxEnergySeen) maxEnergySeen = e;
+        return e < 0 ? 1f : e / (float)Math.Max(1, maxEnergySeen);
+    }
+
+    private bool Thirsty() => drinking || Energy() < 0.35f;
+
+    // ---- the world as the camera shows it ----
+
+    private Transform? Animal => engine.FindObjectOfType<Thornvey.Player.PlayerMovement>()?.transform;
+
+    private Vector2 AnimalOnScreen()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || Animal is not { } a) return new Vector2(view.Width / 2f, view.Height / 2f);
+        var s = cam.WorldToScreenPoint(a.position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Remember(string place)
+    {
+        if (Animal is { } a) places[place] = a.position;
+    }
+
+    private bool Near(Vector3 p, float metres) => Animal is { } a && Vector3.Distance(a.position with { Y = 0 }, p with { Y = 0 }) < metres;
+
+    /// <summary>Steers toward a remembered spot, as the camera shows the way there.</summary>
+    private void SteerTo(Vector3 p, bool run)
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || Animal is not { } a) return;
+        var d = p - a.position;
+        var local = Quaternion.Inverse(Quaternion.CreateFromAxisAngle(Vector3.UnitY, cam.transform.eulerAngles.Y * MathX.Deg2Rad)).Rotate(d);
+        Steer(new Vector2(local.X, local.Z), run ? 1f : 0.6f);
+    }
+
+    /// <summary>A walk keeps the energy a run burns; prey this near (metres from the camera) is worth the chase.</summary>
+    private const float Walk = 0.7f, PreyInReach = 30f, ChargeDistance = 18f;
+
+    private void Roam()
+    {
+        if (Now >= roamUntil || roamDir == Vector2.Zero)
+        {
+            double angle = roam.NextDouble() * Math.PI * 2;
+            roamDir = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
+            roamUntil = Now + 4 + roam.NextDouble() * 6;
+        }
+        Steer(roamDir, Walk);
+    }
+
+    // ---- the finger ----
+
+    /// <summary>Holds the joystick deflected along a screen direction; a new press starts it where nothing is.</summary>
+    private void Steer(Vector2 direction, float deflection)
+    {
+        if (direction.LengthSquared() < 1e-6f) { Lift(); return; }
+        if (!held)
+        {
+            anchor = new Vector2(view.Width * 0.5f, view.Height * 0.3f);
+            finger = anchor;
+            held = true;
+            return;
+        }
+        finger = anchor + Vector2.Normalize(direction) * 100f * deflection;
+    }
+
+    private void Lift() => held = false;
+
+    private void Tap(ShownButton b)
+    {
+        tappedAt[b.label] = Now;
+        tapAt = b.Centre;
+        tapPhase = held ? 1 : 2;
+        held = false;
+        journal.Add($"{game.Minutes:F2} tap {b.label}");
+    }
+
+    private void Tapping()
+    {
+        switch (tapPhase)
+        {
+            case 1: held = false; tapPhase = 2; break; // the joystick lets go first
+            case 2: held = true; finger = tapAt; tapPhase = 3; break;
+            default: held = false; tapPhase = 0; break;
+        }
+    }
+}
