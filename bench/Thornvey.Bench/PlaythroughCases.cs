@@ -12,8 +12,10 @@ namespace Thornvey.Bench;
 /// </summary>
 public sealed class PlaythroughCases : IBenchCaseSource
 {
-    /// <summary>Simulated minutes a seed is given before its run is called stranded.</summary>
-    public const double Budget = 240;
+    /// <summary>Simulated minutes a seed is given before its run is called stranded; THORNVEY_PLAYTHROUGH_MINUTES sets another.</summary>
+    public static double Budget
+        => double.TryParse(Environment.GetEnvironmentVariable("THORNVEY_PLAYTHROUGH_MINUTES"), NumberStyles.Float, CultureInfo.InvariantCulture, out double m) && m > 0
+            ? m : 240;
 
     public IEnumerable<IBenchCase> Cases()
     {

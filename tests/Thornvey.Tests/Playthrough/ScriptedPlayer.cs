@@ -39,12 +39,16 @@ public sealed class ScriptedPlayer
     // What it is doing.
     private bool drinking, earning;
     private int lastHealth = -1, maxHealthSeen = 120, maxEnergySeen = 120;
-    private double hurtUntil;
+    private double hurtUntil, searchUntil, backOffUntil, chargeUntil;
+    private const double BackOff = 0.8;
+    private const double SearchTime = 25;
     private const int EnoughPower = 120;
-    private const float FightRange = 25f, FleeBelow = 0.3f;
+    private const float FightRange = 25f, FleeBelow = 0.3f, CloseOnScreen = 60f;
     private Vector2? lastArrow;
     private double pauseUntil;
     private const double ArrivalPause = 3;
+    /// <summary>The arrow turned by more than about 40 degrees between two looks.</summary>
+    private const float ArrivedSwing = 0.75f;
     /// <summary>After a death the player takes the revive it is offered (an ad) when this is set; else it stops.</summary>
     public bool revives;
     public bool stopped;
@@ -102,8 +106,20 @@ public sealed class ScriptedPlayer
             journal.Add($"{game.Minutes:F2} {now}");
             instruction = now;
         }
-        foreach (var t in Instructions()) Mark(t);
+        // The ad's own words are no milestone of the game.
+        if (!view.adShowing) foreach (var t in Instructions()) Mark(t);
+        int power = view.Number("PowerAmountText");
+        if (firstPower < 0) firstPower = power;
+        else if (power > firstPower) Mark("power earned");
+        // A place that asked for power the player lacked: worth a return once some is earned.
+        if (view.Find("Not enough power") is not null && !places.ContainsKey("wants power"))
+        {
+            Remember("wants power");
+            powerWhenAsked = power;
+        }
     }
+
+    private int firstPower = -1, powerWhenAsked;
 
     public void Mark(string name)
     {
@@ -137,9 +153,13 @@ public sealed class ScriptedPlayer
         if (Defend()) return;
         if (Drink()) return;
         if (view.carrying) { CarryHome(); return; }
-        if (view.arrow is { } a && !earning) { FollowArrow(a); return; }
+        // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
+        bool toldToHunt = Says("hunt") || Says("kill");
+        if (toldToHunt && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
+        if (view.arrow is { } a && !earning && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
         lastArrow = null;
         if (earning && view.Number("PowerAmountText") >= EnoughPower) earning = false;
+        if (ReturnWithPower()) return;
         Hunt();
     }
 
@@ -151,13 +171,24 @@ public sealed class ScriptedPlayer
         var d = view.dangers[0];
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
         float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
-        Steer(share < FleeBelow ? -toIt : toIt, 1f);
+        if (share < FleeBelow) { Steer(-toIt, 1f); return true; }
+        // A blow lands as the charge meets it: up close, back off a few steps and charge again.
+        if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
+        if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
+        Steer(toIt, 1f);
         return true;
     }
 
     private bool Drink()
     {
-        if (!Thirsty() || !places.TryGetValue("water", out var water) || Says("predator")) { drinking = false; return false; }
+        if (!Thirsty() || Says("predator")) { drinking = false; return false; }
+        if (!places.TryGetValue("water", out var water))
+        {
+            // No water known and nearly spent: the refill the screen offers, for an ad watched to the end.
+            if (Energy() < 0.1f && view.ButtonSaying("Full energy") is { } refill) { Tap(refill); return true; }
+            drinking = false;
+            return false;
+        }
         if (Near(water, 2.5f) || drinking)
         {
             drinking = Energy() < 0.97f;
@@ -179,12 +210,14 @@ public sealed class ScriptedPlayer
 
     private void FollowArrow(Vector2 a)
     {
-        // The arrow swinging round means its target is underfoot: stop a moment (a drink, a mate catching up).
-        if (lastArrow is { } before && Vector2.Dot(before, a) < -0.5f && !Says("fight"))
+        // The arrow swinging fast means its target is underfoot: stop a moment (a drink, a mate catching up).
+        if (lastArrow is { } before && Vector2.Dot(before, a) < ArrivedSwing && !Says("fight"))
         {
             lastArrow = null;
             pauseUntil = Now + ArrivalPause;
             Remember(Says("lake") || Says("drink") ? "water" : Says("den") ? "den" : "arrived");
+            // At the herd's grounds with no prey in sight: look around for a while.
+            if (Says("hunt")) searchUntil = Now + SearchTime;
             // At a place that wants power the player has not got: off to hunt for it, then back.
             if (view.Number("PowerAmountText") == 0 && (Says("stone") || Says("shrine") || Says("upgrade") || Says("Open")))
             {
@@ -197,6 +230,26 @@ public sealed class ScriptedPlayer
         lastArrow = a;
         Steer(a, Says("fight") || Says("Hurry") || Says("run at") ? 1f : Walk);
     }
+
+    /// <summary>Back to the place that asked for power once a good deal more is in hand, and a wait there while it pours.</summary>
+    private bool ReturnWithPower()
+    {
+        if (!places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
+        if (Near(spot, 2f))
+        {
+            // Standing in it pours the power; what it opens offers its buttons, and the next ask is remembered anew.
+            places.Remove("wants power");
+            powerWhenAsked = 0;
+            pauseUntil = Now + PourWait;
+            Lift();
+            return true;
+        }
+        SteerTo(spot, run: false);
+        return true;
+    }
+
+    private const int ReturnPower = 50;
+    private const double PourWait = 8;
 
     /// <summary>The nearest prey in view: walk up, then charge it (the charge is what attacks); none in view, roam.</summary>
     private void Hunt()
