@@ -122,6 +122,7 @@ public partial class PlayerSecondSensor : ZebraKindSensor
             guide.lastMeatTut = true;
             guide.TargetIsMeatPlaceAgain();
         }
+        guide?.PieceDelivered();
     }
 
     protected override void AfterDeliveryCredit(int kind)

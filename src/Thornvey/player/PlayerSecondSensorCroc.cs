@@ -133,9 +133,13 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     {
         if (crocWithTutorial)
         {
-            if (!gameManagerCroc.tutorial || meatAndHoleTutisDone) return;
-            if (meatCountZebraCroc == 1) arrowControllerFullCroc?.TargetIsUpgradeStone();
-            else if (meatCountZebraCroc == 0) arrowControllerFullCroc?.TargetIsPrey();
+            if (!gameManagerCroc.tutorial) return;
+            if (!meatAndHoleTutisDone)
+            {
+                if (meatCountZebraCroc == 1) arrowControllerFullCroc?.TargetIsUpgradeStone();
+                else if (meatCountZebraCroc == 0) arrowControllerFullCroc?.TargetIsPrey();
+            }
+            arrowControllerFullCroc?.PieceDelivered();
         }
         else if (!motherCrocTut && meatCountZebraCroc == 2)
         {

@@ -27,6 +27,8 @@ public interface ILionHuntGuide
     void TargetIsUpgradeStone();
     void TargetIsLake();
     void TargetIsPrey();
+    /// <summary>After a delivery's step calls: a den detour goes back to the step it left.</summary>
+    void PieceDelivered();
 }
 
 /// <summary>Seam: the crocodile's full tutorial guide (<c>ArrowControllerFullCroc</c>) as the hunt moves it on.</summary>
@@ -38,6 +40,7 @@ public interface ICrocHuntGuide
     void TargetIsMeatPlaceAgain();
     void TargetIsUpgradeStone();
     void TargetIsPrey();
+    void PieceDelivered();
 }
 
 /// <summary>Seam: what every meat store takes after a payment in meat: its piece count cut down to the player's count.</summary>

@@ -57,7 +57,7 @@ public sealed class BearScene : SceneDefinition
         BearWild.Build(b, level);
         Family.Build(b, level, new FamilySpec
         {
-            animal = PlayerAnimal.Bear, breedAt = BearPlaceObjects.BreedAt, breedSensorWithShrine = false,
+            animal = PlayerAnimal.Bear, breedAt = BearPlaceObjects.BreedAt,
             mateAt = new(15, -5), runPoints = [new(12, -8), new(18, -2), new(14, 0)],
             hideAt = new(2, -24), waitAt = new(16, -8), afterBirthAt = new(10, -14),
         });

@@ -76,7 +76,7 @@ public sealed class LionScene : SceneDefinition
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-10, 2));
         PlayerHealthUi.Build(b, rig, level);
         LevelPanels.MoreBonus(b);
-        EnemyCrocObjects.Build(b, level, new EnemyCrocSpec());
+        TutorialGuides.JoinLakeCrocodile(b, EnemyCrocObjects.Build(b, level, new EnemyCrocSpec()));
         DebugOverlays.Build(b);
         LevelProps.Build(b, level, LevelProps.Savanna, new(-20, -8), new(6, -20), new(22, 12), new(-32, 20));
         PlayerStatsUi.Build(b);

@@ -75,7 +75,7 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
         {
             case 0: FirstFrameAtStart(); break;
             case 2:
-                Text(4, true);
+                ShowText(4);
                 firstZebra?.SetActive(false);
                 if (playerSecondSensor is { } s)
                 {
@@ -83,7 +83,7 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
                     s.SetMeatAndPowerForArrow(LakeMeat, LakePower);
                 }
                 break;
-            default: Text(TextAtLoad(index, LoadTexts), true); break;
+            default: ShowText(TextAtLoad(index, LoadTexts)); break;
         }
     }
 
@@ -91,7 +91,8 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
 
     public void TargetIsLake()
     {
-        EnableStepText(4);
+        if (StepIndex > 2) return;
+        ShowText(4);
         StoreStep(2);
         firstZebra?.SetActive(false);
         if (playerSecondSensor is not null) playerSecondSensor.lakeIsSeen = true;
@@ -100,15 +101,40 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
 
     public void TargetIsFirstDanger()
     {
-        EnableStepText(6);
+        ShowText(6);
         target = firstDanger;
     }
 
     public void TargetIsMeat()
     {
-        EnableStepText(7);
-        target = meatOnGround;
+        ShowText(MeatText);
+        target = MeatOrItsTaker();
         firstZebra?.SetActive(true);
+    }
+
+    private const int MeatText = 7;
+    private DangerControllerBase? firstDangerController;
+
+    protected override void LateUpdate()
+    {
+        // The predator writes the piece when it steals it, which may come after the lion met it.
+        if (ShownText == MeatText && !OnDetour) target = MeatOrItsTaker();
+        base.LateUpdate();
+    }
+
+    /// <summary>
+    /// What the meat step's text names: the piece the predator took, lying or still in its mouth; before the theft
+    /// the predator on its way to take it; with neither (it died empty-mouthed) the herd, where the next piece is.
+    /// </summary>
+    private Transform? MeatOrItsTaker()
+    {
+        if (meatOnGround is { } m && !m.gameObject.IsDestroyed && m.gameObject.activeInHierarchy) return m;
+        if (firstDanger is { } d && !d.gameObject.IsDestroyed && d.gameObject.activeInHierarchy)
+        {
+            firstDangerController ??= d.gameObject.GetComponentInChildren<DangerControllerBase>(includeInactive: true);
+            if (firstDangerController is not { dangerIsDead: true }) return d;
+        }
+        return firstPrey;
     }
 
     protected override void OnUpgradeStone() => crocodiles?.SetActive(true);

@@ -74,7 +74,6 @@ public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
         if (index >= 4 && playerSecondSensorCroc is not null) playerSecondSensorCroc.meatAndHoleTutisDone = true;
         ReplayFamilySteps(index, 5);
         if (index >= 5) meatPlaceSensor?.SetActive(true);
-        if (index >= 8) breedSensor?.SetActive(true);
     }
 
     protected override void SetHerdMeatLatch() => deersTutsIsDone = true;
@@ -85,14 +84,14 @@ public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
         {
             case 0: FirstFrameAtStart(); break;
             case 2:
-                Text(4, true);
+                ShowText(4);
                 firstDeer?.SetActive(false);
                 break;
             case 3:
-                Text(5, true);
+                ShowText(5);
                 playerSecondSensorCroc?.SetMeatAndPowerForArrow(MotherMeat, MotherPower);
                 break;
-            default: Text(TextAtLoad(index, LoadTexts), true); break;
+            default: ShowText(TextAtLoad(index, LoadTexts)); break;
         }
     }
 

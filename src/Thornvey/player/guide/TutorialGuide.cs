@@ -32,6 +32,18 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     /// <summary>The mate; the family work sets it.</summary>
     public IMotherController? motherController;
 
+    /// <summary>The step text on screen; -1 for none.</summary>
+    private int shownText = -1;
+    protected int ShownText => shownText;
+    /// <summary>The last step index reached (stored); the den's index 1 is only a detour from it.</summary>
+    private int stepIndex;
+    protected int StepIndex => stepIndex;
+    /// <summary>A den detour: the step it left (text, target, index), to go back to when the piece is home.</summary>
+    private bool onDetour;
+    protected bool OnDetour => onDetour;
+    private int detourText, detourIndex;
+    private Transform? detourTarget;
+
     /// <summary>The step numbers of this guide: (text, index) of each step both guides have.</summary>
     protected readonly struct Step(int text, int index)
     {
@@ -66,11 +78,11 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
             targetIndex = 0;
             StoreIndex(0);
             target = Target(0);
-            Text(0, true);
+            ShowText(0);
             Invoke(LonePreyVisit, CameraDelay);
             return;
         }
-        targetIndex = StoredIndex();
+        targetIndex = stepIndex = StoredIndex();
         target = Target(targetIndex);
         Replay(targetIndex);
     }
@@ -108,31 +120,59 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     /// <summary>On a first run and at step 0: the lone prey's text, or the next prey's once meat is home.</summary>
     protected void FirstFrameAtStart()
     {
-        if (Sensor is { } s && s.MeatCount(0) != 0) Text(2, true);
+        if (Sensor is { } s && s.MeatCount(0) != 0) ShowText(2);
         else
         {
-            Text(0, true);
+            ShowText(0);
             Invoke(LonePreyVisit, CameraDelay);
         }
     }
 
     // ---- the steps both guides have ----
 
+    /// <summary>
+    /// A piece to take home: the den's text alone and the arrow at the den. The step it leaves is kept, and the
+    /// delivery goes back to it (<see cref="PieceDelivered"/>) unless the delivery itself leads on.
+    /// </summary>
     public void TargetIsHaven(int textIndex)
     {
-        EnableStepText(textIndex);
+        if (!onDetour)
+        {
+            detourText = shownText;
+            detourTarget = target;
+            detourIndex = targetIndex;
+        }
+        ShowText(textIndex);
+        onDetour = true;
         targetIndex = HavenIndex;
         target = Target(HavenIndex);
     }
 
+    /// <summary>
+    /// A piece handed in at the den, after the delivery's own step calls: a detour that none of them ended goes
+    /// back to the step it left, its text and its target.
+    /// </summary>
+    public void PieceDelivered()
+    {
+        if (!onDetour) return;
+        ShowText(detourText);
+        target = detourTarget;
+        targetIndex = detourIndex;
+    }
+
+    // The den's count names the next step of the first hunts. Once the guide is past that step, a later delivery
+    // leaves it where it is (and the detour goes back) rather than sending the player back to an earlier step.
+
     public void TargetIsPrey()
     {
-        EnableStepText(2);
+        if (stepIndex > 0) return;
+        ShowText(2);
         target = firstPrey;
     }
 
     public void TargetIsUpgradeStone()
     {
+        if (stepIndex > StoneStep.index) return;
         GoTo(StoneStep);
         LonePrey?.SetActive(false);
         upgradeStone?.gameObject.SetActive(true);
@@ -141,8 +181,10 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     protected virtual void OnUpgradeStone() { }
 
+    /// <summary>The mate step; once reached, a second call (a later delivery at count 2) would only repeat her camera visit.</summary>
     public void TargetIsMother()
     {
+        if (stepIndex >= MotherStep.index) return;
         GoTo(MotherStep);
         mother?.gameObject.SetActive(true);
         firstFamilyDangers?.gameObject.SetActive(true);
@@ -152,15 +194,13 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     public void TargetIsMotherInFollowing()
     {
-        Text(FollowingText, true);
-        Text(BreedPlaceStep.text, false);
+        ShowText(FollowingText);
         target = mother;
     }
 
     public void TargetIsBreedPlace()
     {
-        EnableStepText(BreedPlaceStep.text);
-        Text(FollowingText, false);
+        ShowText(BreedPlaceStep.text);
         StoreStep(BreedPlaceStep.index);
         if (Animal is { } a) a.motherTutIsDone = true;
         if (Sensor is { } s) s.meatAndHoleTutisDone = true;
@@ -193,10 +233,15 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
         extendedShrineManager?.SetActive(true);
     }
 
+    /// <summary>A new text within the current step (the mate asleep): it alone shows, and a den detour ends at the step's target.</summary>
     public void EnableStepText(int n)
     {
-        Text(n - 1, false);
-        Text(n, true);
+        if (onDetour)
+        {
+            target = detourTarget;
+            targetIndex = detourIndex;
+        }
+        ShowText(n);
     }
 
     public void ArrowModelActivation(bool state) => arrowModel?.SetActive(state);
@@ -212,8 +257,18 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     private void GoTo(Step step)
     {
-        EnableStepText(step.text);
+        ShowText(step.text);
         StoreStep(step.index);
+    }
+
+    /// <summary>One instruction at a time: text <paramref name="n"/> on, every other step text off; any detour is over.</summary>
+    protected void ShowText(int n)
+    {
+        for (int i = 0; i < stepTexts.Count; i++)
+            if (i != n) stepTexts[i]?.SetActive(false);
+        Text(n, true);
+        shownText = n;
+        onDetour = false;
     }
 
     protected void StoreStep(int index)
@@ -224,7 +279,7 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     private void StoreIndex(int index)
     {
-        targetIndex = index;
+        targetIndex = stepIndex = index;
         Prefs.SetInt(IndexKey, index);
         Prefs.Save();
     }
@@ -300,6 +355,8 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
         }
         if (index >= born + 3)
         {
+            // The shrine's own restore has switched the breeding trigger on before this replay switched it off.
+            breedSensor?.SetActive(true);
             extendedShrineManager?.SetActive(true);
             if (Level is { } m) m.childTutIsDone = true;
         }

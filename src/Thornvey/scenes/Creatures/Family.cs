@@ -21,8 +21,6 @@ public sealed class FamilySpec
     public Vector2 afterBirthAt;
     /// <summary>Family predators whose deaths calm the mate; none stand in the scenes yet.</summary>
     public int familyDangerCount;
-    /// <summary>The breeding place's trigger comes on with the shrine (lion, crocodile) or stands from the start (bear).</summary>
-    public bool breedSensorWithShrine = true;
 }
 
 /// <summary>
@@ -60,7 +58,10 @@ public static class Family
         if (breedZone is null) throw new InvalidOperationException("The family needs the breeding place: build the places first");
         breedZone.SetActive(false);
 
-        var breedSensor = BreedSensor(b, root, nest, manager, breedZone.GetComponent<UnlockPlace>()!, active: !s.breedSensorWithShrine);
+        // The trigger stands from the start: the mate lies down on it in the tutorial's breeding steps. The guide
+        // switches it off from the meat place step until the shrine, whose unlock brings it back.
+        var breedSensor = BreedSensor(b, root, nest, manager, breedZone.GetComponent<UnlockPlace>()!);
+        BreedHandHint(b, breedZone);
         foreach (var c in b.Scene.AllObjects())
         {
             if (c.GetComponent<ExtendShrineManager>() is { } lionShrine) lionShrine.breedSensor = breedSensor;
@@ -125,6 +126,7 @@ public static class Family
             g.mother = mate.transform;
             g.motherController = mate;
             g.breedSensor = breedSensor;
+            g.breedHandTut = PlaceKit.Named(b, BreedHandName);
             // The guide's steps point at the mate herself and at the meat place where it stands.
             for (int i = 0; i < g.targets.Count; i++)
             {
@@ -162,15 +164,31 @@ public static class Family
         => b.Object(name, at, parent.transform).transform;
 
     /// <summary>The breeding place's trigger: "Breed" for the mate; the panel for a player once the place is bought.</summary>
-    private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace place, bool active)
+    private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace place)
     {
-        var go = b.Object("BreedSensor", nest, parent.transform, active);
+        var go = b.Object("BreedSensor", nest, parent.transform);
         go.tag = MotherSensor.BreedTag;
         go.layer = Layers.Trigger;
         b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(6f, 3f, 6f); c.center = new Vector3(0, 1.5f, 0); });
         if (manager.breedPanel is not null)
             b.Add<BreedPanelZone>(go, z => { z.breedPanel = manager.breedPanel; z.breedPlace = place; z.levelManager = manager; });
         return go;
+    }
+
+    public const string BreedHandName = "BreedHandTut";
+
+    /// <summary>
+    /// A hand pointing down at the breeding place's pad: it shows with the place when the mate lies down, and the
+    /// guide takes it away at the meat place step.
+    /// </summary>
+    private static void BreedHandHint(SceneBuilder b, GameObject breedZone)
+    {
+        // Beside the pad's cost label, which would hide it in the middle.
+        var hand = b.Object(BreedHandName, new Vector3(-2.8f, 2f, -0.8f), breedZone.transform);
+        var skin = new Material("BreedHand", new Color(1f, 0.93f, 0.85f)) { emission = new Color(0.35f, 0.3f, 0.25f) };
+        Shapes.Part(b, hand.transform, "Palm", PrimitiveShape.Box, new Vector3(0, 0.45f, 0), new Vector3(0.7f, 0.6f, 0.3f), skin);
+        Shapes.Part(b, hand.transform, "Finger", PrimitiveShape.Box, new Vector3(0, -0.15f, 0), new Vector3(0.2f, 0.7f, 0.2f), skin);
+        Shapes.Part(b, hand.transform, "Thumb", PrimitiveShape.Box, new Vector3(0.4f, 0.4f, 0), new Vector3(0.18f, 0.4f, 0.18f), skin, new Vector3(0, 0, 30));
     }
 
     public static AnimatorController MateController()

@@ -123,6 +123,8 @@ public static class TutorialGuides
         g.deers = herd;
         g.upgradeStone = stone;
         g.extendedShrineManager = shrine.gameObject;
+        // The meat place's first store, which its reveal switches on: a reload past the birth brings it back.
+        g.meatPlaceSensor = (m.meatPlaceManager as MeatPlaceManager)?.growMeatManager;
         var den = level.den.transform;
         var mate = Spot(b, "MateSpot", level.ground.OnGround(CrocMateAt.X, CrocMateAt.Y));
         var meatPlace = Spot(b, "MeatPlaceSpot", level.ground.OnGround(CrocMeatPlaceAt.X, CrocMeatPlaceAt.Y));
@@ -139,6 +141,17 @@ public static class TutorialGuides
         shrine.stepTexts = texts;
         shrine.tutArrow = g.gameObject;
         return g;
+    }
+
+    /// <summary>
+    /// The lion lake's crocodile stays away until the guide reaches the upgrade stone, so the first hunts and the
+    /// lake step meet no crocodile. Call it after the crocodile is built.
+    /// </summary>
+    public static void JoinLakeCrocodile(SceneBuilder b, Component crocodile)
+    {
+        if (PlaceKit.Find<ArrowController>(b) is not { } g) return;
+        crocodile.gameObject.SetActive(false);
+        g.crocodiles = crocodile.gameObject;
     }
 
     /// <summary>The side scene's copy of the crocodile guide: the tutorial does not run there, so it only hides itself.</summary>
@@ -176,7 +189,7 @@ public static class TutorialGuides
         var list = new List<GameObject>();
         for (int i = 0; i < words.Length; i++)
         {
-            var panel = LevelUi.Panel(b, texts, "StepText" + i, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(820, 70),
+            var panel = LevelUi.Panel(b, texts, "StepText" + i, new Vector2(0.5f, 1f), new Vector2(0, -150), new Vector2(1100, 70),
                 new Color(0.08f, 0.08f, 0.1f, 0.75f), active: false);
             LevelUi.Label(b, panel.gameObject, "StepText" + i + "Words", words[i], 34f);
             list.Add(panel.gameObject);

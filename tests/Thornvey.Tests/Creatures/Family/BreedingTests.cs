@@ -39,6 +39,8 @@ public class BreedingTests
         var game = new FamilyGame(animal);
         var m = game.Manager;
         game.Power = 40;
+        // The panel is opened by hand here, not by standing at the bought place: its zone would close it.
+        game.Engine.FindByName("BreedSensor")!.SetActive(false);
         m.breedPanel!.SetActive(true);
         m.StartBreedingProcess();
         game.Frames(1);

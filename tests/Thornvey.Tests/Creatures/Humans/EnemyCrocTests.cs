@@ -1,5 +1,6 @@
 using Thornvey.Creatures.Enemies;
 using Thornvey.Creatures.Predators;
+using Thornvey.Player;
 using Thornvey.Tests.Level;
 
 namespace Thornvey.Tests.Creatures.Humans;
@@ -10,6 +11,9 @@ public class EnemyCrocTests
     private static (HunterBed bed, EnemyCrocController croc) Open()
     {
         var bed = new HunterBed(Animal.Lion, huntersOn: false);
+        // It comes to the lake with the guide's upgrade stone step.
+        bed.Find<ArrowController>().TargetIsUpgradeStone();
+        bed.Engine.RunFrames(1);
         return (bed, bed.Find<EnemyCrocController>());
     }
 

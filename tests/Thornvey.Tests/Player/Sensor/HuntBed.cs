@@ -191,6 +191,7 @@ internal sealed class FakeLionGuide : Recorder, ILionHuntGuide
     public void TargetIsUpgradeStone() => Note("UpgradeStone");
     public void TargetIsLake() => Note("Lake");
     public void TargetIsPrey() => Note("Prey");
+    public void PieceDelivered() { }
 }
 
 internal sealed class FakeCrocGuide : Recorder, ICrocHuntGuide
@@ -201,6 +202,7 @@ internal sealed class FakeCrocGuide : Recorder, ICrocHuntGuide
     public void TargetIsMeatPlaceAgain() => Note("MeatPlaceAgain");
     public void TargetIsUpgradeStone() => Note("UpgradeStone");
     public void TargetIsPrey() => Note("Prey");
+    public void PieceDelivered() { }
 }
 
 internal sealed class FakeLionMissions : Recorder, ILionDeliveryMissions
