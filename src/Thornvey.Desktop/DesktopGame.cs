@@ -57,6 +57,7 @@ internal static class DesktopGame
             DebugOverlays = o.DebugOverlays,
         });
         SceneCatalog.RegisterAll(engine);
+        PlaceholderAdIds.Use();
 
         var input = new DesktopInput();
         var sounds = new SoundPlayer(log);

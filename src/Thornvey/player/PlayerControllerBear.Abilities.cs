@@ -53,13 +53,20 @@ public partial class PlayerControllerBear
                 attackFishParticle.Play();
             }
             playerSecondSensorBear?.SetMeatInsForFish(fish.gameObject);
+            // Carrying it, the bear fishes no more: the catcher ignores fish now, and would never clear this.
+            isFishing = false;
         }
         Invoke(nameof(EnableFishCatcherCollider), 1f);
     }
 
+    /// <summary>
+    /// The catcher was off, so a fish that swam away meanwhile left no exit: fishing ends here, and a fish still in
+    /// reach is met anew at the next step.
+    /// </summary>
     public void EnableFishCatcherCollider()
     {
         isAttacking = false;
+        isFishing = false;
         if (fishCatcherCollider is not null) fishCatcherCollider.enabled = true;
     }
 

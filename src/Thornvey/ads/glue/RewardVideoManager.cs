@@ -28,9 +28,16 @@ public sealed class RewardVideoManager : Component
         if (enableOnLoad is not null) AdsManager.OnRewardedAdLoaded -= enableOnLoad;
     }
 
+    public const string RewardText = "Reward received";
+
     public void OnRewardedButtonClicked()
     {
         var log = Log;
-        AdsManager.ShowRewarded(() => log.Info("Player receives reward"));
+        AdsManager.ShowRewarded(() =>
+        {
+            log.Info("Player receives reward");
+            // A sample has no reward of its own: the player sees that it came.
+            AdRuntime.Notice?.Show(RewardText);
+        });
     }
 }

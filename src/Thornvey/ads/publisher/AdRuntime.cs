@@ -41,6 +41,8 @@ public static class AdRuntime
     public static InSceneAdSdk? InSceneAds { get; private set; }
     public static SocialSdk? Social { get; private set; }
     public static PartnerAdNetworkSdk? PartnerNetwork { get; private set; }
+    /// <summary>The line on screen that tells the player about an ad they asked for.</summary>
+    public static AdNotice? Notice { get; private set; }
     /// <summary>The bridge to the Android runtime; replaceable (tests) before the first scene.</summary>
     public static IAndroidBridge? AndroidBridge { get; set; }
 
@@ -77,6 +79,7 @@ public static class AdRuntime
         InSceneAds = new InSceneAdSdk();
         Social = new SocialSdk(engine);
         PartnerNetwork = new PartnerAdNetworkSdk();
+        Notice = new AdNotice(engine);
         AndroidBridge = new AndroidRuntimeBridge(PartnerNetwork);
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();
@@ -109,6 +112,7 @@ public static class AdRuntime
         InSceneAds = null;
         Social = null;
         PartnerNetwork = null;
+        Notice = null;
         AndroidBridge = null;
         InterstitialEvents = new FullscreenAdEvents();
         RewardedEvents = new FullscreenAdEvents();

@@ -285,6 +285,7 @@ public static class AdsManager
         if (_rewarded is null)
         {
             QuorvaleLogger.Info("ShowRewarded is called but rewarded ad is not created or has been destroyed! - AD UNIT ID: ");
+            NoAdForThePlayer();
             return false;
         }
         if (callback is null)
@@ -300,8 +301,13 @@ public static class AdsManager
         }
         _rewarded.SetReward(callback);
         timeCount = AdRuntime.Now;
-        return _rewarded.Show();
+        if (_rewarded.Show()) return true;
+        NoAdForThePlayer();
+        return false;
     }
+
+    // A player who pressed an ad button and saw nothing happen would think the game broken.
+    private static void NoAdForThePlayer() => AdRuntime.Notice?.Show(AdNotice.NoAdText);
 
     // ---- queries ----
 

@@ -242,8 +242,9 @@ public static class WildAnimals
     public static void Lion(SceneBuilder b, LevelLayout.Built level)
     {
         var x = Context(b, level, croc: false);
-        // Elephant beyond the stone, giraffe east of the zebras' loop, rhino west behind the ally's place.
-        Elephant(x, "ElephantLion", new Vector2(30, 30), null, h => HugePreyBonus(h, "Elephant", 2, 3));
+        // Elephant north beyond the stone, out of reach of the lake shore where the tutorial sends the lion to
+        // drink; giraffe east of the zebras' loop, rhino west behind the ally's place.
+        Elephant(x, "ElephantLion", new Vector2(4, 34), null, h => HugePreyBonus(h, "Elephant", 2, 3));
         Giraffe(x, "GiraffeLion", new Vector2(26, -6), null, h => HugePreyBonus(h, "Giraffe", 0, 1));
         Rhino(x, "RhinoLion", new Vector2(-44, -14));
         HugePreys.Lion(b, level);

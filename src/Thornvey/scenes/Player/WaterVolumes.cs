@@ -5,8 +5,8 @@ namespace Thornvey.Scenes;
 /// <summary>
 /// Trigger volumes in a level's water, on the "Water" layer, tagged for what uses them: "Swim" for the
 /// crocodile's swim sensor, "WaterBottom" for the bear's water detector. Each lake gets one box inside its shore;
-/// each river stretch gets a box along it, shortened at the bends so that no two volumes overlap (leaving one
-/// volume ends the swim, so overlapping ones would flicker). The top is the water's surface.
+/// each river stretch gets a box along it, running on past the bends so that a bend has water under it too. River
+/// boxes stay out of the lakes' boxes. The top is the water's surface.
 /// </summary>
 public static class WaterVolumes
 {
@@ -40,8 +40,10 @@ public static class WaterVolumes
                         float length = Vector2.Distance(a, c);
                         var dir = (c - a) / length;
                         var (inFrom, inTo) = InsideRim(g, a, c);
-                        float trimStart = MathF.Max(MathF.Max(i > 0 ? width * 0.5f : 0f, OutOfLakes(g, a, dir, width)), inFrom * length);
-                        float trimEnd = MathF.Max(MathF.Max(i + 2 < river.path.Length ? width * 0.5f : 0f, OutOfLakes(g, c, -dir, width)), (1f - inTo) * length);
+                        // Past a bend each box reaches on by half its width, so the two boxes cover the bend's
+                        // round water between them; there they overlap, which the swim sensor allows for.
+                        float trimStart = MathF.Max(MathF.Max(i > 0 ? -width * 0.5f : 0f, OutOfLakes(g, a, dir, width)), inFrom * length);
+                        float trimEnd = MathF.Max(MathF.Max(i + 2 < river.path.Length ? -width * 0.5f : 0f, OutOfLakes(g, c, -dir, width)), (1f - inTo) * length);
                         if (length - trimStart - trimEnd <= 1f) continue;
                         var mid = a + dir * (trimStart + (length - trimStart - trimEnd) * 0.5f);
                         float yaw = MathF.Atan2(dir.X, dir.Y) * MathX.Rad2Deg;

@@ -46,17 +46,8 @@ public sealed class WadingSceneTests
         foreach (var fish in engine.FindObjectsOfType<Thornvey.Creatures.Wild.FishController>()) fish.gameObject.SetActive(false);
         float lowest = float.MaxValue;
         bool splashed = false;
-        for (int i = 0; i < 60 * 20; i++)
+        for (int i = 0; i < 60 * 20 && StickWalk.StepToward(engine, c, cam, middle); i++)
         {
-            var to = middle - body.position;
-            to.Y = 0;
-            if (to.Length() < 1.5f) break;
-            // The stick is read relative to the camera's heading.
-            float yaw = -cam.eulerAngles.Y * MathX.Deg2Rad;
-            var d = Vector3.Normalize(to);
-            c.joystickManager.mainDir = new Vector3(d.X * MathF.Cos(yaw) + d.Z * MathF.Sin(yaw), 0, -d.X * MathF.Sin(yaw) + d.Z * MathF.Cos(yaw));
-            engine.Input.SetPointer(true, new Vector2(640, 360));
-            engine.RunFrames(1);
             lowest = MathF.Min(lowest, body.position.Y);
             if (c is PlayerControllerBear { isInWater: < 0.1f }) splashed = true;
         }

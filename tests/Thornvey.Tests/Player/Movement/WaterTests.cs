@@ -39,6 +39,44 @@ public class WaterTests
         Assert.False(bed.Animator.GetBool(PlayerControllerCroc.SwimmingParameter));
     }
 
+    [Fact]
+    public void Passing_from_one_swim_volume_into_an_overlapping_one_keeps_the_crocodile_swimming()
+    {
+        // Two stretches of one river that overlap at the bend, as the river's volumes do.
+        var bed = new MovementBed(PlayerAnimal.Croc, flatGround: false, scene: b =>
+        {
+            MovementBed.Block(b, "Bank", new Vector3(0, -0.5f, -20), new Vector3(60, 1, 50));
+            MovementBed.Block(b, "RiverFloor", new Vector3(0, -0.9f, 15), new Vector3(60, 1, 20));
+            MovementBed.Block(b, "FarBank", new Vector3(0, -0.5f, 50), new Vector3(60, 1, 50));
+            foreach (var (name, z) in new[] { ("StretchA", 10f), ("StretchB", 19f) })
+            {
+                var volume = b.Object(name, new Vector3(0, -0.2f, z));
+                volume.tag = PlayerCrocSwimSensor.SwimTag;
+                volume.layer = Layers.Water;
+                b.Add<BoxCollider>(volume, c => { c.isTrigger = true; c.size = new Vector3(60, 0.4f, 10); });
+            }
+        }).Start();
+        var croc = (PlayerControllerCroc)bed.Controller;
+        croc.energyAmount = 0.3f;
+        bed.Stick(new Vector3(0, 0, 0.5f));
+        WalkUntil(bed, () => croc.swimming);
+        float most = 0f;
+        while (bed.Position.Z < 20f)
+        {
+            // Kept thirsty, so the drink that began at the first volume goes on all the way.
+            if (bed.Position.Z < 15.5f) croc.energyAmount = 0.3f;
+            float before = croc.energyAmount;
+            bed.Frames(1);
+            Assert.True(croc.swimming, $"stopped swimming at z = {bed.Position.Z}");
+            Assert.True(bed.Animator.GetBool(PlayerControllerCroc.SwimmingParameter));
+            if (bed.Position.Z > 15.5f) most = MathF.Max(most, croc.energyAmount - before);
+        }
+        // One drink, at one rate: a swim that ended and began again at the overlap would run a second one beside it.
+        Assert.Equal(croc.gettingEnergySpeed * MovementBed.Step, most, 4);
+        WalkUntil(bed, () => !croc.swimming);
+        Assert.InRange(bed.Position.Z, 24f, 26f);
+    }
+
     [Theory]
     [InlineData(-0.6f, false)]
     [InlineData(-0.59f, true)]
