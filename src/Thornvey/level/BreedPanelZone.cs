@@ -47,5 +47,5 @@ public sealed class BreedPanelZone : Component
         playerInside = false;
     }
 
-    private static bool IsPlayer(Collider other) => other.CompareTag(PlayerAttackerTag) && other.gameObject.name.Contains("Player");
+    internal static bool IsPlayer(Collider other) => other.CompareTag(PlayerAttackerTag) && other.gameObject.name.Contains("Player");
 }

@@ -54,8 +54,24 @@ public abstract class MissionChain : Component
     /// <summary>Per-report extra of a copy, between the line and the warning restart.</summary>
     protected virtual void OnReport(int n) { }
 
-    public string AmountKey(int index) => "task" + index.ToString(CultureInfo.InvariantCulture) + "Amount" + KeySuffix;
-    public string GoalKey(int index) => "howManyTask" + index.ToString(CultureInfo.InvariantCulture) + KeySuffix;
+    public string AmountKey(int index) => AmountKey(KeySuffix, index);
+    public string GoalKey(int index) => GoalKey(KeySuffix, index);
+    public static string AmountKey(string suffix, int index) => "task" + index.ToString(CultureInfo.InvariantCulture) + "Amount" + suffix;
+    public static string GoalKey(string suffix, int index) => "howManyTask" + index.ToString(CultureInfo.InvariantCulture) + suffix;
+
+    /// <summary>
+    /// One report of mission n made in a scene without this chain (the crocodile's side scene): stored as the
+    /// chain stores a report, so the chain of the main scene finishes the mission once it shows, as it does any
+    /// report made ahead. Nothing is stored once the chain has passed the mission.
+    /// </summary>
+    protected static void StoreReport(Preferences prefs, string suffix, string levelKey, int n, int goal)
+    {
+        if (prefs.GetInt(levelKey, 1) > n) return;
+        int i = n - 1;
+        prefs.SetFloat(AmountKey(suffix, i), prefs.GetFloat(AmountKey(suffix, i)) + 1f);
+        prefs.SetInt(GoalKey(suffix, i), goal);
+        prefs.Save();
+    }
 
     protected override void Awake()
     {

@@ -23,6 +23,9 @@ public class TaskbarManagerCroc : MissionChain
 
     public override int GoalOf(int n) => Goals[n - 1];
 
+    /// <summary>A report of mission n from the side scene behind the portal, which has no task bar.</summary>
+    public static void ReportFromSideScene(Preferences prefs, int n) => StoreReport(prefs, "Croc", "taskLevelCroc", n, Goals[n - 1]);
+
     /// <summary>
     /// The hands follow the level too, so a mission finished by a refill moves them as a reported one does:
     /// the last mission shows the animal-button hand, the finished chain takes it away.

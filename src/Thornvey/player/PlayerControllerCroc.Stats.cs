@@ -8,6 +8,7 @@ namespace Thornvey.Player;
 /// </summary>
 public partial class PlayerControllerCroc
 {
+    /// <summary>The main scene's chain; the side scene has none and stores its reports for it.</summary>
     public TaskbarManagerCroc? taskbarManager;
     public CrocRecieverSensor? crocRecieverSensor;
     /// <summary>Cleared in the side scene behind the portal.</summary>
@@ -30,7 +31,13 @@ public partial class PlayerControllerCroc
 
     protected override void HealthUpgradeReport(int level)
     {
-        if (level == 2) taskbarManager?.ProgressInTask7();
-        else if (level == 3) taskbarManager?.ProgressInTask18();
+        if (level is not (2 or 3)) return;
+        if (taskbarManager is not null)
+        {
+            if (level == 2) taskbarManager.ProgressInTask7();
+            else taskbarManager.ProgressInTask18();
+        }
+        // The side scene has no task bar: its upgrade waits in the stored counts for the main scene's chain.
+        else if (!itsMainScene) TaskbarManagerCroc.ReportFromSideScene(Prefs, level == 2 ? 7 : 18);
     }
 }

@@ -187,8 +187,14 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
 
     protected override void StrengthReport(int level)
     {
-        if (level == 3) taskbarManagerCroc?.ProgressInTask15();
-        else if (level == 2) taskbarManagerCroc?.ProgressInTask2();
+        if (level is not (2 or 3)) return;
+        if (taskbarManagerCroc is not null)
+        {
+            if (level == 3) taskbarManagerCroc.ProgressInTask15();
+            else taskbarManagerCroc.ProgressInTask2();
+        }
+        // As the side scene's health upgrade: stored for the main scene's chain.
+        else if (playerControllerCroc is { itsMainScene: false }) TaskbarManagerCroc.ReportFromSideScene(Prefs, level == 2 ? 2 : 15);
     }
 
     protected override void Validate(SceneValidator v)

@@ -87,5 +87,6 @@ public sealed class CrocMainScene : SceneDefinition
         CrocWild.Build(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Crocodile(b);
+        MissionReporters.Croc(b);
     }
 }

@@ -84,5 +84,6 @@ public sealed class LionScene : SceneDefinition
         WildAnimals.Lion(b, level);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Rage(b);
+        MissionReporters.Lion(b, level);
     }
 }

@@ -41,6 +41,7 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
     public RagdollEnemy? ragdollEnemy;
     public bool hasParticle;
     public GameObject? enemy, deathParticle;
+    /// <summary>The mission the kill advances; 0 for none.</summary>
     public int missionIndex;
     public bool itsHugePrey;
     public int hugePreyNumber;
@@ -211,6 +212,11 @@ public abstract class HealthControllerEnemyBase : Component, IReduceHealth
         if (hasHealthCanvas && (healthLineImage is null || redLine is null || healthCanvas is null))
             v.Fail(this, nameof(healthCanvas), "needs the bar, the damage line and the canvas");
         if (itsHugePrey && string.IsNullOrEmpty(hugePreyname)) v.Fail(this, nameof(hugePreyname), "is empty; the first-kill key needs it");
+        // 0 is an enemy whose kill advances no mission.
+        if (missionIndex < 0 || missionIndex > MissionChain.MissionCount)
+            v.Fail(this, nameof(missionIndex), $"is {missionIndex}; it must be 0 (no mission) or 1 to {MissionChain.MissionCount}");
+        else if (missionIndex > 0 && Chain is null)
+            v.Fail(this, nameof(missionIndex), $"is {missionIndex}, but the enemy has no mission chain to report its kill to");
     }
 }
 

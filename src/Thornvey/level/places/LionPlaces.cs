@@ -80,6 +80,7 @@ public sealed class PondManager : LionPlace
     {
         waterCollider.enabled = false;
         isUnlocked = true;
+        missionReport?.Report();
         fountainParticle.Play();
         fillingCanvas.SetActive(false);
         Prefs.SetInt(UnlockKey, 1);

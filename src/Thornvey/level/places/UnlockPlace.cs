@@ -19,6 +19,8 @@ public abstract class UnlockPlace : Component
     public GameObject? unlockParticle;
     /// <summary>The glow that stays on the opened place.</summary>
     public GameObject? zoneParticle;
+    /// <summary>The mission the scene has this place's unlock report, when its code reports none.</summary>
+    public MissionReport? missionReport;
 
     // The player stands in the trigger; seen again at the last physics step.
     private bool playerInside, playerSeen;
@@ -96,6 +98,7 @@ public abstract class UnlockPlace : Component
         ShowOpen(restoring: false);
         ShowUnlockOnly();
         ReportAndShow();
+        missionReport?.Report();
         Prefs.SetInt(UnlockKey, 1);
         Prefs.Save();
         Manager.MakeAppearSound();

@@ -8,8 +8,8 @@ namespace Thornvey.Scenes.Creatures;
 
 /// <summary>
 /// The crocodile scene's fighting animals: the hippo on the lake's east shore with three melons, the gorilla in the
-/// north woods, two monkeys in Monkey Land with six coconuts, the snakes of Snake Island (a pit of three and a lone
-/// snake) and the snake king by the portal, whose death shows it; then the extension's huge prey.
+/// north woods, two monkeys in Monkey Land with six coconuts, the snakes of Snake Island (a pit of three and four lone
+/// snakes) and the snake king by the portal, whose death shows it; then the extension's huge prey.
 /// </summary>
 public static class CrocWild
 {
@@ -20,6 +20,8 @@ public static class CrocWild
     public const int BigAnimalPower = 60, MonkeyPower = 25, Snake2Power = 40, KingPower = 100;
     public static readonly Vector2 HippoAt = new(-22, -60), GorillaAt = new(-22, 20);
     public static readonly Vector2 KingAt = new(19, 19);
+    /// <summary>Where the lone snakes live, from the island's middle.</summary>
+    public static readonly Vector3[] LoneSnakeSpots = { new(0, 0.5f, -2.5f), new(-3f, 0.5f, -1.8f), new(3f, 0.5f, -1.8f), new(1.2f, 0.5f, -3.8f) };
 
     public static void Build(SceneBuilder b, LevelLayout.Built level)
     {
@@ -199,16 +201,21 @@ public static class CrocWild
             b.Add<SnakeSensor>(SnakeSensor(b, root, 3f), s => s.snakeController = snake);
         }
 
-        var lone = SnakeRoot(x, "Snake2", island.position + new Vector3(0, 0.5f, -2.5f), island,
-            WildAnimators.Snake("Snake2", HealthySnakeBase.BiteTriggerName, dies: false), new Color(0.6f, 0.45f, 0.15f), 1f,
-            out var la, out var lagent, out var lmarker, out var llook);
-        var lh = SnakeHealth(x, lone, llook, lagent, Snake2Health, Snake2Power, 1f);
-        var s2 = b.Add<Snake2Controller>(lone, s =>
+        // The lone snakes of the south half: the island's mission counts four of them.
+        for (int i = 0; i < LoneSnakeSpots.Length; i++)
         {
-            SnakeParts(s, x, la, lagent, lmarker);
-            s.healthControllerEnemy = lh; s.castEffectParent = lmarker.Parent!.gameObject;
-        });
-        b.Add<Snake2Sensor>(SnakeSensor(b, lone, 5f), s => s.snakeKingController = s2);
+            string name = i == 0 ? "Snake2" : "Snake2_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
+            var lone = SnakeRoot(x, name, island.position + LoneSnakeSpots[i], island,
+                WildAnimators.Snake(name, HealthySnakeBase.BiteTriggerName, dies: false), new Color(0.6f, 0.45f, 0.15f), 1f,
+                out var la, out var lagent, out var lmarker, out var llook);
+            var lh = SnakeHealth(x, lone, llook, lagent, Snake2Health, Snake2Power, 1f);
+            var s2 = b.Add<Snake2Controller>(lone, s =>
+            {
+                SnakeParts(s, x, la, lagent, lmarker);
+                s.healthControllerEnemy = lh; s.castEffectParent = lmarker.Parent!.gameObject;
+            });
+            b.Add<Snake2Sensor>(SnakeSensor(b, lone, 5f), s => s.snakeKingController = s2);
+        }
     }
 
     /// <summary>The king stands by the portal and shows it when it dies.</summary>

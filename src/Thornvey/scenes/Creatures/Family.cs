@@ -151,7 +151,11 @@ public static class Family
             }
             switch (o.GetComponent<ChildControllerBase>())
             {
-                case ChildController c: c.arrowController = lion; break;
+                case ChildController c:
+                    c.arrowController = lion;
+                    // The birth walk's end reports the cub's mission.
+                    c.taskbarManager = PlaceKit.Find<TaskbarManagerLion>(b);
+                    break;
                 case ChildControllerCroc c: c.arrowControllerFullCroc = croc; break;
             }
         }

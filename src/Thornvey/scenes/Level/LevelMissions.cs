@@ -11,26 +11,27 @@ public static class LevelMissions
 {
     public const string ContainerName = "TaskbarContainer";
 
+    // The words of each mission say what reports it (MissionReporters has the kills, places and zones that no code reports).
     private static readonly string[] LionWords =
     {
         "Bring 3 zebra meat to your den", "Upgrade your strength", "Defeat the predator", "Extend the map",
-        "Hunt an ostrich", "Eat in the new land", "Upgrade your health", "Bring 2 ostrich meat to your den",
+        "Defeat the giraffe", "Build the pond", "Upgrade your health", "Bring 2 ostrich meat to your den",
         "Build the tribe house", "Defeat the big predator", "Raise a cub", "Upgrade your strength again",
-        "Extend the map again", "Bring 2 buffalo meat to your den", "Upgrade your health again", "Face the tribe",
-        "Defeat 2 tribe warriors", "Extend the map once more", "Hunt a buffalo", "Clear 2 enemy camps",
-        "Guard your den", "Hunt in the far land", "Drink from the lake", "Explore the new path",
-        "Hunt with your pride", "Open the last path", "Rule the savanna", "Protect your cubs", "Become the king",
+        "Extend the map again", "Bring 2 buffalo meat to your den", "Upgrade your health again", "Defeat the rhino",
+        "Defeat 2 tribe warriors", "Extend the map once more", "Defeat the elephant", "Defeat 2 hunters",
+        "Build the guardian post", "Defeat a tribe warrior", "Drink from the big lake", "Drink from the pond",
+        "Follow the new path", "Drink from the far lake", "Reach the lookout rock", "Return to your den", "Visit the shrine",
     };
 
     private static readonly string[] CrocWords =
     {
         "Bring 3 deer meat to your den", "Upgrade your strength", "Defeat the predator", "Extend the map",
-        "Hunt an ostrich", "Eat in the new land", "Upgrade your health", "Bring 2 ostrich meat to your den",
-        "Build the tribe house", "Defeat the big predator", "Open the snake island", "Hunt 4 snakes",
+        "Defeat the gorilla", "Defeat the hippo", "Upgrade your health", "Bring 2 ostrich meat to your den",
+        "Build the tribe house", "Defeat the big predator", "Open the snake island", "Defeat 4 snakes on the island",
         "Hatch an egg", "Open the safari", "Upgrade your strength again", "Extend the map again",
-        "Bring 2 buffalo meat to your den", "Upgrade your health again", "Face the tribe", "Defeat 2 tribe warriors",
-        "Open the dungeon", "Explore the dungeon", "Extend the map once more", "Find the village path",
-        "Open the village", "Find the monkey path", "Open the monkey land", "Visit the animal chooser", "Buy the lion level",
+        "Bring 2 buffalo meat to your den", "Upgrade your health again", "Defeat the snake king", "Defeat 2 tribe warriors",
+        "Open the dungeon", "Go into the dungeon", "Extend the map once more", "Defeat a hunter",
+        "Open the village", "Defeat the village boss", "Open the monkey land", "Defeat a monkey", "Buy the lion level",
     };
 
     public static TaskbarManagerLion Lion(SceneBuilder b, GameObject canvas)

@@ -3,17 +3,18 @@ using Thornvey.Player;
 
 namespace Thornvey.Scenes;
 
-/// <summary>The bear scene's hunt: type 1 is fish (and the meat of type-1 corpses), then zebra and buffalo.</summary>
+/// <summary>The bear scene's hunt: type 1 is fish (and the boars' meat), then the goats' and the elks'.</summary>
 public static class BearHuntObjects
 {
     public static readonly Vector3 Mouth = new(0, 1.4f, 1.8f);
     public static readonly Vector3 HitPlace = new(0, 1.3f, 2f);
 
-    private static readonly HuntUi.Kind[] Kinds =
+    // The goats and elks give the zebra and buffalo kinds of meat.
+    internal static readonly HuntUi.Kind[] Kinds =
     {
         new("Fish", new Color(0.5f, 0.65f, 0.8f)),
-        new("Zebra", new Color(0.92f, 0.92f, 0.92f)),
-        new("Buffalo", new Color(0.3f, 0.22f, 0.18f)),
+        new("Zebra", new Color(0.92f, 0.92f, 0.92f), "goat"),
+        new("Buffalo", new Color(0.3f, 0.22f, 0.18f), "elk"),
     };
 
     public static PlayerSecondSensorBear Build(SceneBuilder b, GameObject player, GameObject den)

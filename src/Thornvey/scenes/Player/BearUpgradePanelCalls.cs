@@ -11,6 +11,7 @@ namespace Thornvey.Scenes;
 public static class BearUpgradePanelCalls
 {
     public const string PanelName = "HuntUpgradePanel";
+    public const string StoneArrowName = "StoneArrow";
     /// <summary>How far right of a row's pay buttons its hand points.</summary>
     public static readonly Vector2 HandOffset = new(100, -14);
     public static readonly Vector2 HandSize = new(64, 64);
@@ -27,6 +28,23 @@ public static class BearUpgradePanelCalls
             .WhenOpened(bar, nameof(TaskbarManagerBear.HandTutState), 1)
             .WhenOpened(manager, nameof(GameManagerBear.ShowBannerWithDelay))
             .WhenClosed(bar, nameof(TaskbarManagerBear.HandTutState), 0);
+        StoneArrow(b);
+    }
+
+    /// <summary>
+    /// The bar's first prompt asks for an upgrade, which the upgrade stone sells once it is bought: until then an
+    /// arrow beside the bear points at the stone. The stone's glow, lit when it opens and when it loads open, takes
+    /// the arrow away.
+    /// </summary>
+    private static void StoneArrow(SceneBuilder b)
+    {
+        var stone = PlaceKit.Find<UpgradeStoneManagerBear>(b) ?? throw new InvalidOperationException("The bear's stone arrow needs the upgrade stone");
+        var bear = PlaceKit.Find<Player.PlayerControllerBear>(b) ?? throw new InvalidOperationException("The bear's stone arrow needs the bear");
+        var glow = stone.zoneParticle ?? throw new InvalidOperationException("The bear's stone arrow goes with the stone's glow");
+        var arrow = TutorialGuides.ArrowTo<Player.ArrowForOneTarget>(b, bear.gameObject, stone.transform, active: true);
+        arrow.name = StoneArrowName;
+        var off = b.Add<PanelSwitch>(glow, p => p.panel = arrow);
+        b.Add<PanelCalls>(glow).WhenOpened(off, nameof(PanelSwitch.Close));
     }
 
     /// <summary>A round white pointer beside a row's pay buttons, authored hidden.</summary>

@@ -9,9 +9,10 @@ internal static class CrocHuntObjects
     public static readonly Vector3 Mouth = new(0, 0.4f, 2.2f);
     public static readonly Vector3 HitPlace = new(0, 0.5f, 2.4f);
 
-    private static readonly HuntUi.Kind[] Kinds =
+    internal static readonly HuntUi.Kind[] Kinds =
     {
-        new("Zebra", new Color(0.7f, 0.55f, 0.35f)),
+        // The deer give the zebra kind of meat.
+        new("Zebra", new Color(0.7f, 0.55f, 0.35f), "deer"),
         new("Ostrich", new Color(0.45f, 0.35f, 0.3f)),
         new("Buffalo", new Color(0.3f, 0.22f, 0.18f)),
     };

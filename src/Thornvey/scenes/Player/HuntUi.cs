@@ -18,8 +18,14 @@ internal static class HuntUi
     public static readonly Color MeatColor = new(0.72f, 0.16f, 0.14f);
     public static readonly Color PowerColor = new(1f, 0.82f, 0.2f);
 
-    /// <summary>Where the three kinds of an animal show: the kind word and the counter's colour.</summary>
-    public sealed record Kind(string word, Color color);
+    /// <summary>
+    /// Where the three kinds of an animal show: the kind word (which the pieces' names carry), the counter's colour,
+    /// and the meat the player sees named, where the level's prey differ from the kind word.
+    /// </summary>
+    public sealed record Kind(string word, Color color, string? shown = null)
+    {
+        public string Shown => shown ?? word.ToLowerInvariant();
+    }
 
     /// <summary>The per-kind objects a variant puts into its own fields.</summary>
     public sealed record Kinds(GameObject[] templates, GameObject[] offers, Text[] labels, GameObject[] counters);
@@ -85,7 +91,7 @@ internal static class HuntUi
         {
             var offer = LevelUi.Panel(b, canvas, "Multiple" + kinds[k].word + "MeatCon", new Vector2(0.5f, 0f), new Vector2(0, 160),
                 new Vector2(520, 90), LevelUi.PanelColor, active: false);
-            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].word.ToLowerInvariant() + " meat for an ad", 32f,
+            LevelUi.Label(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatText", "7x " + kinds[k].Shown + " meat for an ad", 32f,
                 new Vector2(-70, 0), new Vector2(360, 80));
             LevelUi.Button(b, offer.gameObject, "Multiple" + kinds[k].word + "MeatButton", "Watch", new Vector2(185, 0), new Vector2(130, 66),
                 LevelUi.AdColor, s, MultiplyButton(s, k));

@@ -13,7 +13,7 @@ public static class LionHuntObjects
     public static readonly Vector3 Mouth = new(0, 1.3f, 1.55f);
     public static readonly Vector3 HitPlace = new(0, 1.2f, 1.8f);
 
-    private static readonly HuntUi.Kind[] Kinds =
+    internal static readonly HuntUi.Kind[] Kinds =
     {
         new("Zebra", new Color(0.92f, 0.92f, 0.92f)),
         new("Ostrich", new Color(0.45f, 0.35f, 0.3f)),

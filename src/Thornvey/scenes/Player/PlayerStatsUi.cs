@@ -39,6 +39,16 @@ public static class PlayerStatsUi
         }
     }
 
+    /// <summary>The bar's prompts: each names where its goal is, in the order a new bear meets them.</summary>
+    public const string UpgradeWords = "Grow stronger: upgrade health or strength at the upgrade stone";
+    public static readonly string[] MilestoneWords =
+    {
+        "Extend the map at the shrine and hunt the huge rhino",
+        "Break open a bee hive in the forest",
+        "Extend the map to the end and hunt the huge elephant",
+    };
+    private static readonly Vector2 PromptSize = new(860, 50);
+
     private static T? Find<T>(SceneBuilder b) where T : class
         => b.Scene.AllObjects().Select(o => o.GetComponent<T>()).FirstOrDefault(x => x is not null);
 
@@ -59,12 +69,12 @@ public static class PlayerStatsUi
         bar.thirdCirlceFilled = Marker(b, three.gameObject, "ThirdCircleFilled", 250);
         for (int k = 0; k < 3; k++)
         {
-            var warning = LevelUi.Panel(b, canvas, "HugePreyWarning" + k, top, new Vector2(0, -120), new Vector2(520, 50), LevelUi.PanelColor, active: false);
-            LevelUi.Label(b, warning.gameObject, "HugePreyWarningText" + k, "Hunt the huge prey!", 30f);
+            var warning = LevelUi.Panel(b, canvas, "HugePreyWarning" + k, top, new Vector2(0, -120), PromptSize, LevelUi.PanelColor, active: false);
+            LevelUi.Label(b, warning.gameObject, "HugePreyWarningText" + k, MilestoneWords[k], 28f, size: PromptSize);
             bar.hugePreyWarningPanels.Add(warning.gameObject);
         }
-        var prompt = LevelUi.Panel(b, canvas, "UpgradeWarningPanel", top, new Vector2(0, -120), new Vector2(520, 50), LevelUi.PanelColor);
-        LevelUi.Label(b, prompt.gameObject, "UpgradeWarningText", "Grow stronger: upgrade health or strength", 28f);
+        var prompt = LevelUi.Panel(b, canvas, "UpgradeWarningPanel", top, new Vector2(0, -120), PromptSize, LevelUi.PanelColor);
+        LevelUi.Label(b, prompt.gameObject, "UpgradeWarningText", UpgradeWords, 28f, size: PromptSize);
         bar.upgradeWarningPanel = prompt.gameObject;
         return bar;
     }

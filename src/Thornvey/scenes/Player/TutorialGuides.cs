@@ -175,10 +175,13 @@ public static class TutorialGuides
     }
 
     /// <summary>A 3D arrow to one target, under the animal (the crocodile's first mission: to the den).</summary>
-    public static GameObject MissionArrowTo(SceneBuilder b, GameObject player, Transform target)
+    public static GameObject MissionArrowTo(SceneBuilder b, GameObject player, Transform target) => ArrowTo<MissionArrow>(b, player, target, active: false);
+
+    /// <summary>A 3D arrow of kind <typeparamref name="T"/> to one target, under the animal.</summary>
+    public static GameObject ArrowTo<T>(SceneBuilder b, GameObject player, Transform target, bool active) where T : PointingArrow, new()
     {
-        var go = b.Object("MissionArrow", ArrowOffset, player.transform, active: false);
-        b.Add<MissionArrow>(go, a => a.target = target);
+        var go = b.Object(typeof(T).Name, ArrowOffset, player.transform, active);
+        b.Add<T>(go, a => a.target = target);
         ArrowModel(b, go.transform);
         return go;
     }

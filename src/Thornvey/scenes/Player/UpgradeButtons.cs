@@ -23,8 +23,10 @@ internal static class UpgradeButtons
     public static readonly int[] StrengthPower = { 100, 200, 300, 400, 500, 600, 700, 850, 1000 };
     public static readonly int[] StrengthPowerBear = { 50, 100, 150, 200 };
 
-    private static string[] Words(PlayerSecondSensorBase s)
-        => s is PlayerSecondSensorBear ? new[] { "fish", "zebra", "buffalo" } : new[] { "zebra", "ostrich", "buffalo" };
+    /// <summary>The meat of each kind as the level's own prey name it.</summary>
+    internal static string[] Words(PlayerSecondSensorBase s)
+        => (s switch { PlayerSecondSensorBear => BearHuntObjects.Kinds, PlayerSecondSensorCroc => CrocHuntObjects.Kinds, _ => LionHuntObjects.Kinds })
+            .Select(k => k.Shown).ToArray();
 
     private static string Num(int n) => n.ToString(System.Globalization.CultureInfo.InvariantCulture);
 

@@ -6,25 +6,6 @@ namespace Thornvey.Tests.Level.Missions;
 /// <summary>The place entries of the authored lion and crocodile scenes: what each mission opens, at its completion and at every load.</summary>
 public sealed class MissionEntriesInSceneTests
 {
-    private sealed class Scene
-    {
-        public readonly Engine Engine = new(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
-
-        public Scene(int index, int level, Action<Preferences>? stored = null)
-        {
-            SceneCatalog.RegisterAll(Engine);
-            Engine.Prefs.SetInt(index == SceneCatalog.Lion ? "taskLevelLion" : "taskLevelCroc", level);
-            stored?.Invoke(Engine.Prefs);
-            Assert.True(Engine.Start(index), string.Join("\n", Engine.SceneManager.LastLoadProblems));
-            Engine.RunFrames(2);
-        }
-
-        public MissionChain Chain => Engine.FindObjectOfType<MissionChain>(includeInactive: true)!;
-        public GameObject Obj(string name) => Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
-        public bool Open(int k) => Chain.unlockPlaces[k].activeSelf;
-        public bool Locked(int k) => Chain.lockPanels[k].activeSelf;
-    }
-
     /// <summary>What each entry holds, by scene: the table of the issue note.</summary>
     private static string[] Contents(int scene) => scene == SceneCatalog.Lion
         ? new[] { "TribeHousePlace", "", "", "DangerFighterPlace", "NewPathToFarLake", "LookoutRock" }
@@ -44,7 +25,7 @@ public sealed class MissionEntriesInSceneTests
     [MemberData(nameof(Loads))]
     public void On_load_exactly_the_entries_of_the_chain_level_are_open_and_their_locks_gone(int scene, int level, int[] open)
     {
-        var s = new Scene(scene, level);
+        var s = new AuthoredScene(scene, level);
         var contents = Contents(scene);
         for (int k = 0; k < MissionChain.PlaceEntryCount; k++)
         {
@@ -75,7 +56,7 @@ public sealed class MissionEntriesInSceneTests
     [MemberData(nameof(Completions))]
     public void Completing_the_mission_opens_its_entry_at_once(int scene, int mission, int entry)
     {
-        var s = new Scene(scene, mission);
+        var s = new AuthoredScene(scene, mission);
         s.Obj(LevelMissions.ContainerName).SetActive(true);
         var content = s.Obj(Contents(scene)[entry]);
         Assert.False(content.activeInHierarchy);
@@ -92,7 +73,7 @@ public sealed class MissionEntriesInSceneTests
     [Fact]
     public void A_tribe_house_bought_before_a_reload_stands_built_behind_its_open_entry()
     {
-        var s = new Scene(SceneCatalog.Lion, 12, p => p.SetInt("TribeHouseUnlockedLion", 1));
+        var s = new AuthoredScene(SceneCatalog.Lion, 12, p => p.SetInt("TribeHouseUnlockedLion", 1));
         Assert.True(s.Open(0));
         Assert.True(s.Obj("TribeHouse").activeSelf);
         Assert.False(s.Obj("TribeHouseGhost").activeSelf);
@@ -103,7 +84,7 @@ public sealed class MissionEntriesInSceneTests
     [Fact]
     public void A_locked_entry_keeps_the_player_out_of_its_place()
     {
-        var s = new Scene(SceneCatalog.Lion, 5);
+        var s = new AuthoredScene(SceneCatalog.Lion, 5);
         var zone = s.Obj("TribeHousePlace");
         Assert.False(zone.activeInHierarchy);
         Assert.False(zone.GetComponent<Collider>()!.isActiveAndEnabled);

@@ -1,5 +1,6 @@
 using Thornvey.Level;
 using Thornvey.Player;
+using Thornvey.Scenes;
 using Thornvey.Tests.Level;
 
 namespace Thornvey.Tests.Player.Stats;
@@ -40,5 +41,44 @@ public sealed class UpgradeReportTests
         bed.C.UpgradeStrength();
         Assert.Equal(2, bar.taskbarLevelBear);
         Assert.Equal(2, bed.Engine.Prefs.GetInt("taskbarLevelBear"));
+    }
+
+    /// <summary>Back in the crocodile's main scene from its side scene, with the task bar that the shrine shows.</summary>
+    private static MissionChain BackInTheMainScene(StatsBed bed)
+    {
+        bed.Open(SceneCatalog.CrocMain);
+        var chain = bed.Engine.FindObjectOfType<MissionChain>(includeInactive: true)!;
+        bed.Engine.RunFor(1.6f);
+        return chain;
+    }
+
+    [Fact]
+    public void A_health_upgrade_in_the_side_scene_completes_the_shown_health_mission_back_in_the_main_scene()
+    {
+        var bed = new StatsBed(Animal.Croc, p => { p.SetInt("taskLevelCroc", 7); p.SetInt("ShrineUnlockedCroc", 1); });
+        bed.Open(SceneCatalog.CrocSide);
+        bed.C.UpgradeHealth();
+
+        Assert.Equal(8, BackInTheMainScene(bed).Level);
+    }
+
+    [Fact]
+    public void Side_scene_upgrades_ahead_of_their_missions_wait_for_them_and_passed_ones_store_nothing()
+    {
+        var bed = new StatsBed(Animal.Croc, p => { p.SetInt("taskLevelCroc", 10); p.SetInt("ShrineUnlockedCroc", 1); });
+        bed.Open(SceneCatalog.CrocSide);
+        bed.C.UpgradeHealth();
+        bed.C.UpgradeHealth();
+        var sensor = bed.Engine.FindObjectOfType<PlayerSecondSensorCroc>()!;
+        sensor.UpgradeStrengthWithReward();
+        sensor.UpgradeStrengthWithReward();
+
+        var prefs = bed.Engine.Prefs;
+        Assert.False(prefs.HasKey(MissionChain.AmountKey("Croc", 6)));
+        Assert.False(prefs.HasKey(MissionChain.AmountKey("Croc", 1)));
+        Assert.Equal(1f, prefs.GetFloat(MissionChain.AmountKey("Croc", 17)));
+        Assert.Equal(1f, prefs.GetFloat(MissionChain.AmountKey("Croc", 14)));
+        prefs.SetInt("taskLevelCroc", 18);
+        Assert.Equal(19, BackInTheMainScene(bed).Level);
     }
 }
