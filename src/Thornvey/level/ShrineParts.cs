@@ -52,6 +52,8 @@ public sealed class PanelSwitch : Component
 
     public void Open() => panel.SetActive(true);
     public void Close() => panel.SetActive(false);
+    /// <summary>A screen button that opens its panel and, tapped again, closes it.</summary>
+    public void Toggle() => panel.SetActive(!panel.activeSelf);
 }
 
 /// <summary>Calls a method of another component by name, every so often, from the first frame on.</summary>

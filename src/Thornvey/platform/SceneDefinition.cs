@@ -6,7 +6,19 @@ public abstract class SceneDefinition
     public abstract string Name { get; }
     public abstract int BuildIndex { get; }
     public abstract void Build(SceneBuilder b);
+
+    /// <summary>
+    /// References this scene must bind on top of the [Required] ones: what a behaviour reads only where the scene
+    /// gives it the part (the missions of a level, the shrine of a main scene). The load fails on any left unset.
+    /// </summary>
+    public virtual IReadOnlyList<SceneNeed> Needs => Array.Empty<SceneNeed>();
 }
+
+/// <summary>
+/// A field that every component of <see cref="Component"/> (or a type derived from it) in one scene must have set;
+/// with <see cref="When"/>, only the components it picks (the huge prey among the predator sensors, say).
+/// </summary>
+public readonly record struct SceneNeed(Type Component, string Field, Func<Component, bool>? When = null);
 
 /// <summary>What an editor would do: make objects, place them, add components with their field values.</summary>
 public sealed class SceneBuilder
@@ -57,7 +69,12 @@ public sealed class SceneValidator
     internal SceneValidator(string sceneName) { SceneName = sceneName; }
 
     public void Fail(Component c, string field, string what)
-        => problems.Add($"Scene '{SceneName}': {c.GetType().Name} on '{c.gameObject.Path}', field '{field}': {what}");
+    {
+        // One line per field: a component's own check and the scene's needs may both find the same gap.
+        var at = $"Scene '{SceneName}': {c.GetType().Name} on '{c.gameObject.Path}', field '{field}': ";
+        if (problems.Any(p => p.StartsWith(at, StringComparison.Ordinal))) return;
+        problems.Add(at + what);
+    }
 
     public void RequireMethod(Component owner, string field, Component? target, string method, bool withArg = false)
     {
@@ -84,9 +101,13 @@ public sealed class SceneValidator
         }
     }
 
-    /// <summary>Checks [Required] fields of every component, then each component's own checks.</summary>
-    internal void Check(Scene scene)
+    /// <summary>Checks [Required] fields of every component, the scene's own needs, then each component's own checks.</summary>
+    internal void Check(Scene scene, IReadOnlyList<SceneNeed>? needs = null)
     {
+        var index = needs is { Count: > 0 } ? NeedIndex.Of(needs) : null;
+        if (index is not null)
+            foreach (var n in index.unknown)
+                problems.Add($"Scene '{SceneName}': needs field '{n.Field}' of {n.Component.Name}, which has no such field");
         foreach (var go in scene.AllObjects())
             foreach (var c in go.components)
             {
@@ -97,9 +118,56 @@ public sealed class SceneValidator
                     else if (v is null) Fail(c, f.field.Name, "is not set");
                     else if (v is string s && s.Length == 0) Fail(c, f.field.Name, "is empty");
                 }
+                if (index is not null)
+                    foreach (var (f, when) in index.For(c.GetType()))
+                    {
+                        if (when is not null && !when(c)) continue;
+                        var v = f.GetValue(c);
+                        if (v is ICollection col) RequireCount(c, f.Name, col, 1);
+                        else if (v is null) Fail(c, f.Name, "is not set (this scene needs it)");
+                    }
                 try { c.CallValidate(this); }
                 catch (Exception e) { Fail(c, "(validation)", $"{e.GetType().Name}: {e.Message}"); }
             }
+    }
+
+    /// <summary>
+    /// A scene's needs sorted by the type that names them, and resolved per component type once for the process:
+    /// the scene lists are made once, so every later load of a scene pays only for reading its fields.
+    /// </summary>
+    private sealed class NeedIndex
+    {
+        private const System.Reflection.BindingFlags Fields = System.Reflection.BindingFlags.Instance | System.Reflection.BindingFlags.Public;
+        private static readonly System.Runtime.CompilerServices.ConditionalWeakTable<IReadOnlyList<SceneNeed>, NeedIndex> Made = new();
+
+        public readonly SceneNeed[] unknown;
+        private readonly Dictionary<Type, List<SceneNeed>> byNamer = new();
+        private readonly System.Collections.Concurrent.ConcurrentDictionary<Type, (System.Reflection.FieldInfo, Func<Component, bool>?)[]> byType = new();
+
+        private NeedIndex(IReadOnlyList<SceneNeed> needs)
+        {
+            var unknownList = new List<SceneNeed>();
+            foreach (var n in needs)
+            {
+                if (n.Component.GetField(n.Field, Fields) is null) { unknownList.Add(n); continue; }
+                if (!byNamer.TryGetValue(n.Component, out var list)) byNamer[n.Component] = list = new();
+                list.Add(n);
+            }
+            unknown = unknownList.ToArray();
+        }
+
+        public static NeedIndex Of(IReadOnlyList<SceneNeed> needs) => Made.GetValue(needs, static n => new NeedIndex(n));
+
+        /// <summary>The needs named by <paramref name="t"/> or any of its base types.</summary>
+        public (System.Reflection.FieldInfo, Func<Component, bool>?)[] For(Type t) => byType.GetOrAdd(t, type =>
+        {
+            var found = new List<(System.Reflection.FieldInfo, Func<Component, bool>?)>();
+            for (var k = type; k is not null && k != typeof(Component); k = k.BaseType)
+                if (byNamer.TryGetValue(k, out var list))
+                    foreach (var n in list)
+                        if (type.GetField(n.Field, Fields) is { } f && !found.Contains((f, n.When))) found.Add((f, n.When));
+            return found.ToArray();
+        });
     }
 }
 

@@ -74,7 +74,7 @@ public sealed class SceneManager
         }
         long built = System.Diagnostics.Stopwatch.GetTimestamp();
         var validator = new SceneValidator(def.Name);
-        validator.Check(scene);
+        validator.Check(scene, def.Needs);
         LastLoadProblems = validator.Problems.ToArray();
         if (validator.Problems.Count > 0)
         {

@@ -63,11 +63,22 @@ public abstract partial class PlayerSecondSensorBase
         }
     }
 
-    /// <summary>Hides the current button and shows the next; the last one stays the current one.</summary>
+    /// <summary>The bear's speed, health and energy rows step past their last button: the index then names none.</summary>
+    protected virtual bool StepsPastLastButton(Upgrade u) => false;
+
+    /// <summary>Hides the current button and shows the next; the last one stays the current one, unless the row steps past it.</summary>
     private void AdvancePayButton(Upgrade u)
     {
         var buttons = PayButtons(u);
         ref int index = ref PayButtonIndex(u);
+        if (index >= 0 && StepsPastLastButton(u))
+        {
+            index++;
+            if (index >= buttons.Count) return;
+            buttons[index - 1].SetActive(false);
+            buttons[index].SetActive(true);
+            return;
+        }
         if (index < 0 || index >= buttons.Count - 1) return;
         buttons[index].SetActive(false);
         index++;

@@ -86,6 +86,7 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
 
     public override PlayerMovement Controller => playerControllerBear;
     protected override int PowerAmount => gameManagerBear.powerAmountBear;
+    protected override bool StepsPastLastButton(Upgrade u) => u is Upgrade.Speed or Upgrade.Health or Upgrade.Energy;
 
     // Speed, health and energy on fixed ladders, like capacity: 3 and 6 of type 1, then 10 of type 2 and 10 of type 3.
     public void CheckMeatForUpgradeInSpeedLvl1() => PayInMeat(Upgrade.Speed, 0, 3);

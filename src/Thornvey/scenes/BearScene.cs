@@ -8,6 +8,7 @@ public sealed class BearScene : SceneDefinition
 {
     public override string Name => "Bear";
     public override int BuildIndex => 3;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

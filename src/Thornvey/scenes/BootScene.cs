@@ -5,6 +5,7 @@ public sealed class BootScene : SceneDefinition
 {
     public override string Name => "Boot";
     public override int BuildIndex => 0;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

@@ -8,6 +8,7 @@ public sealed class CrocMainScene : SceneDefinition
 {
     public override string Name => "CrocodileMain";
     public override int BuildIndex => 1;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

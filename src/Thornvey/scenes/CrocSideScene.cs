@@ -7,6 +7,7 @@ public sealed class CrocSideScene : SceneDefinition
 {
     public override string Name => "CrocodileSide";
     public override int BuildIndex => 4;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

@@ -8,6 +8,7 @@ public sealed class LionScene : SceneDefinition
 {
     public override string Name => "Lion";
     public override int BuildIndex => 2;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

@@ -14,6 +14,7 @@ public sealed class SplashScene : SceneDefinition
 
     public override string Name => "Splash";
     public override int BuildIndex => SceneCatalog.Splash;
+    public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public override void Build(SceneBuilder b)
     {

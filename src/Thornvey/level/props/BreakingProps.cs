@@ -7,7 +7,7 @@ namespace Thornvey.Level;
 /// <see cref="Explode"/>): the prop goes, its prepared fragments fly out from its centre (farther ones harder)
 /// and the power it holds flies to the counter.
 /// </summary>
-public sealed class PropController : Component
+public sealed class PropController : Component, IBreakableProp
 {
     public int powerBonus = 20;
     public int partsCount;

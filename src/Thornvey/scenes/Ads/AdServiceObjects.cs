@@ -42,12 +42,19 @@ public static class AdServiceObjects
         if (sceneStarter) b.Add<inSceneAdInit>(b.Object("inSceneAdInit"));
         else b.Add<InitializeInSceneAdSDK>(b.Object("InitializeInSceneAdSDK"), s => s.GameCamera = camera);
 
-        Signpost(b, signpostAt);
+        Signpost(b, signpostAt, rateButton);
         if (TestPanelEnabled) TestPanel(b, anchor);
     }
 
-    private static void Signpost(SceneBuilder b, Vector3 at)
+    /// <summary>The swaying signpost; a tap on it in the world is a tap on the rate-us button.</summary>
+    private static void Signpost(SceneBuilder b, Vector3 at, Button rateButton)
     {
+        // The tap area stands still beside the swaying post, so its collider never has to follow the sway.
+        var tap = b.Object("SignpostWorldButton", at + new Vector3(0.3f, 1.4f, 0));
+        tap.layer = Layers.WorldButton;
+        b.Add<BoxCollider>(tap, c => { c.isTrigger = true; c.size = new Vector3(1.8f, 1.6f, 0.8f); });
+        b.Add<WorldButton>(tap, w => w.theButton = rateButton);
+
         var post = b.Object("SwayingSignpost", at);
         var wood = Shapes.Paint("SignpostWood", new Color(0.45f, 0.32f, 0.20f));
         var board = Shapes.Paint("SignpostBoard", new Color(0.86f, 0.36f, 0.22f));

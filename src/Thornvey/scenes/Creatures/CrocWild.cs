@@ -74,12 +74,64 @@ public static class CrocWild
                 b.Add<ShapeRenderer>(splash, s => { s.shape = PrimitiveShape.Cylinder; s.size = new Vector3(2.5f, 0.05f, 2.5f); s.material = melonMat; });
                 b.Add<SphereCollider>(splash, s => { s.radius = 1.3f; s.isTrigger = true; });
                 b.Add<AreaDamager>(splash, d => { d.damage = MelonDamage; d.playerControllerCroc = x.pcc; });
-                b.Add<MelonController>(melon, m => { m.rb = body; m.thisCollider = hitter; m.thisRenderer = look; m.damager = splash; });
+                var (debris, pieces) = MelonPieces(b, melon.transform, melonMat);
+                b.Add<MelonController>(melon, m =>
+                {
+                    m.rb = body; m.thisCollider = hitter; m.thisRenderer = look; m.damager = splash;
+                    m.debrisObject = debris; m.pieces = pieces; m.parent = melons;
+                });
                 c.melonRbs.Add(body);
                 c.melons.Add(melon);
             }
+            // Every fourth throw is the acid ball: it leaves a stronger pool where it lands.
+            var ball = AcidBall(b, x, melons.transform, c);
+            c.melonRbs.Add(ball.rb);
+            c.melons.Add(ball.gameObject);
         });
         b.Add<HippoSensorCroc>(r.wakeGo, s => { s.hippoControllerCroc = c; s.thisCollider = r.wake; });
+    }
+
+    public const int MelonPieceCount = 5;
+    public const float AcidDamage = 20f;
+
+    /// <summary>The melon's halves and chunks, off until it breaks; they fall, freeze 3 s after landing and shrink away.</summary>
+    private static (GameObject debris, List<GameObject> pieces) MelonPieces(SceneBuilder b, Transform melon, Material skin)
+    {
+        var debris = b.Object("MelonDebris", Vector3.Zero, melon, active: false);
+        var flesh = Shapes.Paint("MelonFlesh", new Color(0.9f, 0.3f, 0.3f));
+        var pieces = new List<GameObject>();
+        for (int i = 0; i < MelonPieceCount; i++)
+        {
+            float a = i * MathF.Tau / MelonPieceCount;
+            var piece = b.Object($"MelonPiece{i}", new Vector3(MathF.Sin(a) * 0.2f, 0.15f, MathF.Cos(a) * 0.2f), debris.transform);
+            piece.layer = Layers.Ragdoll;
+            piece.tag = DisableObjects.FragmentTag;
+            b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Box; r.size = Vector3.One * 0.22f; r.material = i % 2 == 0 ? skin : flesh; });
+            b.Add<BoxCollider>(piece, c => c.size = Vector3.One * 0.22f);
+            b.Add<Rigidbody>(piece, r => r.mass = 0.2f);
+            b.Add<MelonPiece>(piece, m => m.speed = 0.8f);
+            pieces.Add(piece);
+        }
+        return (debris, pieces);
+    }
+
+    /// <summary>The hippo's acid ball, waiting in the pool; its 20-health pool stays 0.2 s where it touched the ground.</summary>
+    private static AcidicBallController AcidBall(SceneBuilder b, WildAnimals.Ctx x, Transform pool, HippoControllerCroc hippo)
+    {
+        var acid = Shapes.Paint("Acid", new Color(0.55f, 0.9f, 0.2f));
+        // It waits high above the pool, clear of any ground, until the throw puts it in the hippo's mouth.
+        var place = b.Object("AcidBallPlace", new Vector3(0, 40, 0), pool).transform;
+        var go = b.Object("AcidBall", new Vector3(0, -20, 0), pool, active: false);
+        go.layer = Layers.Creature;
+        b.Add<ShapeRenderer>(go, s => { s.shape = PrimitiveShape.Sphere; s.size = Vector3.One * 0.5f; s.material = acid; });
+        b.Add<SphereCollider>(go, s => { s.radius = 0.25f; s.isTrigger = true; });
+        var body = b.Add<Rigidbody>(go, rb => { rb.isKinematic = true; rb.mass = 1f; });
+        var pond = b.Object("AcidDamager", Vector3.Zero, go.transform, active: false);
+        pond.layer = Layers.Trigger;
+        b.Add<ShapeRenderer>(pond, s => { s.shape = PrimitiveShape.Cylinder; s.size = new Vector3(3f, 0.05f, 3f); s.material = acid; });
+        b.Add<SphereCollider>(pond, s => { s.radius = 1.5f; s.isTrigger = true; });
+        b.Add<AreaDamager>(pond, d => { d.damage = AcidDamage; d.playerControllerCroc = x.pcc; });
+        return b.Add<AcidicBallController>(go, a => { a.damager = pond.transform; a.rb = body; a.hippoControllerCroc = hippo; a.ballPlace = place; });
     }
 
     private static void Gorilla(WildAnimals.Ctx x)

@@ -83,13 +83,7 @@ public static class EnemyCrocObjects
         model.transform.localScale = new Vector3(s.scale, s.scale, s.scale);
         var body = model.transform.Find("Body")!.gameObject.GetComponent<ShapeRenderer>()!;
 
-        var bar = b.Object("EnemyCrocHealthCanvas", new Vector3(0, 2.2f, 0), root.transform, active: false);
-        b.Add<Canvas>(bar, c => { c.renderMode = CanvasMode.World; c.worldScale = 0.01f; });
-        b.Add<Image>(b.Object("HealthBack", Vector3.Zero, bar.transform), i => { i.size = new Vector2(220, 30); i.color = new Color(0, 0, 0, 0.6f); });
-        var line = b.Add<Image>(b.Object("HealthLine", Vector3.Zero, bar.transform), i =>
-        {
-            i.size = new Vector2(210, 22); i.color = new Color(0.9f, 0.2f, 0.15f); i.fillMethod = FillMethod.Horizontal;
-        });
+        var (bar, line) = LevelUi.WorldBar(b, root.transform, "EnemyCrocHealthCanvas", new Vector3(0, 2.2f, 0), 210, HugePreys.BarColor, active: false);
 
         var bigGo = b.Object("BigDetector", Vector3.Zero, root.transform);
         bigGo.layer = Layers.Trigger;
@@ -117,7 +111,7 @@ public static class EnemyCrocObjects
             x.itsHugePey = true; x.itsCroc = true; x.hugePreyname = HugePreyName; x.enemyCrocController = croc;
             x.maxHealth = s.maxHealth; x.powerBonus = s.firstKillBonus; x.hugePreyNormalBonus = s.normalBonus;
             x.healthLineImage = line; x.hugePreyHealthCanvas = bar;
-            x.moreBonusRewardPanel = PlaceKit.Named(b, "MoreBonusPanel");
+            x.moreBonusRewardPanel = LevelPanels.MoreBonusPanelOf(b);
             x.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b); x.playerController = PlaceKit.Find<PlayerController>(b);
             x.modelRederer = body; x.normalMaterial = body.material; x.shineMaterial = Hunters.Shine("EnemyCroc");
         });

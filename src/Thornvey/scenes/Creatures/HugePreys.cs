@@ -21,6 +21,7 @@ public static class HugePreys
     public const float PathRadius = 9f, DetectRadius = 7f;
     public static readonly Vector3 CameraOffset = new(0, 14, -12);
     private static readonly string[] Names = { "Giraffe", "Rhino", "Elephant" };
+    public static readonly Color BarColor = new(0.9f, 0.2f, 0.15f);
 
     private sealed record Prey(GameObject container, GameObject detector, NavAgent agent, Animator animator, List<Transform> path, WildAnimals.Rig rig);
 
@@ -87,6 +88,9 @@ public static class HugePreys
             s.powerBonus = WildAnimals.FirstKillBonus[kind];
             s.hugePreyNormalBonus = WildAnimals.LaterKillBonus;
             s.hugePreyAgent = p.agent;
+            (s.hugePreyHealthCanvas, s.healthLineImage) = LevelUi.WorldBar(b, p.detector.transform, name + "HealthCanvas",
+                new Vector3(0, look.hip * 2f + 1.2f, 0), 210, BarColor);
+            s.moreBonusRewardPanel = LevelPanels.MoreBonusPanelOf(b);
             set(s);
         });
     }

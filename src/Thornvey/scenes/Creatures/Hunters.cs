@@ -102,7 +102,27 @@ public static class Hunters
                 hunters.Add(Walker(b, g, s, group.transform, den, player, bullet, prints, i));
         }
         var taker = Taker(b, s.animal, player, hunters[0].transform);
+        BulletStops(b, g);
         return new Built(hunters, bullet, prints, taker);
+    }
+
+    /// <summary>Walls of triggers along the ground's four edges: a missed shot ends there instead of flying on.</summary>
+    private static void BulletStops(SceneBuilder b, LevelGround g)
+    {
+        var stops = b.Object("BulletDestroyers");
+        float mid = (g.Min + g.Max) * 0.5f, span = g.Max - g.Min;
+        (Vector3 at, Vector3 size)[] walls =
+        {
+            (new(g.Min, 0, mid), new(2f, 80f, span)), (new(g.Max, 0, mid), new(2f, 80f, span)),
+            (new(mid, 0, g.Min), new(span, 80f, 2f)), (new(mid, 0, g.Max), new(span, 80f, 2f)),
+        };
+        foreach (var (at, size) in walls)
+        {
+            var wall = b.Object("BulletDestroyer", at, stops.transform);
+            wall.layer = Layers.Trigger;
+            b.Add<BoxCollider>(wall, c => { c.isTrigger = true; c.size = size; });
+            b.Add<BulletDestroyer>(wall);
+        }
     }
 
     private static Vector3 AroundDen(LevelGround g, Vector3 den, float bearing, float radius)

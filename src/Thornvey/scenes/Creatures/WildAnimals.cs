@@ -73,6 +73,7 @@ public static class WildAnimals
             h.normalMaterial = r.torso.material; h.shinyMaterial = Shine;
             h.modelRederers = new List<Renderer> { r.torso };
             h.itHasRagdoll = true; h.ragdollEnemy = rag;
+            h.moreBonusRewardPanel = LevelPanels.MoreBonusPanelOf(b);
             h.agent = r.agent;
             set(h);
         });

@@ -1,4 +1,5 @@
 using Thornvey.Creatures.Enemies;
+using Thornvey.Creatures.Predators;
 using Thornvey.Level;
 using Thornvey.Player;
 
@@ -10,6 +11,11 @@ namespace Thornvey.Scenes;
 /// </summary>
 public static class LevelPanels
 {
+    public const string MoreBonusPanelName = "MoreBonusPanel";
+
+    /// <summary>The scene's more-bonus offer, for a huge prey built after it (null before: the scene check then names the prey).</summary>
+    public static GameObject? MoreBonusPanelOf(SceneBuilder b) => PlaceKit.Named(b, MoreBonusPanelName);
+
     /// <summary>The reset panel's component for the scene's manager; the side scene's also goes back to the main scene.</summary>
     public static ResetPanel ResetPanelOn(SceneBuilder b, GameObject panel, LevelManagerBase manager) => manager switch
     {
@@ -29,7 +35,7 @@ public static class LevelPanels
     {
         var sensor = PlaceKit.Find<PlayerSecondSensorBase>(b) ?? throw new InvalidOperationException("The more-bonus panel needs the hunt: author it first");
         var canvas = LevelUi.Canvas(b, "MoreBonusCanvas", 14);
-        var panel = LevelUi.Panel(b, canvas, "MoreBonusPanel", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 380), LevelUi.PanelColor,
+        var panel = LevelUi.Panel(b, canvas, MoreBonusPanelName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(700, 380), LevelUi.PanelColor,
             active: false, blocks: true);
         var go = panel.gameObject;
         MoreBonusPanel offer = sensor switch
@@ -46,8 +52,11 @@ public static class LevelPanels
             offer, nameof(MoreBonusPanel.MorePowerWithRewardIsClicked));
         LevelUi.Button(b, go, "MoreBonusCloseButton", "No thanks", new Vector2(150, -100), new Vector2(270, 90), LevelUi.ButtonColor,
             offer, nameof(MoreBonusPanel.ClosePanel));
+        // What stands already; the huge prey built later take the panel themselves.
         foreach (var health in b.Scene.AllObjects().SelectMany(o => o.GetComponents<HealthControllerEnemyBase>()))
             health.moreBonusRewardPanel ??= go;
+        foreach (var prey in b.Scene.AllObjects().SelectMany(o => o.GetComponents<HugePreyDangerSensor>()))
+            if (prey.itsHugePey) prey.moreBonusRewardPanel ??= go;
         return offer;
     }
 }

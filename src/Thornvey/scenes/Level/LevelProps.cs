@@ -1,11 +1,13 @@
 using Thornvey.Level;
+using Thornvey.Player;
 using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes;
 
 /// <summary>
 /// Small props the animal pushes through: plants that bend, bushes that burst leaves, and ground objects (pots,
-/// crates) that shatter. They stand in clusters; a cluster far from the camera along x is switched off.
+/// crates) that shatter. They stand in clusters; a cluster far from the camera along x is switched off. In the
+/// crocodile's scenes each cluster also has a crate the crocodile smashes for its power.
 /// </summary>
 public static class LevelProps
 {
@@ -43,7 +45,72 @@ public static class LevelProps
                     default: GroundObject(b, group.transform, ground, pot); break;
                 }
             }
+            if (PlaceKit.Find<PlayerSecondSensorCroc>(b) is { } croc)
+                Crate(b, group.transform, level.ground.OnGround(at.X, at.Y), croc, pot);
         }
+    }
+
+    public const int CrateFragments = 6;
+    public const float CrateSize = 1.1f;
+
+    /// <summary>
+    /// A crate tagged "Breakable" with a power gem wobbling over it: the crocodile's smash hides both, its power flies
+    /// home and the prepared planks fly out. The planks freeze where they land, sleep once still, and go 12 s later;
+    /// one that sinks through the ground is caught below and switched off.
+    /// </summary>
+    private static PropController Crate(SceneBuilder b, Transform parent, Vector3 at, PlayerSecondSensorCroc sensor, Material paint)
+    {
+        var go = b.Object("BreakableCrate", Vector3.Zero, parent);
+        go.transform.position = at + new Vector3(0, CrateSize * 0.5f, 0);
+        go.tag = PlayerSecondSensorCroc.BreakableTag;
+        go.layer = Layers.Trigger;
+        var look = b.Add<ShapeRenderer>(go, r => { r.shape = PrimitiveShape.Box; r.size = Vector3.One * CrateSize; r.material = paint; });
+        var hit = b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = Vector3.One * (CrateSize + 0.4f); });
+
+        var gem = b.Object("CratePowerGem", new Vector3(0, CrateSize, 0), go.transform);
+        b.Add<ShapeRenderer>(gem, r =>
+        {
+            r.shape = PrimitiveShape.Sphere; r.size = Vector3.One * 0.4f;
+            r.material = new Material("CrateGem", new Color(1f, 0.85f, 0.2f)) { emission = new Color(0.6f, 0.45f, 0.05f) };
+        });
+        b.Add<OJig>(gem, j => { j.power = 1f; j.positionJigAmount = new Vector3(0, 0.15f, 0); j.positionFrequency = 3f; j.jigRotation = false; j.scaleFrequency = 3f; });
+
+        var debris = b.Object("CrateDebris", Vector3.Zero, go.transform, active: false);
+        b.Add<Vanisher>(debris);
+        var parts = new List<Rigidbody>();
+        for (int i = 0; i < CrateFragments; i++)
+        {
+            float a = i * MathF.Tau / CrateFragments;
+            var plank = b.Object($"CratePlank{i}", new Vector3(MathF.Sin(a) * 0.3f, (i % 2) * 0.3f - 0.15f, MathF.Cos(a) * 0.3f), debris.transform);
+            plank.tag = DisableObjects.FragmentTag;
+            plank.layer = Layers.Ragdoll;
+            b.Add<ShapeRenderer>(plank, r => { r.shape = PrimitiveShape.Box; r.size = new Vector3(0.5f, 0.12f, 0.25f); r.material = paint; });
+            b.Add<BoxCollider>(plank, c => c.size = new Vector3(0.5f, 0.12f, 0.25f));
+            parts.Add(b.Add<Rigidbody>(plank, r => r.mass = 0.3f));
+            b.Add<DebrisPart>(plank);
+            b.Add<PieceController>(plank);
+        }
+
+        // "Smash!" over the crate while the crocodile stands by it.
+        var hint = PlaceKit.Label(b, go.transform, b.Add<Text>(b.Object("CrateHintText"), t => { t.text = "Smash!"; t.color = Color.White; }),
+            new Vector3(0, CrateSize + 1.4f, 0));
+        hint.SetActive(false);
+        var near = b.Object("CrateHintZone", Vector3.Zero, go.transform);
+        near.layer = Layers.Trigger;
+        b.Add<SphereCollider>(near, c => { c.isTrigger = true; c.radius = 3.5f; });
+        b.Add<DisableIt>(near, d => { d.it = hint; d.playerT = sensor.transform; });
+
+        var catcher = b.Object("CrateDebrisCatcher", Vector3.Zero, parent);
+        catcher.transform.position = at - new Vector3(0, 1.5f, 0);
+        catcher.layer = Layers.Trigger;
+        b.Add<BoxCollider>(catcher, c => { c.isTrigger = true; c.size = new Vector3(12f, 1f, 12f); });
+        b.Add<DisableObjects>(catcher);
+
+        return b.Add<PropController>(go, p =>
+        {
+            p._renderer = look; p._collider = hit; p.debrisParts = parts; p.debrisParent = debris;
+            p.additionalObject = gem; p.playerSecondSensor = sensor; p.force = 4f; p.offset = new Vector3(0, -0.4f, 0);
+        });
     }
 
     private static void Plant(SceneBuilder b, Transform parent, Vector3 at, Transform player, Material paint)

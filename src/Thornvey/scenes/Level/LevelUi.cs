@@ -56,6 +56,30 @@ internal static class LevelUi
     }
 
     /// <summary>A centred popup with its words, authored hidden.</summary>
+    /// <summary>The cover over the XP bar until the shrine opens: the bar shows through, dimmed, with what opens it.</summary>
+    public static GameObject NoXpCover(SceneBuilder b)
+    {
+        var bar = PlaceKit.Named(b, "XpBar") ?? throw new InvalidOperationException("The XP bar's cover needs the XP bar: build the profile first");
+        var cover = Panel(b, bar, "NoXPcontainer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 70), new Color(0.05f, 0.05f, 0.06f, 0.8f));
+        Label(b, cover.gameObject, "NoXPText", "XP opens with the shrine", 26f);
+        return cover.gameObject;
+    }
+
+    /// <summary>A health bar floating over a creature: a small world canvas, a dark back and a full fill line.</summary>
+    public static (GameObject canvas, Image line) WorldBar(SceneBuilder b, Transform over, string name, Vector3 localAt, float width, Color color,
+        bool active = true)
+    {
+        var canvas = b.Object(name, localAt, over, active);
+        b.Add<Canvas>(canvas, c => { c.renderMode = CanvasMode.World; c.worldScale = 0.01f; });
+        b.Add<FaceWithCamera>(canvas);
+        b.Add<Image>(b.Object("HealthBack", default, canvas.transform), i => { i.size = new Vector2(width + 10, 30); i.color = new Color(0, 0, 0, 0.6f); });
+        var line = b.Add<Image>(b.Object("HealthLine", default, canvas.transform), i =>
+        {
+            i.size = new Vector2(width, 22); i.color = color; i.fillMethod = FillMethod.Horizontal; i.fillAmount = 1f;
+        });
+        return (canvas, line);
+    }
+
     public static GameObject Popup(SceneBuilder b, GameObject canvas, string name, string words)
     {
         var panel = Panel(b, canvas, name, new Vector2(0.5f, 0.5f), new Vector2(0, 200), new Vector2(700, 140), PanelColor, active: false);

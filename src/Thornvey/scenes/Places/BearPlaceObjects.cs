@@ -45,6 +45,7 @@ public static class BearPlaceObjects
         {
             p.realModel = shrine.real; p.transModel = shrine.ghost; p.zoneParticle = shrine.glow; p.unlockParticle = shrine.burst;
             p.extendMapButton = m.extendMapButton;
+            p.upgradeButton = UpgradeButton(b);
         });
 
         var post = PlaceKit.GuardianPost(b, PlaceKit.Behind(ground, DangerFighterAt));
@@ -52,5 +53,15 @@ public static class BearPlaceObjects
         {
             p.stoneRenderer = post.stone; p.dangerFighterCon = post.post; p.unlockParticle = post.burst;
         });
+    }
+
+    /// <summary>The screen button the shrine shows: it opens the upgrade panel anywhere, and closes it again.</summary>
+    private static GameObject UpgradeButton(SceneBuilder b)
+    {
+        var panel = PlaceKit.Named(b, BearUpgradePanelCalls.PanelName) ?? throw new InvalidOperationException("The bear's upgrade button needs the upgrade panel: author the hunt objects first");
+        var canvas = panel.transform.Parent!.gameObject;
+        var open = b.Add<PanelSwitch>(b.Object("UpgradeButtonSwitch", default, canvas.transform), s => s.panel = panel);
+        return LevelUi.Button(b, canvas, "UpgradeButton", "Upgrades", new Vector2(-780, 210), new Vector2(260, 80), LevelUi.ButtonColor,
+            open, nameof(PanelSwitch.Toggle), active: false).gameObject;
     }
 }

@@ -49,6 +49,7 @@ public static class CrocMainPlaceObjects
         {
             p.realModel = shrine.real; p.transModel = shrine.ghost; p.zoneParticle = shrine.glow; p.unlockParticle = shrine.burst;
             p.xpContainer = PlaceKit.Named(b, "XpBar");
+            p.noXPcontainer = LevelUi.NoXpCover(b);
             p.taskbarContainer = PlaceKit.Named(b, LevelMissions.ContainerName);
             p.dangerManager = m.dangerManager;
         });

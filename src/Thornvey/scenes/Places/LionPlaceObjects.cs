@@ -48,6 +48,7 @@ public static class LionPlaceObjects
             p.realModel = shrine.real; p.transModel = shrine.ghost; p.zoneParticle = shrine.glow; p.unlockParticle = shrine.burst;
             // The later systems it opens switch on as they arrive; the experience bar already stands.
             p.xpContainer = PlaceKit.Named(b, "XpBar");
+            p.noXPcontainer = LevelUi.NoXpCover(b);
             p.taskbarContainer = PlaceKit.Named(b, LevelMissions.ContainerName);
         });
 
