@@ -5,7 +5,8 @@ namespace Thornvey.Tests.Playthrough;
 
 /// <summary>A label the window draws, where it draws it (pixels, y up).</summary>
 /// <param name="name">What the label sits on (its icon's name), the way a player tells the HUD's numbers apart.</param>
-public readonly record struct ShownText(string text, UIRect rect, string name = "");
+/// <param name="onAd">Drawn on the full-screen ad, not by the game.</param>
+public readonly record struct ShownText(string text, UIRect rect, string name = "", bool onAd = false);
 
 /// <summary>A button the window draws that a tap at its centre would reach, with the labels drawn on it.</summary>
 public readonly record struct ShownButton(string label, UIRect rect, Button button)
@@ -79,7 +80,8 @@ public sealed class ScreenView
                     if (engine.UI.ButtonAt(r.Center) == b) buttons.Add(new ShownButton(LabelOf(b), r, b));
                     break;
                 case Text t when t.text.Length > 0 && t.color.a > 0.05f:
-                    texts.Add(new ShownText(t.text, t.ScreenRect(Width, Height), t.gameObject.name));
+                    texts.Add(new ShownText(t.text, t.ScreenRect(Width, Height), t.gameObject.name,
+                        canvas.sortingOrder >= Thornvey.Platform.Ads.PlaceholderAd.SortingOrder));
                     break;
             }
         }

@@ -43,7 +43,7 @@ public sealed class ScriptedPlayer
     private const double BackOff = 0.8;
     private const double SearchTime = 25;
     private const int EnoughPower = 120;
-    private const float FightRange = 25f, FleeBelow = 0.3f, CloseOnScreen = 60f;
+    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
     private Vector2? lastArrow;
     private double pauseUntil;
     private const double ArrivalPause = 3;
@@ -91,7 +91,7 @@ public sealed class ScriptedPlayer
     {
         foreach (var t in view.texts)
         {
-            if (t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            if (t.onAd || t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
             bool onButton = false;
             foreach (var b in view.buttons) if (b.rect.Contains(t.rect.Center)) onButton = true;
             if (!onButton) yield return t.text;
@@ -171,7 +171,8 @@ public sealed class ScriptedPlayer
         var d = view.dangers[0];
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
         float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
-        if (share < FleeBelow) { Steer(-toIt, 1f); return true; }
+        // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
+        if (share < (Says("fight") ? FleeBelow : FleeUnbidden)) { Steer(-toIt, 1f); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
         if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
         if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
