@@ -39,7 +39,10 @@ public sealed class ScriptedPlayer
     // What it is doing.
     private bool drinking, earning;
     private int lastHealth = -1, maxHealthSeen = 120, maxEnergySeen = 120;
-    private double hurtUntil, searchUntil, backOffUntil, chargeUntil;
+    private double hurtUntil, searchUntil, backOffUntil, chargeUntil, leaveUntil;
+    private string? upgradedFor;
+    /// <summary>After an upgrade the player walks off for a while: leaving the stone is what moves the guide on.</summary>
+    private const double LeaveTime = 12;
     private const double BackOff = 0.8;
     private const double SearchTime = 25;
     private const int EnoughPower = 120;
@@ -92,6 +95,8 @@ public sealed class ScriptedPlayer
         foreach (var t in view.texts)
         {
             if (t.onAd || t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            // The cover of the locked XP bar says when it opens; it asks nothing of the player.
+            if (t.name.StartsWith("NoXP", StringComparison.Ordinal)) continue;
             bool onButton = false;
             foreach (var b in view.buttons) if (b.rect.Contains(t.rect.Center)) onButton = true;
             if (!onButton) yield return t.text;
@@ -156,7 +161,8 @@ public sealed class ScriptedPlayer
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
         bool toldToHunt = Says("hunt") || Says("kill");
         if (toldToHunt && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
-        if (view.arrow is { } a && !earning && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
+        bool leaving = Now < leaveUntil && upgradedFor == instruction;
+        if (view.arrow is { } a && !earning && !leaving && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
         lastArrow = null;
         if (earning && view.Number("PowerAmountText") >= EnoughPower) earning = false;
         if (ReturnWithPower()) return;
@@ -300,7 +306,13 @@ public sealed class ScriptedPlayer
 
     private bool Wants(ShownButton b)
     {
-        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength"))) return true;
+        // One upgrade answers the instruction; a player does not buy every row for ads.
+        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength")) && upgradedFor != instruction)
+        {
+            upgradedFor = instruction;
+            leaveUntil = Now + LeaveTime;
+            return true;
+        }
         if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
         if (Says("extend") && b.Says("extend")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
