@@ -113,6 +113,7 @@ public sealed partial class MediationSdk
 
     private readonly Engine engine;
     private readonly Dictionary<(AdFormat, string), Unit> units = new();
+    private readonly List<KeyValuePair<(AdFormat, string), Unit>> pollScratch = new();
     private readonly Dictionary<string, AdUnitScript> scripts = new(StringComparer.Ordinal);
     private readonly List<LoadRequest> loadRequests = new();
     private readonly object raiseGate = new();
@@ -270,7 +271,10 @@ public sealed partial class MediationSdk
             IsInitialized = true;
             Raise(() => OnSdkInitializedEvent?.Invoke(Configuration));
         }
-        foreach (var ((format, id), u) in units.ToArray())
+        // A handler may ask for a load (a new unit) while this runs: the units are walked from a copy, kept for reuse.
+        pollScratch.Clear();
+        foreach (var entry in units) pollScratch.Add(entry);
+        foreach (var ((format, id), u) in pollScratch)
         {
             if (u.State != UnitState.Loading || now < u.LoadDue) continue;
             var script = ScriptOrDefaults(id);
