@@ -10,6 +10,7 @@ namespace Thornvey.Scenes;
 public static class LevelMissions
 {
     public const string ContainerName = "TaskbarContainer";
+    public static readonly Vector2 BarAt = new(20, -320);
 
     // The words of each mission say what reports it (MissionReporters has the kills, places and zones that no code reports).
     private static readonly string[] LionWords =
@@ -19,7 +20,7 @@ public static class LevelMissions
         "Build the tribe house", "Defeat the big predator", "Raise a cub", "Upgrade your strength again",
         "Extend the map again", "Bring 2 buffalo meat to your den", "Upgrade your health again", "Defeat the rhino",
         "Defeat 2 tribe warriors", "Extend the map once more", "Defeat the elephant", "Defeat 2 hunters",
-        "Build the guardian post", "Defeat a tribe warrior", "Drink from the big lake", "Drink from the pond",
+        "Build the guardian post", "Visit the tribe house", "Drink from the big lake", "Drink from the pond",
         "Follow the new path", "Drink from the far lake", "Reach the lookout rock", "Return to your den", "Visit the shrine",
     };
 
@@ -63,7 +64,8 @@ public static class LevelMissions
     {
         // The chain lives outside the hidden bar, so reporters read its level from the first frame on.
         var chain = b.Add<T>(b.Object(name));
-        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0f, 1f), new Vector2(20, -120), new Vector2(520, 150), LevelUi.PanelColor, active: false);
+        // Under the meat counters and the health and energy bars, which would cover its words.
+        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0f, 1f), BarAt, new Vector2(520, 150), LevelUi.PanelColor, active: false);
         chain.thisAnimator = b.Add<Animator>(bar.gameObject);
 
         for (int n = 1; n <= words.Length; n++)

@@ -7,7 +7,8 @@ namespace Thornvey.Scenes;
 /// <summary>
 /// Who reports the missions that no code reports, per scene: enemies carry the number of the mission their kill
 /// advances, a place's unlock reports its mission, and trigger zones report the places a mission sends the player
-/// to while that mission shows. Every enemy of the scene gets the chain, so a number added later reaches it.
+/// to while that mission shows. Every enemy of the scene but the tribe warriors gets the chain, so a number added
+/// later reaches it.
 /// Call it last, once every creature and place stands.
 /// </summary>
 public static class MissionReporters
@@ -17,7 +18,7 @@ public static class MissionReporters
     /// <summary>Lion kills: enemy object name, mission.</summary>
     public static readonly (string enemy, int mission)[] LionKills =
     {
-        ("GiraffeLion", 5), ("RhinoLion", 16), ("ElephantLion", 19), ("Hunterman0", 20), ("Hunterman1", 20), ("Tribesman", 22),
+        ("GiraffeLion", 5), ("RhinoLion", 16), ("ElephantLion", 19), ("Hunterman0", 20), ("Hunterman1", 20),
     };
 
     /// <summary>Crocodile kills: enemy object name, mission.</summary>
@@ -41,6 +42,8 @@ public static class MissionReporters
 
         var ground = level.ground.OnGround;
         var zones = b.Object(ZonesName);
+        var tribeHouse = LionPlaceObjects.TribeHouseAt;
+        Zone(b, chain, 22, "MissionTribeHouseZone", ground(tribeHouse.X, tribeHouse.Y), 4f, zones.transform);
         Zone(b, chain, 23, "MissionLakeZone", ground(LionLakeAt.X, LionLakeAt.Y), LionLakeRadius, zones.transform);
         var pondWater = PlaceKit.Named(b, "PondDrinkingWater") ?? throw new InvalidOperationException("The pond mission needs the pond's water");
         Zone(b, chain, 24, "MissionPondZone", pondWater.transform.position, 3.5f, pondWater.transform.Parent);
@@ -73,7 +76,8 @@ public static class MissionReporters
     {
         foreach (var o in b.Scene.AllObjects())
         {
-            if (o.GetComponent<T>() is not { } h) continue;
+            // A tribe warrior reports its own mission through its controller; its health stays out of the chain.
+            if (o.GetComponent<T>() is not { } h || o.GetComponent<TribeControllerBase>() is not null) continue;
             bind(h);
             foreach (var (enemy, mission) in table)
                 if (o.name == enemy || (enemy == LoneSnakePrefix && o.name.StartsWith(LoneSnakePrefix, StringComparison.Ordinal)))

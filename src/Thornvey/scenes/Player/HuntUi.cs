@@ -83,8 +83,8 @@ internal static class HuntUi
         // The crocodile's popup also answers a strength button without the power for it.
         s.notEnoughMeatPanel = Popup(b, "NotEnoughMeatPanel", s is PlayerSecondSensorCroc ? "Not enough meat or power" : "Not enough meat");
 
-        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].word, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
-        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].word, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
+        (s.addingMeatAtext, s.claimMeatAbutton) = Claim(b, canvas, "A", kinds[0].Shown, -110, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatA));
+        (s.addingMeatBtext, s.claimMeatBbutton) = Claim(b, canvas, "B", kinds[1].Shown, -190, s, nameof(PlayerSecondSensorBase.ClaimAddingMeatB));
 
         var offers = new GameObject[3];
         for (int k = 0; k < 3; k++)

@@ -22,7 +22,6 @@ public sealed class SceneMissionReportersTests
         { Lion, 16, new[] { "RhinoLion" } },
         { Lion, 19, new[] { "ElephantLion" } },
         { Lion, 20, new[] { "Hunterman0", "Hunterman1" } },
-        { Lion, 22, new[] { "Tribesman" } },
         { Croc, 5, new[] { "GorillaCroc" } },
         { Croc, 6, new[] { "HippoCroc" } },
         { Croc, 12, new[] { "Snake2", "Snake2_1", "Snake2_2", "Snake2_3" } },
@@ -102,6 +101,7 @@ public sealed class SceneMissionReportersTests
 
     public static TheoryData<int, int, string> Zones() => new()
     {
+        { Lion, 22, "MissionTribeHouseZone" },
         { Lion, 23, "MissionLakeZone" },
         { Lion, 24, "MissionPondZone" },
         { Lion, 25, "MissionPathEndZone" },
