@@ -68,13 +68,9 @@ public sealed class SceneValidator
     public string SceneName { get; }
     internal SceneValidator(string sceneName) { SceneName = sceneName; }
 
-    public void Fail(Component c, string field, string what)
-    {
-        // One line per field: a component's own check and the scene's needs may both find the same gap.
-        var at = $"Scene '{SceneName}': {c.GetType().Name} on '{c.gameObject.Path}', field '{field}': ";
-        if (problems.Any(p => p.StartsWith(at, StringComparison.Ordinal))) return;
-        problems.Add(at + what);
-    }
+    public void Fail(Component c, string field, string what) => problems.Add(At(c, field) + what);
+
+    private string At(Component c, string field) => $"Scene '{SceneName}': {c.GetType().Name} on '{c.gameObject.Path}', field '{field}': ";
 
     public void RequireMethod(Component owner, string field, Component? target, string method, bool withArg = false)
     {
@@ -118,17 +114,25 @@ public sealed class SceneValidator
                     else if (v is null) Fail(c, f.field.Name, "is not set");
                     else if (v is string s && s.Length == 0) Fail(c, f.field.Name, "is empty");
                 }
+                try { c.CallValidate(this); }
+                catch (Exception e) { Fail(c, "(validation)", $"{e.GetType().Name}: {e.Message}"); }
                 if (index is not null)
                     foreach (var (f, when) in index.For(c.GetType()))
                     {
                         if (when is not null && !when(c)) continue;
                         var v = f.GetValue(c);
                         if (v is ICollection col) RequireCount(c, f.Name, col, 1);
-                        else if (v is null) Fail(c, f.Name, "is not set (this scene needs it)");
+                        else if (v is null && !AlreadyFound(c, f.Name)) Fail(c, f.Name, "is not set (this scene needs it)");
                     }
-                try { c.CallValidate(this); }
-                catch (Exception e) { Fail(c, "(validation)", $"{e.GetType().Name}: {e.Message}"); }
             }
+    }
+
+    /// <summary>The component's own check has already named this field: one line is enough.</summary>
+    private bool AlreadyFound(Component c, string field)
+    {
+        var at = At(c, field);
+        foreach (var p in problems) if (p.StartsWith(at, StringComparison.Ordinal)) return true;
+        return false;
     }
 
     /// <summary>

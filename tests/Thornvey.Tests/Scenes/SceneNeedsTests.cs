@@ -86,4 +86,34 @@ public sealed class SceneNeedsTests
         Assert.Contains(objectName, problem);
         Assert.Contains($"field '{field}'", problem);
     }
+
+    public sealed class Lamp : Component
+    {
+        public GameObject? bulb;
+        public bool lit;
+    }
+
+    private sealed class NeedyScene(IReadOnlyList<SceneNeed> needs, bool lit) : SceneDefinition
+    {
+        public override string Name => "Needy";
+        public override int BuildIndex => 30;
+        public override IReadOnlyList<SceneNeed> Needs => needs;
+        public override void Build(SceneBuilder b) => b.Add<Lamp>(b.Object("Porch"), l => l.lit = lit);
+    }
+
+    [Theory]
+    [InlineData("bulb", true, "Scene 'Needy': Lamp on 'Porch', field 'bulb': is not set")]
+    [InlineData("bulb", false, null)]
+    [InlineData("wick", false, "Scene 'Needy': needs field 'wick' of Lamp, which has no such field")]
+    public void A_need_holds_for_the_components_it_picks_and_a_need_of_no_field_fails_the_load(string field, bool lit, string? problem)
+    {
+        var engine = NewEngine();
+        var needs = new[] { new SceneNeed(typeof(Lamp), field, c => ((Lamp)c).lit) };
+        engine.SceneManager.Register(new NeedyScene(needs, lit));
+
+        Assert.Equal(problem is null, engine.SceneManager.LoadNow(30));
+
+        if (problem is null) Assert.Empty(engine.SceneManager.LastLoadProblems);
+        else Assert.StartsWith(problem, Assert.Single(engine.SceneManager.LastLoadProblems));
+    }
 }

@@ -13,7 +13,7 @@ namespace Thornvey.Scenes.Creatures;
 /// </summary>
 public static class CrocWild
 {
-    public const int Melons = 3, Coconuts = 6;
+    public const int Melons = 3, AcidBalls = 1, Coconuts = 6;
     public const float MelonDamage = 10f;
     public const float HippoHealth = WildAnimals.BigAnimalHealth, GorillaHealth = WildAnimals.BigAnimalHealth;
     public const float MonkeyHealth = 5 * WildAnimals.Blow, Snake2Health = 6 * WildAnimals.Blow, KingHealth = 15 * WildAnimals.Blow;

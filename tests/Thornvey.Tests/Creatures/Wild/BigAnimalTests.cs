@@ -2,6 +2,7 @@ using Thornvey.Creatures.Enemies;
 using Thornvey.Creatures.Wild;
 using Thornvey.Player;
 using Thornvey.Scenes;
+using Thornvey.Scenes.Creatures;
 
 namespace Thornvey.Tests.Creatures.Wild;
 
@@ -194,9 +195,11 @@ public class BigAnimalTests
     {
         var s = new WildScene(SceneCatalog.CrocMain);
         var h = s.On<HippoControllerCroc>("HippoCroc");
-        Assert.Equal(3, h.melons.Count);
+        // The pool: the melons, then the acid ball.
+        int pool = CrocWild.Melons + CrocWild.AcidBalls;
+        Assert.Equal(pool, h.melons.Count);
         s.PlayerAt(h.transform, new Vector3(0, 0, 8));
-        for (int i = 0; i < 3; i++) h.Shoot();
+        for (int i = 0; i < pool; i++) h.Shoot();
         Assert.Equal(0, h.shootIndex);
         h.melonRbs[0].isKinematic = true;
         h.Shoot();
