@@ -31,6 +31,8 @@ public sealed class ScreenView
     public Vector2? arrow;
     /// <summary>The screen point of the arrow's base (beside the animal).</summary>
     public Vector2 arrowBase;
+    /// <summary>Panels that take a press (it starts no joystick there), as drawn.</summary>
+    public readonly List<UIRect> blockers = new();
     /// <summary>The full-screen ad is up.</summary>
     public bool adShowing;
     /// <summary>Live prey drawn in view (screen point, distance from the camera), as the eye picks them out.</summary>
@@ -49,7 +51,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -78,6 +80,9 @@ public sealed class ScreenView
                 case Button b when b.interactable && b.color.a > 0.003f:
                     var r = b.ScreenRect(Width, Height);
                     if (engine.UI.ButtonAt(r.Center) == b) buttons.Add(new ShownButton(LabelOf(b), r, b));
+                    break;
+                case Image img when img is not Button && img.raycastTarget && img.color.a > 0.05f:
+                    blockers.Add(img.ScreenRect(Width, Height));
                     break;
                 case Text t when t.text.Length > 0 && t.color.a > 0.05f:
                     texts.Add(new ShownText(t.text, t.ScreenRect(Width, Height), t.gameObject.name,
@@ -170,6 +175,14 @@ public sealed class ScreenView
     /// <summary>Something under the object is drawn (a shape that is switched on).</summary>
     private static bool Drawn(GameObject go)
         => go.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
+
+    /// <summary>A press here would reach the joystick: no button and no panel under it.</summary>
+    public bool Free(Vector2 p)
+    {
+        foreach (var b in buttons) if (b.rect.Contains(p)) return false;
+        foreach (var r in blockers) if (r.Contains(p)) return false;
+        return true;
+    }
 
     public bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Width && p.Y <= Height;
 

@@ -117,10 +117,19 @@ public sealed class ScriptedPlayer
         if (firstPower < 0) firstPower = power;
         else if (power > firstPower) Mark("power earned");
         // A place that asked for power the player lacked: worth a return once some is earned.
-        if (view.Find("Not enough power") is not null && !places.ContainsKey("wants power"))
+        if (view.Find("Not enough power") is not null)
         {
-            Remember("wants power");
-            powerWhenAsked = power;
+            if (!places.ContainsKey("wants power"))
+            {
+                Remember("wants power");
+                powerWhenAsked = power;
+            }
+            // Nothing left to pour: off to hunt for more, then back where the arrow leads.
+            if (power == 0 && !earning)
+            {
+                earning = true;
+                journal.Add($"{game.Minutes:F2} no power: hunting for it");
+            }
         }
     }
 
@@ -235,7 +244,8 @@ public sealed class ScriptedPlayer
             return;
         }
         lastArrow = a;
-        Steer(a, Says("fight") || Says("Hurry") || Says("run at") ? 1f : Walk);
+        // Leading the mate, it keeps to her pace.
+        Steer(a, Says("fight") || Says("Hurry") || Says("run at") ? 1f : Says("Lead your mate") ? Stroll : Walk);
     }
 
     /// <summary>Back to the place that asked for power once a good deal more is in hand, and a wait there while it pours.</summary>
@@ -360,7 +370,7 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>A walk keeps the energy a run burns; prey this near (metres from the camera) is worth the chase.</summary>
-    private const float Walk = 0.7f, PreyInReach = 30f, ChargeDistance = 18f;
+    private const float Stroll = 0.3f, Walk = 0.7f, PreyInReach = 30f, ChargeDistance = 18f;
 
     private void Roam()
     {
@@ -381,7 +391,8 @@ public sealed class ScriptedPlayer
         if (direction.LengthSquared() < 1e-6f) { Lift(); return; }
         if (!held)
         {
-            anchor = new Vector2(view.Width * 0.5f, view.Height * 0.3f);
+            // A finger goes down where nothing of the UI would take it (an open panel covers the middle).
+            anchor = FreeSpot();
             finger = anchor;
             held = true;
             return;
@@ -390,6 +401,18 @@ public sealed class ScriptedPlayer
     }
 
     private void Lift() => held = false;
+
+    private static readonly Vector2[] AnchorSpots = { new(0.5f, 0.3f), new(0.5f, 0.12f), new(0.15f, 0.3f), new(0.85f, 0.3f), new(0.15f, 0.6f), new(0.85f, 0.6f), new(0.5f, 0.5f) };
+
+    private Vector2 FreeSpot()
+    {
+        foreach (var s in AnchorSpots)
+        {
+            var p = new Vector2(view.Width * s.X, view.Height * s.Y);
+            if (view.Free(p)) return p;
+        }
+        return new Vector2(view.Width * 0.5f, view.Height * 0.3f);
+    }
 
     private void Tap(ShownButton b)
     {
