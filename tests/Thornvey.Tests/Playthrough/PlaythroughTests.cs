@@ -19,7 +19,7 @@ public sealed class PlaythroughTests
         return d;
     }
 
-    [Theory(Skip = "Stranded today: the lion at the breeding-place step, the crocodile at the den text after its upgrade, the bear killed near its mate's guards before its stone opens (see the branch's report)")]
+    [Theory(Skip = "Stranded today, until the breeding step is mended: the arrow leads the lion and the crocodile to the breeding place's marker while the mate's Breed trigger stands 4 m behind it, so she never lies down; the bear dies near its mate's guards before its stone opens")]
     [MemberData(nameof(Runs))]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {
