@@ -39,6 +39,8 @@ public sealed class ScreenView
     public readonly List<Vector3> prey = new();
     /// <summary>Predators in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
+    /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
+    public readonly List<Vector3> bees = new();
     /// <summary>Where the den is on screen when it is in view.</summary>
     public Vector3? den;
     /// <summary>The animal has a piece of meat in its jaws.</summary>
@@ -51,7 +53,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -148,8 +150,12 @@ public sealed class ScreenView
         foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
             if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
                 dangers.Add(s);
+        foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
+            if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)
+                bees.Add(s);
         prey.Sort((a, b) => a.Z.CompareTo(b.Z));
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        bees.Sort((a, b) => a.Z.CompareTo(b.Z));
         if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor
                    && sensor.Mouth.gameObject.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);

@@ -182,6 +182,13 @@ public sealed class ScriptedPlayer
     private bool Defend()
     {
         if (Now >= hurtUntil && !Says("fight")) return false;
+        // Stung: away from the swarm at a run.
+        if (Now < hurtUntil && view.bees.Count > 0)
+        {
+            var b = view.bees[0];
+            Steer(AnimalOnScreen() - new Vector2(b.X, b.Y), 1f);
+            return true;
+        }
         if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
         var d = view.dangers[0];
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
