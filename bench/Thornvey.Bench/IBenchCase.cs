@@ -13,6 +13,8 @@ public interface IBenchCase
     int Frames => 1200;
     /// <summary>Frames run before measuring, so first-frame work and JIT do not count.</summary>
     int WarmupFrames => 120;
+    /// <summary>A long case runs only when its name is asked for on the command line.</summary>
+    bool OnlyWhenNamed => false;
     Engine Setup();
 }
 

@@ -24,7 +24,7 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-var cases = Discover().Where(c => filter is null || c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+var cases = Discover().Where(c => filter is null ? !c.OnlyWhenNamed : c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
 if (cases.Count == 0)
 {
     Console.Error.WriteLine($"No bench case matches '{filter}'. Cases: {string.Join(", ", Discover().Select(c => c.Name))}");

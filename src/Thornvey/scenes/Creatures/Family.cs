@@ -167,13 +167,22 @@ public static class Family
     private static Transform Point(SceneBuilder b, GameObject parent, string name, Vector3 at)
         => b.Object(name, at, parent.transform).transform;
 
+    private const float BreedTriggerWidth = 10f;
+
     /// <summary>The breeding place's trigger: "Breed" for the mate; the panel for a player once the place is bought.</summary>
     private static GameObject BreedSensor(SceneBuilder b, GameObject parent, Vector3 nest, LevelManagerBase manager, UnlockPlace place)
     {
         var go = b.Object("BreedSensor", nest, parent.transform);
         go.tag = MotherSensor.BreedTag;
         go.layer = Layers.Trigger;
-        b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(6f, 3f, 6f); c.center = new Vector3(0, 1.5f, 0); });
+        // From the nest forward over the pad the arrow points at: a player who stops on the pad brings the mate,
+        // a few metres behind, inside it.
+        b.Add<BoxCollider>(go, c =>
+        {
+            c.isTrigger = true;
+            c.size = new Vector3(BreedTriggerWidth, 3f, BreedTriggerWidth + PlaceKit.ModelBehind);
+            c.center = new Vector3(0, 1.5f, -PlaceKit.ModelBehind / 2f);
+        });
         if (manager.breedPanel is not null)
             b.Add<BreedPanelZone>(go, z => { z.breedPanel = manager.breedPanel; z.breedPlace = place; z.levelManager = manager; });
         return go;

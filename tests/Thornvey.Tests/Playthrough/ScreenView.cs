@@ -1,0 +1,212 @@
+using System.Numerics;
+using Thornvey.Platform;
+
+namespace Thornvey.Tests.Playthrough;
+
+/// <summary>A label the window draws, where it draws it (pixels, y up).</summary>
+/// <param name="name">What the label sits on (its icon's name), the way a player tells the HUD's numbers apart.</param>
+/// <param name="onAd">Drawn on the full-screen ad, not by the game.</param>
+public readonly record struct ShownText(string text, UIRect rect, string name = "", bool onAd = false);
+
+/// <summary>A button the window draws that a tap at its centre would reach, with the labels drawn on it.</summary>
+public readonly record struct ShownButton(string label, UIRect rect, Button button)
+{
+    public Vector2 Centre => rect.Center;
+    public bool Says(string words) => label.Contains(words, StringComparison.OrdinalIgnoreCase);
+}
+
+/// <summary>
+/// What the window shows of the UI model this frame, read the way the window draws it: the screen canvases in their
+/// order (only what is switched on), the labels on world canvases projected as the renderer places them, and the
+/// pointing arrow as a direction on the screen. A button counts only when a tap at its centre lands on it, so a
+/// button under a panel is not offered. Nothing here reads the game's state behind the screen.
+/// </summary>
+public sealed class ScreenView
+{
+    private readonly Engine engine;
+    public readonly List<ShownText> texts = new();
+    public readonly List<ShownButton> buttons = new();
+    public readonly List<ShownText> worldTexts = new();
+    /// <summary>Where the arrow beside the animal points on the screen (unit, y up), or null when none is drawn.</summary>
+    public Vector2? arrow;
+    /// <summary>The screen point of the arrow's base (beside the animal).</summary>
+    public Vector2 arrowBase;
+    /// <summary>Panels that take a press (it starts no joystick there), as drawn.</summary>
+    public readonly List<UIRect> blockers = new();
+    /// <summary>The full-screen ad is up.</summary>
+    public bool adShowing;
+    /// <summary>Live prey drawn in view (screen point, distance from the camera), as the eye picks them out.</summary>
+    public readonly List<Vector3> prey = new();
+    /// <summary>Predators in view, alive, nearest first.</summary>
+    public readonly List<Vector3> dangers = new();
+    /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
+    public readonly List<Vector3> bees = new();
+    /// <summary>Where the den is on screen when it is in view.</summary>
+    public Vector3? den;
+    /// <summary>The animal has a piece of meat in its jaws.</summary>
+    public bool carrying;
+
+    public ScreenView(Engine engine) { this.engine = engine; }
+
+    public int Width => engine.Input.screenWidth;
+    public int Height => engine.Input.screenHeight;
+
+    public ScreenView Read()
+    {
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear();
+        den = null;
+        arrow = null;
+        adShowing = false;
+        var order = engine.UI.ScreenCanvasesInOrder();
+        var canvases = new List<Canvas>(order);
+        foreach (var c in canvases)
+        {
+            if (c.sortingOrder >= Thornvey.Platform.Ads.PlaceholderAd.SortingOrder) adShowing = true;
+            Walk(c, c.gameObject);
+        }
+        ReadWorld();
+        ReadArrow();
+        ReadCreatures();
+        return this;
+    }
+
+    private void Walk(Canvas canvas, GameObject go)
+    {
+        if (!go.activeInHierarchy) return;
+        if (go != canvas.gameObject && go.GetComponent<Canvas>() is { isActiveAndEnabled: true }) return;
+        foreach (var comp in go.components)
+        {
+            if (!comp.isActiveAndEnabled) continue;
+            switch (comp)
+            {
+                case Button b when b.interactable && b.color.a > 0.003f:
+                    var r = b.ScreenRect(Width, Height);
+                    if (engine.UI.ButtonAt(r.Center) == b) buttons.Add(new ShownButton(LabelOf(b), r, b));
+                    break;
+                case Image img when img is not Button && img.raycastTarget && img.color.a > 0.05f:
+                    blockers.Add(img.ScreenRect(Width, Height));
+                    break;
+                case Text t when t.text.Length > 0 && t.color.a > 0.05f:
+                    texts.Add(new ShownText(t.text, t.ScreenRect(Width, Height), t.gameObject.name,
+                        canvas.sortingOrder >= Thornvey.Platform.Ads.PlaceholderAd.SortingOrder));
+                    break;
+            }
+        }
+        var children = go.transform.Children;
+        for (int i = 0; i < children.Count; i++) Walk(canvas, children[i].gameObject);
+    }
+
+    /// <summary>The words drawn on a button: its own labels and those of its children.</summary>
+    private static string LabelOf(Button b)
+    {
+        var parts = b.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled && t.text.Length > 0).Select(t => t.text);
+        return string.Join(" ", parts.Prepend(b.name));
+    }
+
+    /// <summary>Labels of world canvases in front of the camera, at the screen point of their canvas's centre.</summary>
+    private void ReadWorld()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null) return;
+        foreach (var c in engine.UI.Canvases)
+        {
+            if (c.renderMode != CanvasMode.World || !c.isActiveAndEnabled) continue;
+            var s = cam.WorldToScreenPoint(c.transform.position);
+            if (s.Z <= cam.nearClipPlane || s.Z > 60f || !OnScreen(new Vector2(s.X, s.Y))) continue;
+            foreach (var t in c.GetComponentsInChildren<Text>())
+                if (t.isActiveAndEnabled && t.text.Length > 0)
+                    worldTexts.Add(new ShownText(t.text, new UIRect(s.X, s.Y, 0, 0)));
+        }
+    }
+
+    /// <summary>The arrow as drawn: its base and a point a metre along its pointing, both projected.</summary>
+    private void ReadArrow()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null) return;
+        foreach (var a in engine.FindObjectsOfType<Thornvey.Player.PointingArrow>())
+        {
+            if (!a.isActiveAndEnabled || !Drawn(a.gameObject)) continue;
+            var p = a.transform.position;
+            var s0 = cam.WorldToScreenPoint(p);
+            var s1 = cam.WorldToScreenPoint(p + a.transform.forward * 2f);
+            if (s0.Z <= 0 || s1.Z <= 0) continue;
+            var d = new Vector2(s1.X - s0.X, s1.Y - s0.Y);
+            if (d.LengthSquared() < 1e-4f) continue;
+            arrow = Vector2.Normalize(d);
+            arrowBase = new Vector2(s0.X, s0.Y);
+            return;
+        }
+    }
+
+    /// <summary>What the eye picks out of the drawn world: live prey, predators, the den, the meat in the jaws.</summary>
+    private void ReadCreatures()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null) return;
+        foreach (var p in engine.FindObjectsOfType<Thornvey.Creatures.Prey.PreySensor>())
+            if (p.isActiveAndEnabled && p.CompareTag(Thornvey.Creatures.Prey.PreySensor.LiveTag) && InSight(cam, p.transform.position) is { } s)
+                prey.Add(s);
+        foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
+            if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
+                dangers.Add(s);
+        foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
+            if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)
+                bees.Add(s);
+        prey.Sort((a, b) => a.Z.CompareTo(b.Z));
+        dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        bees.Sort((a, b) => a.Z.CompareTo(b.Z));
+        if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);
+        carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor
+                   && sensor.Mouth.gameObject.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
+    }
+
+    private Vector3? InSight(Camera cam, Vector3 at)
+    {
+        var s = cam.WorldToScreenPoint(at);
+        return s.Z > cam.nearClipPlane && s.Z <= SightRange && OnScreen(new Vector2(s.X, s.Y)) ? s : null;
+    }
+
+    /// <summary>A HUD number by the icon it sits on ("PowerAmountText", "HealthNumberText"...), or -1 when not shown.</summary>
+    public int Number(string label)
+    {
+        foreach (var t in texts)
+            if (t.name == label && int.TryParse(t.text, out int n)) return n;
+        return -1;
+    }
+
+    /// <summary>How far into the fog the eye still tells an animal apart, in metres from the camera.</summary>
+    public const float SightRange = 60f;
+
+    /// <summary>Something under the object is drawn (a shape that is switched on).</summary>
+    private static bool Drawn(GameObject go)
+        => go.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
+
+    /// <summary>A press here would reach the joystick: no button and no panel under it.</summary>
+    public bool Free(Vector2 p)
+    {
+        foreach (var b in buttons) if (b.rect.Contains(p)) return false;
+        foreach (var r in blockers) if (r.Contains(p)) return false;
+        return true;
+    }
+
+    public bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Width && p.Y <= Height;
+
+    /// <summary>The first shown label containing the words, on screen or over the world.</summary>
+    public ShownText? Find(string words)
+    {
+        foreach (var t in texts) if (t.text.Contains(words, StringComparison.OrdinalIgnoreCase)) return t;
+        return null;
+    }
+
+    public ShownButton? ButtonSaying(string words)
+    {
+        foreach (var b in buttons) if (b.Says(words)) return b;
+        return null;
+    }
+
+    /// <summary>Every shown label, for a report of what the player saw.</summary>
+    public string Describe()
+        => $"texts [{string.Join(" | ", texts.Select(t => t.text))}] buttons [{string.Join(" | ", buttons.Select(b => b.label))}]"
+           + $" world [{string.Join(" | ", worldTexts.Select(t => t.text))}] arrow {(arrow is { } a ? $"({a.X:F2},{a.Y:F2})" : "none")}";
+}

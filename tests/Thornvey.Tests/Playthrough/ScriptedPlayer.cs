@@ -1,0 +1,442 @@
+using System.Numerics;
+using Thornvey.Platform;
+
+namespace Thornvey.Tests.Playthrough;
+
+/// <summary>A moment of the run the table reports: what showed up on screen, and when.</summary>
+public readonly record struct Milestone(string name, double minute);
+
+/// <summary>
+/// A new player who knows nothing of the game but what the screen shows. Each frame it looks (<see cref="ScreenView"/>)
+/// and then uses one finger on the <see cref="GameInput"/>: a drag of the floating joystick or a tap on a button it
+/// sees. In order of what matters:
+/// 1. An ad is up: hands off until it ends (the player watches every ad it asked for to the end).
+/// 2. A button that offers what the instruction on screen asks for (or that closes a panel in the way): tap it.
+/// 3. Thirsty, and a water spot is known: go there and stand still to drink until the bar is full.
+/// 4. The arrow is drawn: run where it points.
+/// 5. Prey is in view and the instruction is about hunting (or no instruction shows): run at the nearest.
+/// 6. Otherwise a place it remembers that the instruction names (the den), else roam.
+/// It remembers places the way a player does: where it stood when an instruction about that place was done.
+/// </summary>
+public sealed class ScriptedPlayer
+{
+    private readonly PlayedGame game;
+    private readonly Engine engine;
+    public readonly ScreenView view;
+    public readonly List<Milestone> milestones = new();
+    private readonly HashSet<string> seen = new();
+    /// <summary>Every instruction text seen, in order, for the report of a failed run.</summary>
+    public readonly List<string> journal = new();
+    private readonly Dictionary<string, Vector3> places = new();
+    private readonly Random roam;
+
+    // The finger.
+    private bool held;
+    private Vector2 anchor, finger;
+    private int tapPhase;
+    private Vector2 tapAt;
+
+    // What it is doing.
+    private bool drinking, earning;
+    private int lastHealth = -1, maxHealthSeen = 120, maxEnergySeen = 120;
+    private double hurtUntil, searchUntil, backOffUntil, chargeUntil, leaveUntil;
+    private string? upgradedFor;
+    /// <summary>After an upgrade the player walks off for a while: leaving the stone is what moves the guide on.</summary>
+    private const double LeaveTime = 12;
+    private const double BackOff = 0.8;
+    private const double SearchTime = 25;
+    private const int EnoughPower = 120;
+    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
+    private Vector2? lastArrow;
+    private double pauseUntil;
+    private const double ArrivalPause = 3;
+    /// <summary>The arrow turned by more than about 40 degrees between two looks.</summary>
+    private const float ArrivedSwing = 0.75f;
+    /// <summary>After a death the player takes the revive it is offered (an ad) when this is set; else it stops.</summary>
+    public bool revives;
+    public bool stopped;
+    private readonly Dictionary<string, double> tappedAt = new();
+    private double roamUntil;
+    private Vector2 roamDir;
+    private string instruction = "";
+    public int deaths;
+    private bool deadShown;
+
+    public ScriptedPlayer(PlayedGame game, int seed)
+    {
+        this.game = game;
+        engine = game.Engine;
+        view = new ScreenView(engine);
+        roam = new Random(seed);
+    }
+
+    private double Now => game.FrameCount * (double)PlayedGame.Frame;
+
+    /// <summary>Looks, moves the finger, and lets the window run one frame.</summary>
+    public void Step()
+    {
+        // A player looks and reacts about ten times a second; between looks the finger stays where it was.
+        if (tapPhase > 0) Tapping();
+        else if (game.FrameCount % LookEvery == 0)
+        {
+            view.Read();
+            Note();
+            Decide();
+        }
+        engine.Input.SetPointer(held, held ? finger : tapAt);
+        game.Tick();
+    }
+
+    // ---- looking ----
+
+    /// <summary>The words on screen that tell the player what to do: sentences outside the buttons.</summary>
+    private IEnumerable<string> Instructions()
+    {
+        foreach (var t in view.texts)
+        {
+            if (t.onAd || t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            // The cover of the locked XP bar says when it opens; it asks nothing of the player.
+            if (t.name.StartsWith("NoXP", StringComparison.Ordinal)) continue;
+            bool onButton = false;
+            foreach (var b in view.buttons) if (b.rect.Contains(t.rect.Center)) onButton = true;
+            if (!onButton) yield return t.text;
+        }
+    }
+
+    private void Note()
+    {
+        string now = string.Join(" | ", Instructions());
+        if (now != instruction)
+        {
+            journal.Add($"{game.Minutes:F2} {now}");
+            instruction = now;
+        }
+        // The ad's own words are no milestone of the game.
+        if (!view.adShowing) foreach (var t in Instructions()) Mark(t);
+        int power = view.Number("PowerAmountText");
+        if (firstPower < 0) firstPower = power;
+        else if (power > firstPower) Mark("power earned");
+        // A place that asked for power the player lacked: worth a return once some is earned.
+        if (view.Find("Not enough power") is not null)
+        {
+            if (!places.ContainsKey("wants power"))
+            {
+                Remember("wants power");
+                powerWhenAsked = power;
+            }
+            // Nothing left to pour: off to hunt for more, then back where the arrow leads.
+            if (power == 0 && !earning)
+            {
+                earning = true;
+                journal.Add($"{game.Minutes:F2} no power: hunting for it");
+            }
+        }
+    }
+
+    private int firstPower = -1, powerWhenAsked;
+
+    public void Mark(string name)
+    {
+        if (seen.Add(name)) milestones.Add(new Milestone(name, game.Minutes));
+    }
+
+    public bool Saw(string name) => seen.Contains(name);
+
+    private bool Says(string words) => instruction.Contains(words, StringComparison.OrdinalIgnoreCase);
+
+    // ---- deciding ----
+
+    private const int LookEvery = 6;
+
+    private void Decide()
+    {
+        if (view.adShowing)
+        {
+            // A rewarded ad is watched to its end; the plain ad's close button is taken once it is offered.
+            if (view.Find("Rewarded video") is null && view.ButtonSaying("Close") is { } close) Tap(close);
+            else Lift();
+            return;
+        }
+        if (Dead()) return;
+        if (PickButton() is { } b) { Tap(b); return; }
+        int health = view.Number("HealthNumberText");
+        bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
+        lastHealth = health;
+        if (hurt) hurtUntil = Now + 3;
+        if (Now < pauseUntil && !hurt) { Lift(); return; }
+        if (Defend()) return;
+        if (Drink()) return;
+        if (view.carrying) { CarryHome(); return; }
+        // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
+        bool toldToHunt = Says("hunt") || Says("kill");
+        if (toldToHunt && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
+        bool leaving = Now < leaveUntil && upgradedFor == instruction;
+        if (view.arrow is { } a && !earning && !leaving && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
+        lastArrow = null;
+        if (earning && view.Number("PowerAmountText") >= EnoughPower) earning = false;
+        if (ReturnWithPower()) return;
+        Hunt();
+    }
+
+    /// <summary>Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it.</summary>
+    private bool Defend()
+    {
+        if (Now >= hurtUntil && !Says("fight")) return false;
+        // Stung: away from the swarm at a run.
+        if (Now < hurtUntil && view.bees.Count > 0)
+        {
+            var b = view.bees[0];
+            Steer(AnimalOnScreen() - new Vector2(b.X, b.Y), 1f);
+            return true;
+        }
+        if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
+        var d = view.dangers[0];
+        var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
+        float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
+        // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
+        if (share < (Says("fight") ? FleeBelow : FleeUnbidden)) { Steer(-toIt, 1f); return true; }
+        // A blow lands as the charge meets it: up close, back off a few steps and charge again.
+        if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
+        if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
+        Steer(toIt, 1f);
+        return true;
+    }
+
+    private bool Drink()
+    {
+        if (!Thirsty() || Says("predator")) { drinking = false; return false; }
+        if (!places.TryGetValue("water", out var water))
+        {
+            // No water known and nearly spent: the refill the screen offers, for an ad watched to the end.
+            if (Energy() < 0.1f && view.ButtonSaying("Full energy") is { } refill) { Tap(refill); return true; }
+            drinking = false;
+            return false;
+        }
+        if (Near(water, 2.5f) || drinking)
+        {
+            drinking = Energy() < 0.97f;
+            Lift();
+            return true;
+        }
+        SteerTo(water, run: false);
+        return true;
+    }
+
+    /// <summary>A piece in the jaws goes to the den: where the arrow says, else the den in view or remembered.</summary>
+    private void CarryHome()
+    {
+        if (view.arrow is { } a && (Says("den") || Says("meat place") || Says("Bring") || Says("Take"))) { FollowArrow(a); return; }
+        if (view.den is { } d) { Steer(new Vector2(d.X, d.Y) - AnimalOnScreen(), Walk); return; }
+        if (places.TryGetValue("den", out var den)) { SteerTo(den, run: false); return; }
+        Roam();
+    }
+
+    private void FollowArrow(Vector2 a)
+    {
+        // The arrow swinging fast means its target is underfoot: stop a moment (a drink, a mate catching up).
+        if (lastArrow is { } before && Vector2.Dot(before, a) < ArrivedSwing && !Says("fight"))
+        {
+            lastArrow = null;
+            pauseUntil = Now + ArrivalPause;
+            Remember(Says("lake") || Says("drink") ? "water" : Says("den") ? "den" : "arrived");
+            // At the herd's grounds with no prey in sight: look around for a while.
+            if (Says("hunt")) searchUntil = Now + SearchTime;
+            // At a place that wants power the player has not got: off to hunt for it, then back.
+            if (view.Number("PowerAmountText") == 0 && (Says("stone") || Says("shrine") || Says("upgrade") || Says("Open")))
+            {
+                earning = true;
+                journal.Add($"{game.Minutes:F2} no power: hunting for it");
+            }
+            Lift();
+            return;
+        }
+        lastArrow = a;
+        // Leading the mate, it keeps to her pace.
+        Steer(a, Says("fight") || Says("Hurry") || Says("run at") ? 1f : Says("Lead your mate") ? Stroll : Walk);
+    }
+
+    /// <summary>Back to the place that asked for power once a good deal more is in hand, and a wait there while it pours.</summary>
+    private bool ReturnWithPower()
+    {
+        if (!places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
+        if (Near(spot, 2f))
+        {
+            // Standing in it pours the power; what it opens offers its buttons, and the next ask is remembered anew.
+            places.Remove("wants power");
+            powerWhenAsked = 0;
+            pauseUntil = Now + PourWait;
+            Lift();
+            return true;
+        }
+        SteerTo(spot, run: false);
+        return true;
+    }
+
+    private const int ReturnPower = 50;
+    private const double PourWait = 8;
+
+    /// <summary>The nearest prey in view: walk up, then charge it (the charge is what attacks); none in view, roam.</summary>
+    private void Hunt()
+    {
+        if (view.prey.Count > 0)
+        {
+            var p = view.prey[0];
+            Steer(new Vector2(p.X, p.Y) - AnimalOnScreen(), p.Z < ChargeDistance ? 1f : Walk);
+            return;
+        }
+        Roam();
+    }
+
+    /// <summary>The revive offer or the end screen: a death the player did not ask for.</summary>
+    private bool Dead()
+    {
+        if (view.Find("Revive?") is null && view.Find("You died") is null) { deadShown = false; return false; }
+        if (!deadShown)
+        {
+            deadShown = true;
+            deaths++;
+            Mark("death " + deaths);
+            journal.Add($"{game.Minutes:F2} died: {view.Describe()}");
+        }
+        Lift();
+        if (!revives) { stopped = true; return true; }
+        if (view.ButtonSaying("Revive") is { } r) Tap(r);
+        return true;
+    }
+
+    /// <summary>
+    /// A button whose words answer what the screen asks for: the upgrades the instruction names, a breeding, an
+    /// extension; a button tapped a moment ago is left alone so a refused tap is not hammered.
+    /// </summary>
+    private ShownButton? PickButton()
+    {
+        foreach (var b in view.buttons)
+        {
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
+            if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
+            if (Wants(b)) return b;
+        }
+        return null;
+    }
+
+    private const double RetapAfter = 4;
+
+    private bool Wants(ShownButton b)
+    {
+        // One upgrade answers the instruction; a player does not buy every row for ads.
+        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength")) && upgradedFor != instruction)
+        {
+            upgradedFor = instruction;
+            leaveUntil = Now + LeaveTime;
+            return true;
+        }
+        if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
+        if (Says("extend") && b.Says("extend")) return true;
+        if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
+        return false;
+    }
+
+    // ---- the HUD ----
+
+    private float Energy()
+    {
+        int e = view.Number("EnergyNumberText");
+        if (e > maxEnergySeen) maxEnergySeen = e;
+        return e < 0 ? 1f : e / (float)Math.Max(1, maxEnergySeen);
+    }
+
+    private bool Thirsty() => drinking || Energy() < 0.35f;
+
+    // ---- the world as the camera shows it ----
+
+    private Transform? Animal => engine.FindObjectOfType<Thornvey.Player.PlayerMovement>()?.transform;
+
+    private Vector2 AnimalOnScreen()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || Animal is not { } a) return new Vector2(view.Width / 2f, view.Height / 2f);
+        var s = cam.WorldToScreenPoint(a.position);
+        return new Vector2(s.X, s.Y);
+    }
+
+    public void Remember(string place)
+    {
+        if (Animal is { } a) places[place] = a.position;
+    }
+
+    private bool Near(Vector3 p, float metres) => Animal is { } a && Vector3.Distance(a.position with { Y = 0 }, p with { Y = 0 }) < metres;
+
+    /// <summary>Steers toward a remembered spot, as the camera shows the way there.</summary>
+    private void SteerTo(Vector3 p, bool run)
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || Animal is not { } a) return;
+        var d = p - a.position;
+        var local = Quaternion.Inverse(Quaternion.CreateFromAxisAngle(Vector3.UnitY, cam.transform.eulerAngles.Y * MathX.Deg2Rad)).Rotate(d);
+        Steer(new Vector2(local.X, local.Z), run ? 1f : 0.6f);
+    }
+
+    /// <summary>A walk keeps the energy a run burns; prey this near (metres from the camera) is worth the chase.</summary>
+    private const float Stroll = 0.3f, Walk = 0.7f, PreyInReach = 30f, ChargeDistance = 18f;
+
+    private void Roam()
+    {
+        if (Now >= roamUntil || roamDir == Vector2.Zero)
+        {
+            double angle = roam.NextDouble() * Math.PI * 2;
+            roamDir = new Vector2((float)Math.Cos(angle), (float)Math.Sin(angle));
+            roamUntil = Now + 4 + roam.NextDouble() * 6;
+        }
+        Steer(roamDir, Walk);
+    }
+
+    // ---- the finger ----
+
+    /// <summary>Holds the joystick deflected along a screen direction; a new press starts it where nothing is.</summary>
+    private void Steer(Vector2 direction, float deflection)
+    {
+        if (direction.LengthSquared() < 1e-6f) { Lift(); return; }
+        if (!held)
+        {
+            // A finger goes down where nothing of the UI would take it (an open panel covers the middle).
+            anchor = FreeSpot();
+            finger = anchor;
+            held = true;
+            return;
+        }
+        finger = anchor + Vector2.Normalize(direction) * 100f * deflection;
+    }
+
+    private void Lift() => held = false;
+
+    private static readonly Vector2[] AnchorSpots = { new(0.5f, 0.3f), new(0.5f, 0.12f), new(0.15f, 0.3f), new(0.85f, 0.3f), new(0.15f, 0.6f), new(0.85f, 0.6f), new(0.5f, 0.5f) };
+
+    private Vector2 FreeSpot()
+    {
+        foreach (var s in AnchorSpots)
+        {
+            var p = new Vector2(view.Width * s.X, view.Height * s.Y);
+            if (view.Free(p)) return p;
+        }
+        return new Vector2(view.Width * 0.5f, view.Height * 0.3f);
+    }
+
+    private void Tap(ShownButton b)
+    {
+        tappedAt[b.label] = Now;
+        tapAt = b.Centre;
+        tapPhase = held ? 1 : 2;
+        held = false;
+        journal.Add($"{game.Minutes:F2} tap {b.label}");
+    }
+
+    private void Tapping()
+    {
+        switch (tapPhase)
+        {
+            case 1: held = false; tapPhase = 2; break; // the joystick lets go first
+            case 2: held = true; finger = tapAt; tapPhase = 3; break;
+            default: held = false; tapPhase = 0; break;
+        }
+    }
+}
