@@ -17,7 +17,9 @@ public abstract partial class DangerControllerBase
     public const float TurnRate = 3f;
 
     /// <summary>The ally's controller, read for <c>isDead</c> and struck by the blows.</summary>
-    protected abstract DangerFighterControllerBase? Ally { get; }
+    /// <summary>The scene's guardian ally, which this predator fights and reads whether it is down.</summary>
+    public DangerFighterControllerBase? ally;
+    protected DangerFighterControllerBase? Ally => ally;
     /// <summary>The player controller a blow lands on.</summary>
     protected virtual PlayerMovement? PlayerBody => playerT?.GetComponent<PlayerMovement>();
     /// <summary>The bear strikes at any angle: it turns its container toward the player instead of testing the front.</summary>

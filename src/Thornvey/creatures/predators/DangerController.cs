@@ -10,7 +10,7 @@ public class DangerController : ZebraKindDangerController
     /// <summary>A zebra is bitten from further off than the smaller corpses.</summary>
     public const float ZebraStopDistance = 1.5f;
 
-    public DangerFighterController? dangerFighterController;
+    public DangerFighterController? dangerFighterController { get => ally as DangerFighterController; set => ally = value; }
     public IMeatOnGroundGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
@@ -18,7 +18,6 @@ public class DangerController : ZebraKindDangerController
 
     protected override bool HoldsAtEatingPlace => gameManager is { tutorial: true };
     protected override bool EatsDroppedPiece => false;
-    protected override DangerFighterControllerBase? Ally => dangerFighterController;
     protected override string[] SceneCorpseTags => CorpseTags;
     public override float CorpseStopDistance(int kind) => kind == 0 ? ZebraStopDistance : base.CorpseStopDistance(kind);
 

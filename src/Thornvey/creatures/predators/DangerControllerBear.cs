@@ -9,7 +9,7 @@ public class DangerControllerBear : DangerControllerBase
     public static readonly string[] CorpseTags = ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"];
 
     public Transform? eatingZone;
-    public DangerFighterControllerBear? dangerFighterControllerBear;
+    public DangerFighterControllerBear? dangerFighterControllerBear { get => ally as DangerFighterControllerBear; set => ally = value; }
     public PlayerControllerBear? playerScript;
     public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
     public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
@@ -17,7 +17,6 @@ public class DangerControllerBear : DangerControllerBase
     public GameObject? meatType2, meatType3;
 
     protected override Transform? EatingPlace => eatingZone;
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
     protected override PlayerMovement? PlayerBody => playerScript ?? base.PlayerBody;
     protected override bool TurnsToTarget => true;
     protected override bool ReopensSensorAfterPlayerFight => false;

@@ -10,7 +10,7 @@ public class DangerControllerCroc : ZebraKindDangerController
     public const string StolenSuffix = "old";
     public static readonly string[] CorpseTags = ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"];
 
-    public DangerFighterControllerCroc? dangerFighterControllerCroc;
+    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
     public TaskbarManagerCroc? taskbarManagerCroc;
     public CamCam? camCam;
     public GameManagerCroc? gameManager { get => level as GameManagerCroc; set => level = value; }
@@ -18,7 +18,6 @@ public class DangerControllerCroc : ZebraKindDangerController
     public GameObject? baseWarning;
     public bool warned;
 
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
     protected override bool ReopensSensorAfterPlayerFight => false;
     protected override string[] SceneCorpseTags => CorpseTags;
 

@@ -226,11 +226,12 @@ public class DangerFighterControllerBear : DangerFighterControllerBase
 /// <summary>The ally's detector: a predator's live sensor (by its name) entering it starts the ally's fight.</summary>
 public abstract class DangerFighterDetectorBase : Component
 {
-    protected abstract DangerFighterControllerBase? Ally { get; }
+    /// <summary>The guardian ally this detector serves.</summary>
+    public DangerFighterControllerBase? ally;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (Ally is not { } ally || !other.gameObject.name.Contains(DangerFighterControllerBase.DangerSensorName)) return;
+        if (ally is null || !other.gameObject.name.Contains(DangerFighterControllerBase.DangerSensorName)) return;
         // A pack entering in one step would start a fight each, all steering one ally: the first one counts.
         if (ally.attacking) return;
         StartCoroutine(ally.AttackDanger(other.transform));
@@ -238,24 +239,21 @@ public abstract class DangerFighterDetectorBase : Component
 
     protected override void Validate(SceneValidator v)
     {
-        if (Ally is null) v.Fail(this, "dangerFighterController", "a detector needs its ally");
+        if (ally is null) v.Fail(this, "dangerFighterController", "a detector needs its ally");
     }
 }
 
 public class DangerFighterDetector : DangerFighterDetectorBase
 {
-    public DangerFighterController? dangerFighterController;
-    protected override DangerFighterControllerBase? Ally => dangerFighterController;
+    public DangerFighterController? dangerFighterController { get => ally as DangerFighterController; set => ally = value; }
 }
 
 public class DangerFighterDetectorCroc : DangerFighterDetectorBase
 {
-    public DangerFighterControllerCroc? dangerFighterControllerCroc;
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerCroc;
+    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
 }
 
 public class DangerFighterDetectorBear : DangerFighterDetectorBase
 {
-    public DangerFighterControllerBear? dangerFighterControllerBear;
-    protected override DangerFighterControllerBase? Ally => dangerFighterControllerBear;
+    public DangerFighterControllerBear? dangerFighterControllerBear { get => ally as DangerFighterControllerBear; set => ally = value; }
 }

@@ -116,12 +116,8 @@ public static class GuardianAlly
         b.Add<BoxCollider>(spot, x => { x.isTrigger = true; x.size = new Vector3(3f, 2f, 3f); x.center = new Vector3(0, 1f, 0); });
         var burst = PlaceKit.Effect(b, "GuardianReviveParticle", spotAt + new Vector3(0, 1f, 0), new Color(1f, 0.9f, 0.6f), looping: false, size: 1.3f);
 
-        DangerFighterControllerBase controller = scene switch
-        {
-            PredatorScene.Croc => b.Add<DangerFighterControllerCroc>(ally),
-            PredatorScene.Bear => b.Add<DangerFighterControllerBear>(ally),
-            _ => b.Add<DangerFighterController>(ally),
-        };
+        var kind = Kinds[scene];
+        var controller = kind.controller(b, ally);
         controller.animator = animator;
         controller.agent = agent;
         controller.walkSpeed = s.walkSpeed;
@@ -137,49 +133,35 @@ public static class GuardianAlly
         controller.healthLineImage = line;
         controller.reviveManager = spot;
 
-        DangerFighterReviveManagerBase revive;
-        string payMethod;
-        switch (controller)
-        {
-            case DangerFighterControllerCroc croc:
-                b.Add<DangerFighterDetectorCroc>(detector, x => x.dangerFighterControllerCroc = croc);
-                revive = b.Add<DangerFighterReviveManagerCroc>(spot, x =>
-                {
-                    x.dangerFighterControllerCroc = croc;
-                    x.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);
-                    x.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
-                });
-                payMethod = nameof(DangerFighterReviveManagerCroc.DangerFighterRevived);
-                break;
-            case DangerFighterControllerBear bear:
-                b.Add<DangerFighterDetectorBear>(detector, x => x.dangerFighterControllerBear = bear);
-                revive = b.Add<DangerFighterReviveManagerBear>(spot, x =>
-                {
-                    x.dangerFighterControllerBear = bear;
-                    x.gameManagerBear = PlaceKit.Find<GameManagerBear>(b);
-                    x.playerSecondSensorBear = PlaceKit.Find<PlayerSecondSensorBear>(b);
-                });
-                payMethod = nameof(DangerFighterReviveManagerBear.DangerFighterReviveIsClicked);
-                break;
-            default:
-                var lion = (DangerFighterController)controller;
-                b.Add<DangerFighterDetector>(detector, x => x.dangerFighterController = lion);
-                revive = b.Add<DangerFighterReviveManager>(spot, x =>
-                {
-                    x.dangerFighterController = lion;
-                    x.gameManager = PlaceKit.Find<GameManager>(b);
-                    x.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b);
-                });
-                payMethod = nameof(DangerFighterReviveManager.DangerFighterRevived);
-                break;
-        }
+        kind.detector(b, detector).ally = controller;
+        var revive = kind.revive(b, spot);
+        revive.ally = controller;
+        revive.level = PlaceKit.Find<LevelManagerBase>(b);
+        revive.sensor = PlaceKit.Find<PlayerSecondSensorBase>(b);
         revive.dfReviveCost = s.reviveCost;
         revive.meatPrice = s.meatPrice;
         revive.unlockParticle = burst;
-        RevivePanel(b, revive, payMethod, s, scene);
+        RevivePanel(b, revive, kind.payMethod, s, scene);
 
         JoinPredators(b, ally.transform, controller);
     }
+
+    /// <summary>The classes one animal's guardian is made of, and the name of its revive spot's pay button call.</summary>
+    private sealed record GuardianKind(
+        Func<SceneBuilder, GameObject, DangerFighterControllerBase> controller,
+        Func<SceneBuilder, GameObject, DangerFighterDetectorBase> detector,
+        Func<SceneBuilder, GameObject, DangerFighterReviveManagerBase> revive,
+        string payMethod);
+
+    private static readonly Dictionary<PredatorScene, GuardianKind> Kinds = new()
+    {
+        [PredatorScene.Lion] = new((b, go) => b.Add<DangerFighterController>(go), (b, go) => b.Add<DangerFighterDetector>(go),
+            (b, go) => b.Add<DangerFighterReviveManager>(go), nameof(DangerFighterReviveManager.DangerFighterRevived)),
+        [PredatorScene.Croc] = new((b, go) => b.Add<DangerFighterControllerCroc>(go), (b, go) => b.Add<DangerFighterDetectorCroc>(go),
+            (b, go) => b.Add<DangerFighterReviveManagerCroc>(go), nameof(DangerFighterReviveManagerCroc.DangerFighterRevived)),
+        [PredatorScene.Bear] = new((b, go) => b.Add<DangerFighterControllerBear>(go), (b, go) => b.Add<DangerFighterDetectorBear>(go),
+            (b, go) => b.Add<DangerFighterReviveManagerBear>(go), nameof(DangerFighterReviveManagerBear.DangerFighterReviveIsClicked)),
+    };
 
     /// <summary>The panel the spot shows while the player stands in it: the price with the asked kind's picture, and the ad.</summary>
     private static void RevivePanel(SceneBuilder b, DangerFighterReviveManagerBase revive, string payMethod, GuardianSpec s, PredatorScene scene)
@@ -208,12 +190,9 @@ public static class GuardianAlly
     {
         foreach (var o in b.Scene.AllObjects())
         {
-            switch (o.GetComponent<DangerControllerBase>())
-            {
-                case DangerController d: d.dangerFighterT = ally; d.dangerFighterController = controller as DangerFighterController; break;
-                case DangerControllerCroc d: d.dangerFighterT = ally; d.dangerFighterControllerCroc = controller as DangerFighterControllerCroc; break;
-                case DangerControllerBear d: d.dangerFighterT = ally; d.dangerFighterControllerBear = controller as DangerFighterControllerBear; break;
-            }
+            if (o.GetComponent<DangerControllerBase>() is not { } d) continue;
+            d.dangerFighterT = ally;
+            d.ally = controller;
         }
     }
 }
