@@ -208,11 +208,12 @@ public abstract class EngageSensor : Component
 {
     public Collider? thisCollider;
 
-    protected abstract IPlayerNear? Owner { get; }
+    /// <summary>The enemy this trigger wakes.</summary>
+    public IPlayerNear? owner;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || Owner is not { } owner) return;
+        if (!other.CompareTag(HuntermanGun.PlayerAttackerTag) || owner is null) return;
         owner.PlayerCameNear();
         if (thisCollider is not null) thisCollider.enabled = false;
     }
@@ -221,14 +222,12 @@ public abstract class EngageSensor : Component
 /// <summary>A walking hunter's trigger.</summary>
 public class HuntermanShootingSensor : EngageSensor
 {
-    public Hunterman? hunterman;
-    protected override IPlayerNear? Owner => hunterman;
+    public Hunterman? hunterman { get => owner as Hunterman; set => owner = value; }
 }
 
 public class HuntermanShootingSensorCroc : EngageSensor
 {
-    public HuntermanCroc? huntermanCroc;
-    protected override IPlayerNear? Owner => huntermanCroc;
+    public HuntermanCroc? huntermanCroc { get => owner as HuntermanCroc; set => owner = value; }
 }
 
 /// <summary>

@@ -146,8 +146,7 @@ public class JeepController : Component, IPlayerNear
 /// <summary>The jeep's trigger: the crocodile coming near makes it flee.</summary>
 public class JeepSensorCroc : EngageSensor
 {
-    public JeepController? jeepController;
-    protected override IPlayerNear? Owner => jeepController;
+    public JeepController? jeepController { get => owner as JeepController; set => owner = value; }
 }
 
 /// <summary>The bite zone at the jeep's back: staying in it, the crocodile bites once every <see cref="biteTime"/>.</summary>

@@ -230,14 +230,12 @@ public class TribeControllerCroc : TribeControllerBase
 
 public class TribeSensor : EngageSensor
 {
-    public TribeController? tribeController;
-    protected override IPlayerNear? Owner => tribeController;
+    public TribeController? tribeController { get => owner as TribeController; set => owner = value; }
 }
 
 public class TribeSensorCroc : EngageSensor
 {
-    public TribeControllerCroc? tribeControllerCroc;
-    protected override IPlayerNear? Owner => tribeControllerCroc;
+    public TribeControllerCroc? tribeControllerCroc { get => owner as TribeControllerCroc; set => owner = value; }
 }
 
 /// <summary>

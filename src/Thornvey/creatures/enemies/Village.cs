@@ -101,8 +101,7 @@ public class VillagerController : Component, IPlayerNear
 /// <summary>A villager's own trigger: touched, it wakes its villager and stays off.</summary>
 public class VillagerSensor : EngageSensor
 {
-    public VillagerController? villagerController;
-    protected override IPlayerNear? Owner => villagerController;
+    public VillagerController? villagerController { get => owner as VillagerController; set => owner = value; }
 }
 
 /// <summary>The village's trigger over the huts: the crocodile inside wakes every villager; leaving releases them.</summary>
@@ -324,8 +323,7 @@ public class VillageBossControllerCroc : Component, IPlayerNear
 /// <summary>The boss's trigger: the crocodile coming near starts the duel.</summary>
 public class VillageBossSensorCroc : EngageSensor
 {
-    public VillageBossControllerCroc? villageBossControllerCroc;
-    protected override IPlayerNear? Owner => villageBossControllerCroc;
+    public VillageBossControllerCroc? villageBossControllerCroc { get => owner as VillageBossControllerCroc; set => owner = value; }
 }
 
 /// <summary>

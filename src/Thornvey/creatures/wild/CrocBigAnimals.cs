@@ -71,8 +71,7 @@ public class HippoControllerCroc : PointCasterBase
 
 public class HippoSensorCroc : WildSensorBase
 {
-    public HippoControllerCroc? hippoControllerCroc;
-    protected override WildFighterBase? Animal => hippoControllerCroc;
+    public HippoControllerCroc? hippoControllerCroc { get => animal as HippoControllerCroc; set => animal = value; }
 }
 
 /// <summary>
@@ -213,8 +212,7 @@ public class GorillaControllerCroc : WildFighterBase
 
 public class GorillaSensorCroc : WildSensorBase
 {
-    public GorillaControllerCroc? gorillaControllerCroc;
-    protected override WildFighterBase? Animal => gorillaControllerCroc;
+    public GorillaControllerCroc? gorillaControllerCroc { get => animal as GorillaControllerCroc; set => animal = value; }
 }
 
 /// <summary>The monkey: stands where it is and, while the player is near, aims and throws coconuts from the pool.</summary>
@@ -273,6 +271,5 @@ public class MonkeyControllerCroc : WildFighterBase
 
 public class MonkeySensorCroc : WildSensorBase
 {
-    public MonkeyControllerCroc? monkeyControllerCroc;
-    protected override WildFighterBase? Animal => monkeyControllerCroc;
+    public MonkeyControllerCroc? monkeyControllerCroc { get => animal as MonkeyControllerCroc; set => animal = value; }
 }

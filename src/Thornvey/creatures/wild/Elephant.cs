@@ -144,14 +144,12 @@ public class ElephantControllerCroc : ElephantControllerBase
 
 public class ElephantSensorLion : WildSensorBase
 {
-    public ElephantControllerLion? elephantController;
-    protected override WildFighterBase? Animal => elephantController;
+    public ElephantControllerLion? elephantController { get => animal as ElephantControllerLion; set => animal = value; }
 }
 
 public class ElephantSensorCroc : WildSensorBase
 {
-    public ElephantControllerCroc? elephantControllerCroc;
-    protected override WildFighterBase? Animal => elephantControllerCroc;
+    public ElephantControllerCroc? elephantControllerCroc { get => animal as ElephantControllerCroc; set => animal = value; }
 }
 
 /// <summary>The elephant's charge hit-box: one push up and one blow per charge, then it goes off.</summary>

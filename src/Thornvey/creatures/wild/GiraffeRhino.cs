@@ -116,14 +116,12 @@ public class GiraffeControllerCroc : GiraffeControllerBase
 
 public class GiraffeSensorLion : WildSensorBase
 {
-    public GiraffeControllerLion? giraffeController;
-    protected override WildFighterBase? Animal => giraffeController;
+    public GiraffeControllerLion? giraffeController { get => animal as GiraffeControllerLion; set => animal = value; }
 }
 
 public class GiraffeSensorCroc : WildSensorBase
 {
-    public GiraffeControllerCroc? giraffeControllerCroc;
-    protected override WildFighterBase? Animal => giraffeControllerCroc;
+    public GiraffeControllerCroc? giraffeControllerCroc { get => animal as GiraffeControllerCroc; set => animal = value; }
 }
 
 /// <summary>
@@ -250,8 +248,7 @@ public class RhinoControllerLion : PointCasterBase
 
 public class RhinoSensorLion : WildSensorBase
 {
-    public RhinoControllerLion? rhinoController;
-    protected override WildFighterBase? Animal => rhinoController;
+    public RhinoControllerLion? rhinoController { get => animal as RhinoControllerLion; set => animal = value; }
 }
 
 /// <summary>The rhino's horn: every contact of the player's attack trigger costs health; no push.</summary>

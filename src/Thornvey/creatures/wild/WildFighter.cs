@@ -110,18 +110,19 @@ public abstract class WildSensorBase : Component
 {
     [Required] public Collider? thisCollider;
 
-    protected abstract WildFighterBase? Animal { get; }
+    /// <summary>The animal this sensor wakes.</summary>
+    public WildFighterBase? animal;
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(WildMoves.PlayerAttackerTag) || Animal is not { } a) return;
+        if (!other.CompareTag(WildMoves.PlayerAttackerTag) || animal is not { } a) return;
         a.PlayerArrives();
         if (thisCollider is not null) thisCollider.enabled = false;
     }
 
     protected override void Validate(SceneValidator v)
     {
-        if (Animal is null) v.Fail(this, "controller", "is missing; the sensor wakes its animal");
+        if (animal is null) v.Fail(this, "controller", "is missing; the sensor wakes its animal");
     }
 }
 
