@@ -11,9 +11,9 @@ import os
 import sys
 
 here = os.path.dirname(os.path.abspath(__file__))
-spec = importlib.util.spec_from_file_location("png_not_blank", os.path.join(here, "png-not-blank.py"))
-png = importlib.util.module_from_spec(spec)
-spec.loader.exec_module(png)
+found = importlib.util.spec_from_file_location("png_not_blank", os.path.join(here, "png-not-blank.py"))
+png = importlib.util.module_from_spec(found)
+found.loader.exec_module(png)
 
 
 def corner(path):

@@ -14,6 +14,7 @@ public sealed class StoredCountCases : IBenchCaseSource
     {
         foreach (var (scene, name, suffix) in new[] { (SceneCatalog.Lion, "lion", ""), (SceneCatalog.CrocMain, "croc", "Croc"), (SceneCatalog.Bear, "bear", "Bear") })
         {
+            yield return new CountCase(scene, $"a child and a grown child {name}", suffix, 1, 3);
             yield return new CountCase(scene, $"counts at the limit {name}", suffix, Thornvey.Level.LevelManagerBase.DefaultFamilyLimit / 2, MeatPlaceObjects.ModelsPerStore);
             yield return new CountCase(scene, $"counts at int max {name}", suffix, int.MaxValue, int.MaxValue);
         }

@@ -18,7 +18,7 @@ var profile = new Option<string?>("--profile")
 var frames = new Option<int?>("--frames")
 {
     Description = "Run this many frames (fixed 1/60 s steps, no frame cap), print the frame rate and exit",
-    CustomParser = r => WholeNumber(r, "--frames"),
+    CustomParser = r => WholeNumber(r, "--frames", 1),
 };
 var screenshot = new Option<string?>("--screenshot")
 {
@@ -62,7 +62,6 @@ if (problems.Count == 0)
 {
     if (parsed.GetValue(scene) is var s && (s < 0 || s >= sceneCount))
         problems.Add($"--scene {s} is not a scene of this build (0 boot, 1 crocodile, 2 lion, 3 bear, 4 crocodile side, 5 the publisher's splash)");
-    if (parsed.GetValue(frames) is int n && n <= 0) problems.Add("--frames needs a positive number of frames");
     if (parsed.GetValue(screenshot) is { } shot)
     {
         if (string.IsNullOrWhiteSpace(shot)) problems.Add("--screenshot needs a file name");
@@ -79,12 +78,12 @@ if (problems.Count > 0)
 }
 return parsed.Invoke();
 
-// A whole number in int range, or a one-line error naming the option and the value.
-static int? WholeNumber(ArgumentResult r, string option)
+// A whole number from min up, in int range, or a one-line error naming the option, the range and the value.
+static int? WholeNumber(ArgumentResult r, string option, int min = int.MinValue)
 {
     if (r.Tokens.Count == 0) return null;
     string text = r.Tokens[^1].Value;
-    if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value)) return value;
-    r.AddError($"{option} takes a whole number from {int.MinValue} to {int.MaxValue}, not '{text}'");
+    if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int value) && value >= min) return value;
+    r.AddError($"{option} takes a whole number from {min} to {int.MaxValue}, not '{text}'");
     return null;
 }

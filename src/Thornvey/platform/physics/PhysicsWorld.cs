@@ -47,7 +47,8 @@ internal sealed class PhysBody
 /// <item>fixed bodies take their object's pose; kinematic bodies get the velocity that carries them to their
 ///   object's pose over the step (a long jump is a teleport); a dynamic body whose object was moved directly is
 ///   moved there;</item>
-/// <item>the simulation steps; dynamic bodies write their pose back to their objects;</item>
+/// <item>the simulation steps, its contacts solved in a repeatable order; dynamic bodies write their pose back to their
+///   objects;</item>
 /// <item>trigger and collision contacts are worked out and their calls made (see <c>Contacts.cs</c>).</item>
 /// </list>
 /// Queries (rays, overlaps, closest points) see the bodies where the last step left them, plus colliders switched
@@ -108,6 +109,10 @@ public sealed partial class PhysicsWorld
                 holder = new WorldHolder();
                 var w = holder.W;
                 w.SubstepCount = 2;
+                // The broad phase keeps its pairs in a hash set seeded anew in each process, so contacts are made in
+                // another order in each run; solved in that order, a body resting on several ground triangles ends
+                // elsewhere. The repeatable order sorts them first: a replay ends the same in every process.
+                w.SolveMode = SolveMode.Deterministic;
                 w.Gravity = gravityValue;
                 var filter = new SolverFilter(this);
                 w.BroadPhaseFilter = filter;

@@ -1,0 +1,54 @@
+using System.Diagnostics;
+
+namespace Thornvey.Tests.Runtime;
+
+/// <summary>
+/// The test assembly run as a program (<c>dotnet Thornvey.Tests.dll replay FRAMES SCENE</c>) prints a replay's digest: a
+/// fresh process has its own hash seed and its own addresses, which a replay inside the test process never sees.
+/// </summary>
+internal static class ReplayHost
+{
+    public static int Main(string[] args)
+    {
+        if (args is ["replay", var f, var sc, var ad] && int.TryParse(f, out int frames) && frames > 0 && int.TryParse(sc, out int scene))
+        {
+            Console.WriteLine(Replay.Digest(scene, frames, ads: ad == "ads"));
+            return 0;
+        }
+        if (args is ["falls", var g] && int.TryParse(g, out int steps) && steps > 0)
+        {
+            Console.WriteLine(Replay.FallsDigest(steps));
+            return 0;
+        }
+        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS");
+        return 2;
+    }
+
+    /// <summary>Runs the host in <paramref name="count"/> new processes side by side; gives what each printed.</summary>
+    public static string[] InNewProcesses(int count, params string[] args)
+    {
+        var runs = new (Process p, Task<string> stdout, Task<string> stderr)[count];
+        for (int i = 0; i < count; i++)
+        {
+            var psi = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
+            psi.ArgumentList.Add(typeof(ReplayHost).Assembly.Location);
+            foreach (var a in args) psi.ArgumentList.Add(a);
+            var p = Process.Start(psi)!;
+            runs[i] = (p, p.StandardOutput.ReadToEndAsync(), p.StandardError.ReadToEndAsync());
+        }
+        var outputs = new string[count];
+        for (int i = 0; i < count; i++)
+        {
+            var (p, stdout, stderr) = runs[i];
+            if (!p.WaitForExit(120_000))
+            {
+                p.Kill(entireProcessTree: true);
+                Assert.Fail($"replay process {i} did not end: {string.Join(' ', args)}");
+            }
+            Assert.True(p.ExitCode == 0, $"replay process {i} exited {p.ExitCode}: {stderr.Result}{stdout.Result}");
+            outputs[i] = stdout.Result.Trim();
+            p.Dispose();
+        }
+        return outputs;
+    }
+}
