@@ -103,7 +103,8 @@ public abstract class HugePreyDangerSensor : DangerSensorBase
     public int hugePreyNumber = 1;
     public IEnemyCrocBehaviour? enemyCrocController;
 
-    protected abstract IHugePreyBehaviour? HugePrey { get; }
+    /// <summary>The huge prey whose health this sensor is, removed at its death.</summary>
+    public IHugePreyBehaviour? hugePrey;
     /// <summary>The scene's suffix of the first-kill key.</summary>
     protected abstract string BonusSuffix { get; }
 
@@ -126,7 +127,7 @@ public abstract class HugePreyDangerSensor : DangerSensorBase
         }
         if (hugePreyAgent is not null) hugePreyAgent.enabled = false;
         dangerRagdoll?.ToggleHugePreyRagdoll(true, attackerT);
-        if (HugePrey is Component prey) Destroy(prey);
+        if (hugePrey is Component prey) Destroy(prey);
     }
 
     protected override void PayPlayer()
@@ -147,14 +148,13 @@ public class DangerSensor : HugePreyDangerSensor
 {
     public const string Suffix = "BigBonus";
 
-    public IHugePreyBehaviour? hugePreyController;
+    public IHugePreyBehaviour? hugePreyController { get => hugePrey; set => hugePrey = value; }
 
     public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
     public PlayerController? playerController { get => player as PlayerController; set => player = value; }
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
     public DangerController? dangerController { get => controller as DangerController; set => controller = value; }
 
-    protected override IHugePreyBehaviour? HugePrey => hugePreyController;
     protected override string BonusSuffix => Suffix;
 }
 
@@ -163,7 +163,7 @@ public class DangerSensorBear : HugePreyDangerSensor
 {
     public const string Suffix = "BigBonusBear";
 
-    public IHugePreyBehaviour? hugePreyControllerBear;
+    public IHugePreyBehaviour? hugePreyControllerBear { get => hugePrey; set => hugePrey = value; }
     public TaskbarManagerBear? taskbarManagerBear;
 
     public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
@@ -171,7 +171,6 @@ public class DangerSensorBear : HugePreyDangerSensor
     public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
     public DangerControllerBear? dangerControllerBear { get => controller as DangerControllerBear; set => controller = value; }
 
-    protected override IHugePreyBehaviour? HugePrey => hugePreyControllerBear;
     protected override string BonusSuffix => Suffix;
 
     protected override void LookUpScene()
