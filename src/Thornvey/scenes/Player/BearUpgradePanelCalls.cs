@@ -12,8 +12,11 @@ public static class BearUpgradePanelCalls
 {
     public const string PanelName = "HuntUpgradePanel";
     public const string StoneArrowName = "StoneArrow";
-    /// <summary>How far right of a row's pay buttons its hand points.</summary>
-    public static readonly Vector2 HandOffset = new(100, -14);
+    /// <summary>
+    /// How far right of a row's pay buttons its hand points: past the ad button's right end, so it hides neither
+    /// the price nor "Ad".
+    /// </summary>
+    public static readonly Vector2 HandOffset = new(240, 0);
     public static readonly Vector2 HandSize = new(64, 64);
 
     public static void Build(SceneBuilder b)

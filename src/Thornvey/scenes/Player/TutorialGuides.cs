@@ -17,6 +17,7 @@ public static class TutorialGuides
     /// <summary>Where the arrow rides: above and a little ahead of the animal's back.</summary>
     public static readonly Vector3 ArrowOffset = new(0, 3.2f, 0);
     public static readonly Color ArrowColor = new(1f, 0.78f, 0.15f);
+    public const string ArrowModelName = "ArrowModel", TipName = "Tip";
 
     public static readonly string[] LionTexts =
     {
@@ -207,10 +208,11 @@ public static class TutorialGuides
     /// <summary>A shaft and a tip along the arrow's forward direction.</summary>
     private static GameObject ArrowModel(SceneBuilder b, Transform parent)
     {
-        var model = b.Object("ArrowModel", Vector3.Zero, parent);
+        var model = b.Object(ArrowModelName, Vector3.Zero, parent);
         var paint = new Material("GuideArrow", ArrowColor) { emission = new Color(0.35f, 0.25f, 0.02f) };
         Shapes.Part(b, model.transform, "Shaft", PrimitiveShape.Box, new Vector3(0, 0, 0.2f), new Vector3(0.35f, 0.2f, 1.3f), paint);
-        Shapes.Part(b, model.transform, "Tip", PrimitiveShape.Cone, new Vector3(0, 0, 1.2f), new Vector3(0.9f, 0.8f, 0.9f), paint, new Vector3(-90, 0, 0));
+        // The cone's point is its +y; pitched forward it leads the shaft, its wide base against the shaft's end.
+        Shapes.Part(b, model.transform, TipName, PrimitiveShape.Cone, new Vector3(0, 0, 1.2f), new Vector3(0.9f, 0.8f, 0.9f), paint, new Vector3(90, 0, 0));
         return model;
     }
 

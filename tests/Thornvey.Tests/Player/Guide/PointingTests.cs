@@ -1,4 +1,5 @@
 using Thornvey.Player;
+using Thornvey.Scenes;
 
 namespace Thornvey.Tests.Player.Guide;
 
@@ -48,5 +49,26 @@ public sealed class PointingTests
         animal!.transform.position = new Vector3(-2, 1, 7);
         world.Frames(1);
         Assert.Equal(new Vector3(-2, 4, 7), arrow!.transform.position);
+    }
+
+    [Theory]
+    [InlineData(SceneCatalog.CrocMain)]
+    [InlineData(SceneCatalog.Lion)]
+    [InlineData(SceneCatalog.Bear)]
+    public void Every_guide_arrow_of_a_level_has_its_point_ahead_of_its_shaft(int scene)
+    {
+        var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
+        SceneCatalog.RegisterAll(engine);
+        Assert.True(engine.Start(scene), string.Join("\n", engine.SceneManager.LastLoadProblems));
+
+        var models = engine.SceneManager.ActiveScene!.AllObjects().Where(o => o.name == TutorialGuides.ArrowModelName).ToList();
+        Assert.NotEmpty(models);
+        foreach (var model in models)
+        {
+            // A cone's point is its +y: turned by the tip's rotation it must lead along the arrow's forward.
+            var tip = model.transform.Find(TutorialGuides.TipName)!;
+            var point = tip.rotation.Rotate(Vector3.UnitY);
+            Assert.True(Vector3.Dot(point, model.transform.forward) > 0.99f, $"{model.Path}: the tip points {point}, the arrow {model.transform.forward}");
+        }
     }
 }

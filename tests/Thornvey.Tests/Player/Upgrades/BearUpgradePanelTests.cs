@@ -70,6 +70,28 @@ public sealed class BearUpgradePanelTests
         Assert.Equal((false, false), bear.Hands);
     }
 
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(420, 700)]
+    public void The_hand_hints_cover_no_button_of_the_panel(int w, int h)
+    {
+        using var bear = new Bear();
+        bear.Panel.SetActive(true);
+        bear.Engine.RunFrames(1);
+        var buttons = bear.Panel.GetComponentsInChildren<Button>().Where(x => x.isActiveAndEnabled).ToList();
+        Assert.NotEmpty(buttons);
+        foreach (var hand in new[] { bear.Bar.handTut1, bear.Bar.handTut2 })
+        {
+            var r = hand.GetComponent<Image>()!.ScreenRect(w, h);
+            foreach (var button in buttons)
+            {
+                var o = button.ScreenRect(w, h);
+                bool overlap = r.x < o.x + o.w && o.x < r.x + r.w && r.y < o.y + o.h && o.y < r.y + r.h;
+                Assert.False(overlap, $"at {w}x{h} {hand.name} covers {button.gameObject.name}");
+            }
+        }
+    }
+
     [Fact]
     public void Opening_the_panel_shows_the_bears_own_banner_once_its_ad_unit_id_is_set()
     {
