@@ -627,5 +627,9 @@ public abstract partial class PlayerSecondSensorBase : Component
             v.Fail(owner, "gameManager", $"the scene has no {typeof(T).Name}");
     }
 
+    /// <summary>A store's zone: the player stands in the store of <paramref name="kind"/> and hands its meat in.</summary>
+    public void GiveStoreMeat(int kind, Transform target) => GiveMeatForGrow(kind, target);
+    public void StopGivingStoreMeat(int kind) => StopGivingMeat(kind);
+
     protected static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }
