@@ -47,9 +47,7 @@ public partial class GameManager : ProfileLevelManager
     protected override void ResetPlayer() => playerController.ResetPlayerController();
     public override IReadOnlyList<string> PlaceNames => LionPlaceNames;
 
-    private PlayerSecondSensor? Sensor => playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
-    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
-    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+    protected override PlayerSecondSensorBase? InteractionSensor => playerSecondSensor ??= FindObjectOfType<PlayerSecondSensor>(includeInactive: true);
 
     // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
 

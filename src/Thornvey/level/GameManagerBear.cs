@@ -135,8 +135,7 @@ public partial class GameManagerBear : LevelManagerBase
     }
 
     private PlayerSecondSensorBear? Sensor => playerSecondSensorBear ??= FindObjectOfType<PlayerSecondSensorBear>(includeInactive: true);
-    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
-    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+    protected override PlayerSecondSensorBase? InteractionSensor => Sensor;
 
     // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
 

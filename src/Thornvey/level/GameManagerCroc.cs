@@ -62,9 +62,7 @@ public partial class GameManagerCroc : ProfileLevelManager
     /// <summary>Snake island's operation keeps its short name.</summary>
     public override string SlotOperation(int slot) => slot == 5 ? nameof(UpdatePowerLossForSnake) : base.SlotOperation(slot);
 
-    private PlayerSecondSensorCroc? Sensor => playerSecondSensorCroc ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
-    protected override void StopPouringSensor() => Sensor?.StopGivingPower();
-    protected override bool PouringIsLive => Sensor is { IsPouring: true };
+    protected override PlayerSecondSensorBase? InteractionSensor => playerSecondSensorCroc ??= FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true);
 
     // ---- slot operations, one per place; the sensor's pouring sequence of that place calls them ----
 

@@ -16,8 +16,6 @@ public abstract partial class LevelManagerBase
     /// <summary>The flying gem; switching it on starts its flight to the gem counter.</summary>
     public GameObject? gemIcon;
 
-    /// <summary>The interaction sensor that keeps the meat counts.</summary>
-    protected abstract PlayerSecondSensorBase? ShopSensor { get; }
     /// <summary>The credit key of the level that this shop's power is also credited to.</summary>
     protected virtual string SisterCreditKey => "addingPowerCroc";
 
@@ -33,7 +31,7 @@ public abstract partial class LevelManagerBase
     private void BuyMeat(int amount, int price, bool typeA)
     {
         if (!HasGemsFor(price)) return;
-        if (ShopSensor is not { } sensor)
+        if (InteractionSensor is not { } sensor)
         {
             Log.Error($"{GetType().Name}: no interaction sensor to take the meat; the gems are kept");
             return;

@@ -96,10 +96,12 @@ public abstract partial class LevelManagerBase : Component
     public abstract int SlotCost(int slot);
     /// <summary>The slot's label: amount, "/" and cost.</summary>
     protected abstract void ShowSlot(int slot);
+    /// <summary>The player's interaction sensor (it pours into the slots and pays at the shop); the scene's own when none is set.</summary>
+    protected abstract PlayerSecondSensorBase? InteractionSensor { get; }
     /// <summary>Ends the interaction sensor's flow (its <c>StopGivingPower</c>).</summary>
-    protected abstract void StopPouringSensor();
+    private void StopPouringSensor() => InteractionSensor?.StopGivingPower();
     /// <summary>The interaction sensor is pouring: its flow is on and its sequence still runs.</summary>
-    protected abstract bool PouringIsLive { get; }
+    private bool PouringIsLive => InteractionSensor is { IsPouring: true };
 
     // ---- creation ----
 

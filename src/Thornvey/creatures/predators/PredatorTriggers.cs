@@ -16,16 +16,11 @@ public abstract class EnemyFirstSensorBase : Component
     {
         var d = controller;
         if (d is null) return;
-        if (other.CompareTag(PlayerAttackerTag))
-        {
-            if (d.hasMeat) d.DropTheMeat();
-            d.AttackPlayer();
-        }
-        if (other.CompareTag(DangerFighterTag))
-        {
-            if (d.hasMeat) d.DropTheMeat();
-            d.AttackDangerFighter();
-        }
+        bool player = other.CompareTag(PlayerAttackerTag);
+        if (!player && !other.CompareTag(DangerFighterTag)) return;
+        if (d.hasMeat) d.DropTheMeat();
+        if (player) d.AttackPlayer();
+        else d.AttackDangerFighter();
     }
 
     protected override void Validate(SceneValidator v)

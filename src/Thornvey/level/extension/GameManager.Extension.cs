@@ -10,7 +10,6 @@ public partial class GameManager
     protected override int ExtensionLevel { get => extendShrineLevel; set => extendShrineLevel = value; }
     protected override ref float GrowingTree => ref growingTreeValue;
     protected override PlayerMovement Mover => playerController;
-    protected override PlayerSecondSensorBase? ShopSensor => Sensor;
 
     public IEnumerator UpgradeExtendShrine() => PaidStep();
 

@@ -17,7 +17,6 @@ public partial class GameManagerBear
     protected override int ExtensionLevel { get => extendShrineLevelBear; set => extendShrineLevelBear = value; }
     protected override ref float GrowingTree => ref growingTreeValueBear;
     protected override PlayerMovement Mover => playerControllerBear;
-    protected override PlayerSecondSensorBase? ShopSensor => Sensor;
 
     public IEnumerator UpgradeExtendShrine() => PaidStep();
 

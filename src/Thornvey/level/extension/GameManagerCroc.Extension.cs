@@ -12,7 +12,6 @@ public partial class GameManagerCroc
     protected override int ExtensionLevel { get => extendShrineLevelCroc; set => extendShrineLevelCroc = value; }
     protected override ref float GrowingTree => ref growingTreeValueCroc;
     protected override PlayerMovement Mover => playerControllerCroc;
-    protected override PlayerSecondSensorBase? ShopSensor => Sensor;
     protected override string SisterCreditKey => "addingPowerLion";
 
     public GameManagerCroc()

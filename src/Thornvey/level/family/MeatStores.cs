@@ -24,7 +24,7 @@ public sealed class MeatPlaceManager : Component, IMeatPlace
 
 /// <summary>
 /// A store's zone: standing in it hands meat of its kind in (the interaction sensor throws the pieces), and its
-/// row of models shows how full the store is. The nine stores are thin classes naming their sensor calls.
+/// row of models shows how full the store is. The nine stores differ only by their sensor and their kind.
 /// </summary>
 public abstract class MeatStoreZone : Component
 {
@@ -38,8 +38,13 @@ public abstract class MeatStoreZone : Component
     public int meatIndex;
     private bool playerInside, playerSeen;
 
-    protected abstract void Give(Transform target);
-    protected abstract void StopGiving();
+    /// <summary>The interaction sensor that throws this store's pieces.</summary>
+    protected abstract PlayerSecondSensorBase Sensor { get; }
+    /// <summary>The meat kind of this store, 0 to 2, as the sensor counts them.</summary>
+    protected abstract int Kind { get; }
+
+    private void Give(Transform target) => Sensor.GiveStoreMeat(Kind, target);
+    private void StopGiving() => Sensor.StopGivingStoreMeat(Kind);
 
     protected override void OnTriggerEnter(Collider other)
     {
@@ -194,70 +199,38 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
     }
 }
 
-// ---- the nine stores ----
+// ---- the nine stores: a zone per animal's sensor, a kind per store ----
 
-public sealed class ZebraGrowMeatManager : MeatStoreZone
+/// <summary>A lion store's zone; the lion's interaction sensor throws the pieces.</summary>
+public abstract class LionMeatStoreZone : MeatStoreZone
 {
     [Required] public PlayerSecondSensor playerSecondSensor;
-    protected override void Give(Transform target) => playerSecondSensor.GiveZebraMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensor.StopGivingZebraMeat();
+    protected override PlayerSecondSensorBase Sensor => playerSecondSensor;
 }
 
-public sealed class OstrichGrowMeatManager : MeatStoreZone
-{
-    [Required] public PlayerSecondSensor playerSecondSensor;
-    protected override void Give(Transform target) => playerSecondSensor.GiveOstrichMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensor.StopGivingOstrichMeat();
-}
-
-public sealed class BuffaloGrowMeatManager : MeatStoreZone
-{
-    [Required] public PlayerSecondSensor playerSecondSensor;
-    protected override void Give(Transform target) => playerSecondSensor.GiveBuffaloMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensor.StopGivingBuffaloMeat();
-}
-
-public sealed class ZebraGrowMeatManagerCroc : MeatStoreZone
+/// <summary>A crocodile store's zone; the crocodile's interaction sensor throws the pieces.</summary>
+public abstract class CrocMeatStoreZone : MeatStoreZone
 {
     [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
-    protected override void Give(Transform target) => playerSecondSensorCroc.GiveZebraMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensorCroc.StopGivingZebraMeat();
+    protected override PlayerSecondSensorBase Sensor => playerSecondSensorCroc;
 }
 
-public sealed class OstrichGrowMeatManagerCroc : MeatStoreZone
-{
-    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
-    protected override void Give(Transform target) => playerSecondSensorCroc.GiveOstrichMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensorCroc.StopGivingOstrichMeat();
-}
-
-public sealed class BuffaloGrowMeatManagerCroc : MeatStoreZone
-{
-    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
-    protected override void Give(Transform target) => playerSecondSensorCroc.GiveBuffaloMeatForGrow(target);
-    protected override void StopGiving() => playerSecondSensorCroc.StopGivingBuffaloMeat();
-}
-
-public sealed class MeatType1ManagerBear : MeatStoreZone
+/// <summary>A bear store's zone; the bear's interaction sensor throws the pieces.</summary>
+public abstract class BearMeatStoreZone : MeatStoreZone
 {
     [Required] public PlayerSecondSensorBear playerSecondSensorBear;
-    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType1ForGrow(target);
-    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType1();
+    protected override PlayerSecondSensorBase Sensor => playerSecondSensorBear;
 }
 
-public sealed class MeatType2ManagerBear : MeatStoreZone
-{
-    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
-    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType2ForGrow(target);
-    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType2();
-}
-
-public sealed class MeatType3ManagerBear : MeatStoreZone
-{
-    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
-    protected override void Give(Transform target) => playerSecondSensorBear.GiveMeatType3ForGrow(target);
-    protected override void StopGiving() => playerSecondSensorBear.StopGivingMeatType3();
-}
+public sealed class ZebraGrowMeatManager : LionMeatStoreZone { protected override int Kind => 0; }
+public sealed class OstrichGrowMeatManager : LionMeatStoreZone { protected override int Kind => 1; }
+public sealed class BuffaloGrowMeatManager : LionMeatStoreZone { protected override int Kind => 2; }
+public sealed class ZebraGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 0; }
+public sealed class OstrichGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 1; }
+public sealed class BuffaloGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 2; }
+public sealed class MeatType1ManagerBear : BearMeatStoreZone { protected override int Kind => 0; }
+public sealed class MeatType2ManagerBear : BearMeatStoreZone { protected override int Kind => 1; }
+public sealed class MeatType3ManagerBear : BearMeatStoreZone { protected override int Kind => 2; }
 
 public sealed class ZebraMeatCatcher : MeatStoreCounter, IZebraMeatStore
 {

@@ -128,10 +128,19 @@ public abstract class CrocAreaPlace : CrocOutlyingPlace
     /// <summary>The area's contents (<c>snakeEnv</c>, <c>safariEnv</c> or <c>env</c>).</summary>
     protected abstract GameObject Env { get; }
 
+    /// <summary>Stones of the closed boundary that stay, as part of the opened one (safari, monkey land).</summary>
+    public List<Transform> addingStones = new();
+
     protected override void ShowOpen(bool restoring)
     {
         Env.SetActive(true);
         Swap(bound, boundNoAnim);
+        AddSomeStones();
+    }
+
+    public void AddSomeStones()
+    {
+        foreach (var s in addingStones) s?.SetParent(bound.transform);
     }
 
     protected void ShowCut()
@@ -144,12 +153,6 @@ public abstract class CrocAreaPlace : CrocOutlyingPlace
     {
         ReportMission();
         ShowCut();
-    }
-
-    /// <summary>Stones of the closed boundary that stay, as part of the opened one.</summary>
-    protected void MoveUnderBound(List<Transform> stones)
-    {
-        foreach (var s in stones) s?.SetParent(bound.transform);
     }
 }
 
@@ -173,20 +176,11 @@ public sealed class SnakeUnlockerCroc : CrocAreaPlace
 public sealed class SafariUnlockerCroc : CrocAreaPlace
 {
     [Required] public GameObject safariEnv;
-    public List<Transform> addingStones = new();
 
     protected override string ExpectedName => "Safari";
     protected override GameObject Env => safariEnv;
     protected override int Mission => 14;
     protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask14();
-
-    protected override void ShowOpen(bool restoring)
-    {
-        base.ShowOpen(restoring);
-        AddSomeStones();
-    }
-
-    public void AddSomeStones() => MoveUnderBound(addingStones);
 }
 
 public sealed class DungeonUnlockerCroc : CrocAreaPlace
@@ -212,18 +206,9 @@ public sealed class VillageUnlockerCroc : CrocAreaPlace
 public sealed class MonkeyUnlockerCroc : CrocAreaPlace
 {
     [Required] public GameObject env;
-    public List<Transform> addingStones = new();
 
     protected override string ExpectedName => "MonkeyLand";
     protected override GameObject Env => env;
     protected override int Mission => 27;
     protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask27();
-
-    protected override void ShowOpen(bool restoring)
-    {
-        base.ShowOpen(restoring);
-        AddSomeStones();
-    }
-
-    public void AddSomeStones() => MoveUnderBound(addingStones);
 }

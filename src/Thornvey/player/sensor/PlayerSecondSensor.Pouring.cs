@@ -8,7 +8,7 @@ public partial class PlayerSecondSensor : IPouringSensor
     private readonly PouringRun pouringRun = new();
 
     /// <summary>The flow is on and its sequence still runs.</summary>
-    public bool IsPouring => Pouring.IsLive(this);
+    public override bool IsPouring => Pouring.IsLive(this);
 
     /// <summary>A locked place the animal entered: pour into it, or show the no-power popup.</summary>
     public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
@@ -16,7 +16,7 @@ public partial class PlayerSecondSensor : IPouringSensor
     public IEnumerator GivePowerIcons(Transform target) => Pouring.Icons(this, target);
 
     /// <summary>Ends the flow, hides the icons and saves the power (with the slot it went into).</summary>
-    public void StopGivingPower() => Pouring.Stop(this);
+    public override void StopGivingPower() => Pouring.Stop(this);
 
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManager.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManager.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);

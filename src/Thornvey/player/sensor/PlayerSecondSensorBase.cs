@@ -94,6 +94,10 @@ public abstract partial class PlayerSecondSensorBase : Component
 
     // ---- what each variant supplies ----
     public abstract LevelManagerBase Level { get; }
+    /// <summary>The flow of power into a place is on and its sequence still runs.</summary>
+    public abstract bool IsPouring { get; }
+    /// <summary>Ends the flow, hides the icons and saves the power (with the slot it went into).</summary>
+    public abstract void StopGivingPower();
     /// <summary>Where a carried piece sits.</summary>
     public abstract Transform Mouth { get; }
     public abstract ref int MeatCount(int kind);
@@ -626,6 +630,10 @@ public abstract partial class PlayerSecondSensorBase : Component
         if (!scene.AllObjects().Any(o => o.GetComponent<T>() is not null))
             v.Fail(owner, "gameManager", $"the scene has no {typeof(T).Name}");
     }
+
+    /// <summary>A store's zone: the player stands in the store of <paramref name="kind"/> and hands its meat in.</summary>
+    public void GiveStoreMeat(int kind, Transform target) => GiveMeatForGrow(kind, target);
+    public void StopGivingStoreMeat(int kind) => StopGivingMeat(kind);
 
     protected static string Num(int n) => n.ToString(CultureInfo.InvariantCulture);
 }

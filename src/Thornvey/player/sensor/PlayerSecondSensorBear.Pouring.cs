@@ -7,7 +7,7 @@ public partial class PlayerSecondSensorBear : IPouringSensor
 {
     private readonly PouringRun pouringRun = new();
 
-    public bool IsPouring => Pouring.IsLive(this);
+    public override bool IsPouring => Pouring.IsLive(this);
 
     public void GivePowerForStone(Transform target) => Pouring.Give(this, target, "Stone", DecreasePowerAmountForStone());
     public void GivePowerForBreed(Transform target) => Pouring.Give(this, target, "Breed", DecreasePowerAmountForBreed());
@@ -16,7 +16,7 @@ public partial class PlayerSecondSensorBear : IPouringSensor
 
     public IEnumerator GivePowerIcons(Transform target) => Pouring.Icons(this, target);
 
-    public void StopGivingPower() => Pouring.Stop(this);
+    public override void StopGivingPower() => Pouring.Stop(this);
 
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManagerBear.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManagerBear.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);

@@ -10,13 +10,13 @@ public partial class PlayerSecondSensorCroc : IPouringSensor
 {
     private readonly PouringRun pouringRun = new();
 
-    public bool IsPouring => Pouring.IsLive(this);
+    public override bool IsPouring => Pouring.IsLive(this);
 
     public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
 
     public IEnumerator GivePowerIcons(Transform target) => Pouring.Icons(this, target);
 
-    public void StopGivingPower() => Pouring.Stop(this);
+    public override void StopGivingPower() => Pouring.Stop(this);
 
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);
