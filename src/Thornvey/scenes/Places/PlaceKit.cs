@@ -72,13 +72,16 @@ internal static class PlaceKit
     public static ShapeRenderer Boulder(SceneBuilder b, string name, Vector3 at, Material material, float scale = 1f)
     {
         var go = b.Object(name, at);
-        return b.Add<ShapeRenderer>(go, r =>
+        var shape = b.Add<ShapeRenderer>(go, r =>
         {
             r.shape = PrimitiveShape.Sphere;
             r.size = new Vector3(2.2f, 2.6f, 2f) * scale;
             r.offset = new Vector3(0, 1.0f * scale, 0);
             r.material = material;
         });
+        // As tall as the animal: faded, like the trees, while it stands between the camera and the animal.
+        b.Add<Occluder>(go);
+        return shape;
     }
 
     /// <summary>A see-through outline of what the place will build.</summary>

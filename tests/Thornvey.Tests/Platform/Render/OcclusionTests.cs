@@ -93,4 +93,22 @@ public class OcclusionTests
         Assert.False(tree.hiding);
         Assert.Empty(s.Problems);
     }
+
+    [Theory]
+    [InlineData(SceneCatalog.Lion, "GuardianPostStone")]
+    [InlineData(SceneCatalog.Lion, "UpgradeStone")]
+    public void A_places_boulder_between_the_camera_and_the_animal_is_faded_too(int scene, string name)
+    {
+        var s = new WildScene(scene);
+        var stone = s.All<Occluder>().FirstOrDefault(o => o.gameObject.name == name);
+        Assert.True(stone is not null, $"{name} is not scenery the camera can see through");
+        stone!.gameObject.SetActive(true);
+        var offset = s.Engine.MainCamera!.transform.position - s.Player.transform.position;
+        var flatBack = Vector3.Normalize(new Vector3(offset.X, 0, offset.Z));
+        // Just behind it, where the low stone covers the animal from the high camera.
+        var at = stone.transform.position - flatBack * 2f;
+        s.Player.transform.position = new Vector3(at.X, s.Player.transform.position.Y, at.Z);
+        s.For(2f);
+        Assert.True(stone.hiding, $"{name} hides the animal unfaded");
+    }
 }
