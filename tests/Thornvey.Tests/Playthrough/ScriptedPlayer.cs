@@ -402,12 +402,30 @@ public sealed class ScriptedPlayer
             anchor = FreeSpot();
             finger = anchor;
             held = true;
+            StillFrom(Now);
             return;
+        }
+        // The animal has not budged under a held drag for a while (the finger stayed down through a cut-scene):
+        // lift and press again, as a player does.
+        if (Animal is { } a)
+        {
+            if (Vector3.Distance(a.position, stillAt) > 0.3f) StillFrom(Now);
+            else if (Now - stillSince > StuckLift) { Lift(); return; }
         }
         finger = anchor + Vector2.Normalize(direction) * 100f * deflection;
     }
 
     private void Lift() => held = false;
+
+    private Vector3 stillAt;
+    private double stillSince;
+    private const double StuckLift = 2;
+
+    private void StillFrom(double t)
+    {
+        stillSince = t;
+        if (Animal is { } a) stillAt = a.position;
+    }
 
     private static readonly Vector2[] AnchorSpots = { new(0.5f, 0.3f), new(0.5f, 0.12f), new(0.15f, 0.3f), new(0.85f, 0.3f), new(0.15f, 0.6f), new(0.85f, 0.6f), new(0.5f, 0.5f) };
 

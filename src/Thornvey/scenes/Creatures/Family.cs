@@ -118,8 +118,9 @@ public static class Family
         mate.arrowControllerFullCroc = croc;
         mate.arrowControllerCroc = arrow;
         if (arrow is not null) arrow.mother = mate.transform;
-        // The children wait beside the meat place; that point never goes off.
-        var meatPlace = PlaceKit.Find<LevelManagerBase>(b)?.waitForMeatPlace;
+        // The meat place steps point at the first store's zone, where the player stands to throw meat in; the
+        // children's waiting point stands 8 m short of it, where nothing pours.
+        var meatPlace = PlaceKit.Named(b, MeatPlaceObjects.FirstZoneName)?.transform ?? PlaceKit.Find<LevelManagerBase>(b)?.waitForMeatPlace;
         foreach (TutorialGuide? g in new TutorialGuide?[] { lion, croc })
         {
             if (g is null) continue;

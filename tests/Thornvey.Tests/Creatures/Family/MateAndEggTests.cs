@@ -143,12 +143,16 @@ public class MateAndEggTests
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
-    public void The_guide_points_at_the_mate_herself_and_at_the_children_s_meat_place(Animal animal)
+    public void The_guide_points_at_the_mate_herself_and_into_the_meat_store_s_zone(Animal animal)
     {
         var game = new FamilyGame(animal);
         var guide = game.Engine.FindObjectOfType<Thornvey.Player.TutorialGuide>(includeInactive: true)!;
         Assert.Contains(game.Mate.transform, guide.targets);
-        Assert.Contains(game.Manager.waitForMeatPlace!, guide.targets);
+        // The meat place steps lead into the first store's zone, where meat pours; the children's waiting point,
+        // 8 m short of it, pours nothing.
+        var zone = game.Engine.FindObjectsOfType<Thornvey.Level.MeatStoreZone>(includeInactive: true).Single(z => z.name == Thornvey.Scenes.MeatPlaceObjects.FirstZoneName);
+        Assert.Contains(zone.transform, guide.targets);
+        Assert.DoesNotContain(game.Manager.waitForMeatPlace!, guide.targets);
         Assert.DoesNotContain(guide.targets, t => t.name is "MateSpot" or "MeatPlaceSpot");
     }
 }
