@@ -19,7 +19,7 @@ public sealed class PlaythroughTests
         return d;
     }
 
-    [Theory(Skip = "Stranded today: the lion reaches the shrine step at minute 4 and does not gather its 450 power; the crocodile raises its baby to the meat place step and the baby does not eat from the full store; the bear earns no power for its stone")]
+    [Theory(Skip = "Stranded today on some seeds: the lion and the crocodile reach the shrine step by minute 5 and do not always gather its 450 power; the bear earns no power for its stone")]
     [MemberData(nameof(Runs))]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {
