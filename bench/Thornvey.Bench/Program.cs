@@ -24,7 +24,9 @@ for (int i = 0; i < args.Length; i++)
     }
 }
 
-var cases = Discover().Where(c => filter is null ? !c.OnlyWhenNamed : c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
+// A case run only when named is named from its start: "--case lion" is the lion scene, not the lion's playthrough.
+var cases = Discover().Where(c => filter is null ? !c.OnlyWhenNamed
+    : c.OnlyWhenNamed ? c.Name.StartsWith(filter, StringComparison.OrdinalIgnoreCase) : c.Name.Contains(filter, StringComparison.OrdinalIgnoreCase)).ToList();
 if (cases.Count == 0)
 {
     Console.Error.WriteLine($"No bench case matches '{filter}'. Cases: {string.Join(", ", Discover().Select(c => c.Name))}");

@@ -19,7 +19,7 @@ public sealed class PlaythroughTests
         return d;
     }
 
-    [Theory(Skip = "Stranded today, until the breeding step is mended: the arrow leads the lion and the crocodile to the breeding place's marker while the mate's Breed trigger stands 4 m behind it, so she never lies down; the bear dies near its mate's guards before its stone opens")]
+    [Theory(Skip = "Stranded today on some seeds: the lion and the crocodile reach the shrine step by minute 5 and do not always gather its 450 power; the bear earns no power for its stone")]
     [MemberData(nameof(Runs))]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {

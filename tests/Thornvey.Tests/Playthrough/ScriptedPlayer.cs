@@ -114,6 +114,7 @@ public sealed class ScriptedPlayer
         // The ad's own words are no milestone of the game.
         if (!view.adShowing) foreach (var t in Instructions()) Mark(t);
         int power = view.Number("PowerAmountText");
+        NotePlaces(power);
         if (firstPower < 0) firstPower = power;
         else if (power > firstPower) Mark("power earned");
         // A place that asked for power the player lacked: worth a return once some is earned.
@@ -134,6 +135,23 @@ public sealed class ScriptedPlayer
     }
 
     private int firstPower = -1, powerWhenAsked;
+    private bool wasCarrying;
+    private int lastPower = -1;
+    private Vector3 droppedAt;
+    private double droppedWhen = double.NegativeInfinity;
+
+    /// <summary>
+    /// The den is learnt by what happened there, as a player learns it: where the meat in the jaws went in and the
+    /// power counter rose (the arrow's swing there may come a step early, by the den's edge).
+    /// </summary>
+    private void NotePlaces(int power)
+    {
+        // The den pays its power a little after the piece goes in.
+        if (wasCarrying && !view.carrying && Animal is { } a) { droppedAt = a.position; droppedWhen = Now; }
+        if (Now - droppedWhen < 1.5 && lastPower >= 0 && power > lastPower) places["den"] = droppedAt;
+        wasCarrying = view.carrying;
+        lastPower = power;
+    }
 
     public void Mark(string name)
     {
@@ -238,7 +256,7 @@ public sealed class ScriptedPlayer
         {
             lastArrow = null;
             pauseUntil = Now + ArrivalPause;
-            Remember(Says("lake") || Says("drink") ? "water" : Says("den") ? "den" : "arrived");
+            Remember(Says("lake") || Says("drink") ? "water" : "arrived");
             // At the herd's grounds with no prey in sight: look around for a while.
             if (Says("hunt")) searchUntil = Now + SearchTime;
             // At a place that wants power the player has not got: off to hunt for it, then back.
@@ -402,12 +420,30 @@ public sealed class ScriptedPlayer
             anchor = FreeSpot();
             finger = anchor;
             held = true;
+            StillFrom(Now);
             return;
+        }
+        // The animal has not budged under a held drag for a while (the finger stayed down through a cut-scene):
+        // lift and press again, as a player does.
+        if (Animal is { } a)
+        {
+            if (Vector3.Distance(a.position, stillAt) > 0.3f) StillFrom(Now);
+            else if (Now - stillSince > StuckLift) { Lift(); return; }
         }
         finger = anchor + Vector2.Normalize(direction) * 100f * deflection;
     }
 
     private void Lift() => held = false;
+
+    private Vector3 stillAt;
+    private double stillSince;
+    private const double StuckLift = 2;
+
+    private void StillFrom(double t)
+    {
+        stillSince = t;
+        if (Animal is { } a) stillAt = a.position;
+    }
 
     private static readonly Vector2[] AnchorSpots = { new(0.5f, 0.3f), new(0.5f, 0.12f), new(0.15f, 0.3f), new(0.85f, 0.3f), new(0.15f, 0.6f), new(0.85f, 0.6f), new(0.5f, 0.5f) };
 

@@ -219,13 +219,23 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     /// <summary>The child has eaten its second meal: on to the herd.</summary>
     protected void TargetIsHerd()
     {
+        if (ChildHasGrown) return;
         GoTo(HerdStep);
         childTutIsDone = true;
         HerdGroup?.SetActive(true);
         Show(Herd);
     }
 
-    public void TargetIsMeatPlaceAgain() => GoTo(MeatPlaceAgainStep);
+    public void TargetIsMeatPlaceAgain()
+    {
+        if (!ChildHasGrown) GoTo(MeatPlaceAgainStep);
+    }
+
+    /// <summary>
+    /// At the shrine the child has grown: a bite or a delivery made while earning the shrine's power does not
+    /// bring back the feeding steps, which only its meals end.
+    /// </summary>
+    private bool ChildHasGrown => stepIndex >= ShrineStep.index;
 
     public void TargetIsShrine()
     {

@@ -31,6 +31,8 @@ public sealed class FamilySpec
 public static class Family
 {
     public const float MateScale = 0.85f, ChildScale = 0.5f, GrownScale = 0.8f;
+    /// <summary>How far a child reaches for the meat of its store's row.</summary>
+    public const float ChildReach = 2.2f;
 
     public static void Build(SceneBuilder b, LevelLayout.Built level, FamilySpec s)
     {
@@ -118,8 +120,9 @@ public static class Family
         mate.arrowControllerFullCroc = croc;
         mate.arrowControllerCroc = arrow;
         if (arrow is not null) arrow.mother = mate.transform;
-        // The children wait beside the meat place; that point never goes off.
-        var meatPlace = PlaceKit.Find<LevelManagerBase>(b)?.waitForMeatPlace;
+        // The meat place steps point at the first store's zone, where the player stands to throw meat in; the
+        // children's waiting point stands 8 m short of it, where nothing pours.
+        var meatPlace = PlaceKit.Named(b, MeatPlaceObjects.FirstZoneName)?.transform ?? PlaceKit.Find<LevelManagerBase>(b)?.waitForMeatPlace;
         foreach (TutorialGuide? g in new TutorialGuide?[] { lion, croc })
         {
             if (g is null) continue;
@@ -314,7 +317,8 @@ public static class Family
         var childGo = b.Object("ChildBody", Vector3.Zero, root.transform);
         childGo.layer = Layers.Trigger;
         var anim = b.Add<Animator>(childGo, a => a.controller = ChildAnimator());
-        var trigger = b.Add<SphereCollider>(childGo, c => { c.isTrigger = true; c.radius = 1.5f; c.center = new Vector3(0, 0.5f, 0); c.enabled = false; });
+        // Its reach covers the first model of its row from anywhere its walk may stop (1 m round the waiting point).
+        var trigger = b.Add<SphereCollider>(childGo, c => { c.isTrigger = true; c.radius = ChildReach; c.center = new Vector3(0, 0.5f, 0); c.enabled = false; });
         b.Add<Rigidbody>(childGo, r => { r.isKinematic = true; r.useGravity = false; });
         var model = AnimalModel(b, childGo.transform, animal);
         model.transform.localScale = Vector3.One * ChildScale;

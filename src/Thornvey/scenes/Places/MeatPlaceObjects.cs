@@ -18,6 +18,7 @@ public static class MeatPlaceObjects
     public const int PiecesPerKind = 6;
     /// <summary>Across the stores: rows, drop points and zones stand this far apart, side by side.</summary>
     public const float RowSpacing = 0.9f, StoreSpacing = 3f;
+    public const string ZoneName = "MeatStoreZone", FirstZoneName = ZoneName + "1";
     public const float RowStart = 0.8f, ModelStep = 0.3f, DropAt = 5f, ZoneAt = 8f, ZoneSize = 2.4f;
 
     private static readonly string[] LionTags = ChildControllerBase.LionMeatTags;
@@ -84,7 +85,7 @@ public static class MeatPlaceObjects
         Func<float, float, Vector3> on)
     {
         var store = b.Object("MeatStore" + (k + 1), Vector3.Zero, parent, active: false);
-        var zoneGo = b.Object("MeatStoreZone" + (k + 1), on(X(k, StoreSpacing), ZoneAt), store.transform);
+        var zoneGo = b.Object(ZoneName + (k + 1), on(X(k, StoreSpacing), ZoneAt), store.transform);
         zoneGo.layer = Layers.Trigger;
         b.Add<BoxCollider>(zoneGo, c => { c.isTrigger = true; c.size = new Vector3(ZoneSize, 3f, ZoneSize); c.center = new Vector3(0, 1.5f, 0); });
         var pad = new Material("MeatStorePad" + (k + 1), KindColors[k] with { a = 0.45f }) { emission = PlaceKit.Dim(KindColors[k], 0.2f) };

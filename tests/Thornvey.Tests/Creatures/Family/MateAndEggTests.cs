@@ -143,12 +143,39 @@ public class MateAndEggTests
     [Theory]
     [InlineData(Animal.Lion)]
     [InlineData(Animal.Croc)]
-    public void The_guide_points_at_the_mate_herself_and_at_the_children_s_meat_place(Animal animal)
+    [InlineData(Animal.Bear)]
+    public void A_child_that_stops_anywhere_round_its_waiting_point_reaches_the_first_meat_of_its_row(Animal animal)
+    {
+        var game = new FamilyGame(animal);
+        var wait = game.Manager.waitForMeatPlace!.position;
+        var firstModel = game.Engine.FindObjectsOfType<Thornvey.Level.MeatStoreZone>(includeInactive: true)
+            .Single(z => z.name == Thornvey.Scenes.MeatPlaceObjects.FirstZoneName).meats[0].transform.position;
+        foreach (var child in game.Engine.FindObjectsOfType<ChildControllerBase>(includeInactive: true))
+        {
+            var reach = (SphereCollider)child._collider!;
+            // Its walk ends within its arrival distance of the point, on the far side of it at worst.
+            var away = Vector3.Normalize((wait - firstModel) with { Y = 0 });
+            var stop = wait + away * 1f;
+            var centre = stop + reach.center;
+            float gap = Vector3.Distance(centre with { Y = 0 }, firstModel with { Y = 0 });
+            const float modelHalf = 0.15f;
+            Assert.True(gap < reach.radius + modelHalf, $"{child.name}: the first model is {gap:F2} m from a child stopped 1 m off its point; it reaches {reach.radius} m");
+        }
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    public void The_guide_points_at_the_mate_herself_and_into_the_meat_store_s_zone(Animal animal)
     {
         var game = new FamilyGame(animal);
         var guide = game.Engine.FindObjectOfType<Thornvey.Player.TutorialGuide>(includeInactive: true)!;
         Assert.Contains(game.Mate.transform, guide.targets);
-        Assert.Contains(game.Manager.waitForMeatPlace!, guide.targets);
+        // The meat place steps lead into the first store's zone, where meat pours; the children's waiting point,
+        // 8 m short of it, pours nothing.
+        var zone = game.Engine.FindObjectsOfType<Thornvey.Level.MeatStoreZone>(includeInactive: true).Single(z => z.name == Thornvey.Scenes.MeatPlaceObjects.FirstZoneName);
+        Assert.Contains(zone.transform, guide.targets);
+        Assert.DoesNotContain(game.Manager.waitForMeatPlace!, guide.targets);
         Assert.DoesNotContain(guide.targets, t => t.name is "MateSpot" or "MeatPlaceSpot");
     }
 }

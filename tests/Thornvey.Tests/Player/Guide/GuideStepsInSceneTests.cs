@@ -222,6 +222,25 @@ public sealed class GuideStepsInSceneTests
         Assert.True(((ArrowController)again.guide).crocodiles!.activeSelf);
     }
 
+    [Theory]
+    [InlineData(SceneCatalog.Lion, 10, 16)]
+    [InlineData(SceneCatalog.CrocMain, 8, 11)]
+    public void Meat_taken_while_earning_the_shrine_keeps_the_shrine_step(int scene, int shrineStep, int shrineText)
+    {
+        bool lion = scene == SceneCatalog.Lion;
+        var play = new Play(scene, p => p.SetInt(lion ? ArrowController.ArrowTargetIndexKey : ArrowControllerFullCroc.ArrowTargetIndexCrocKey, shrineStep));
+        var shrine = play.guide.targets[shrineStep];
+        Assert.Equal(new[] { shrineText }, play.Shown);
+
+        // The calls a bite and a delivery make while the child still eats: it has grown, they change nothing.
+        play.guide.TargetIsMeatPlaceAgain();
+        play.guide.TargetIsChildsPrey();
+        Assert.Equal(new[] { shrineText }, play.Shown);
+        Assert.Same(shrine, play.guide.target);
+        Assert.Equal(shrineStep, play.guide.targetIndex);
+        Assert.Empty(play.problems);
+    }
+
     [Fact]
     public void The_crocodile_guide_brings_the_meat_place_store_back_on_a_reload_past_the_birth()
     {
