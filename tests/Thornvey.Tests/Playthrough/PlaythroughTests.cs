@@ -11,16 +11,21 @@ public sealed class PlaythroughTests
     /// <summary>Simulated minutes a new player is given; the run stops as soon as the goal is reached.</summary>
     private const double Budget = 25;
 
-    public static TheoryData<PlayedLevel, int> Runs()
-    {
-        var d = new TheoryData<PlayedLevel, int>();
-        foreach (var level in Enum.GetValues<PlayedLevel>())
-            for (int seed = 1; seed <= 3; seed++) d.Add(level, seed);
-        return d;
-    }
+    // Runs are the same in every process, so a stranded seed stays stranded until its dead end is mended: each
+    // one says where it stops today.
+    private const string ShrineUnpaid = "stays at the shrine step: its 450 power is not poured";
+    private const string BearNoPower = "the bear earns no power for its upgrade stone";
 
-    [Theory(Skip = "Stranded today on some seeds: the lion and the crocodile reach the shrine step by minute 5 and do not always gather its 450 power; the bear earns no power for its stone")]
-    [MemberData(nameof(Runs))]
+    [Theory]
+    [InlineData(PlayedLevel.Lion, 1, Skip = ShrineUnpaid)]
+    [InlineData(PlayedLevel.Lion, 2)]
+    [InlineData(PlayedLevel.Lion, 3)]
+    [InlineData(PlayedLevel.Crocodile, 1, Skip = "the baby is born; the crocodile runs out of energy at the meat place step")]
+    [InlineData(PlayedLevel.Crocodile, 2, Skip = ShrineUnpaid)]
+    [InlineData(PlayedLevel.Crocodile, 3, Skip = "stays at the second delivery to the den")]
+    [InlineData(PlayedLevel.Bear, 1, Skip = BearNoPower)]
+    [InlineData(PlayedLevel.Bear, 2, Skip = "dies near the mate's guards after its first upgrade")]
+    [InlineData(PlayedLevel.Bear, 3, Skip = BearNoPower)]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {
         using var run = new Playthrough(level, seed, RunLength.Short);

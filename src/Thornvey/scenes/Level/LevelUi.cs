@@ -165,7 +165,7 @@ internal static class LevelUi
         var pay = Button(b, breed.gameObject, "BreedButton", "", new Vector2(-110, -60), new Vector2(200, 90), ButtonColor, m,
             nameof(LevelManagerBase.StartBreedingProcess));
         m.childCostText = Label(b, pay.gameObject, "ChildCostText", "50", 40f);
-        Button(b, breed.gameObject, "BreedWithRewardButton", "Watch an ad", new Vector2(110, -60), new Vector2(200, 90), AdColor, m,
+        Button(b, breed.gameObject, "BreedWithRewardButton", "Breed (ad)", new Vector2(110, -60), new Vector2(200, 90), AdColor, m,
             nameof(LevelManagerBase.BreedWithRewardIsClicked));
 
         m.joystickCanvas = JoystickCanvas(b);
