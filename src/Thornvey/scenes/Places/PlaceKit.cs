@@ -127,6 +127,7 @@ internal static class PlaceKit
         Shapes.Part(b, go.transform, "Wall", PrimitiveShape.Cylinder, new Vector3(0, 1.1f, 0) * scale, new Vector3(3.2f, 2.2f, 3.2f) * scale, Shapes.Paint(name + "Wall", wall));
         Shapes.Part(b, go.transform, "Roof", PrimitiveShape.Cone, new Vector3(0, 3f, 0) * scale, new Vector3(4f, 1.8f, 4f) * scale, Shapes.Paint(name + "Roof", roof));
         Shapes.Part(b, go.transform, "Door", PrimitiveShape.Box, new Vector3(0, 0.7f, -1.55f) * scale, new Vector3(0.8f, 1.4f, 0.2f) * scale, Shapes.Paint(name + "Door", new Color(0.15f, 0.1f, 0.06f)));
+        b.Add<Occluder>(go);
         return go;
     }
 

@@ -97,7 +97,8 @@ public class OcclusionTests
     [Theory]
     [InlineData(SceneCatalog.Lion, "GuardianPostStone")]
     [InlineData(SceneCatalog.Lion, "UpgradeStone")]
-    public void A_places_boulder_between_the_camera_and_the_animal_is_faded_too(int scene, string name)
+    [InlineData(SceneCatalog.Lion, "TribeHouse")]
+    public void A_places_boulder_or_hut_between_the_camera_and_the_animal_is_faded_too(int scene, string name)
     {
         var s = new WildScene(scene);
         var stone = s.All<Occluder>().FirstOrDefault(o => o.gameObject.name == name);
