@@ -20,7 +20,20 @@ internal static class ReplayHost
             Console.WriteLine(Replay.FallsDigest(steps));
             return 0;
         }
-        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS");
+        // One scripted player's run, for looking into where a seed stops.
+        if (args is ["playthrough", var lv, var sd, .. var rest] && Enum.TryParse(lv, ignoreCase: true, out Playthrough.PlayedLevel level)
+            && int.TryParse(sd, out int seed))
+        {
+            var length = rest is ["long", ..] ? Playthrough.RunLength.Long : Playthrough.RunLength.Short;
+            double minutes = rest is [_, var m] && double.TryParse(m, System.Globalization.CultureInfo.InvariantCulture, out double mm) ? mm : 25;
+            using var run = new Playthrough.Playthrough(level, seed, length);
+            bool reached = run.PlayUntil(r => length == Playthrough.RunLength.Long ? r.LongGoal : r.ShortGoal, minutes);
+            Console.WriteLine($"reached {reached}");
+            Console.WriteLine(run.Report());
+            foreach (var m2 in run.Player.milestones) Console.WriteLine($"  {m2.minute,6:F1}  {m2.name}");
+            return reached ? 0 : 1;
+        }
+        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES]]");
         return 2;
     }
 
