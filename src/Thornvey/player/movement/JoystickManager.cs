@@ -32,20 +32,30 @@ public sealed class JoystickManager : Component
         joystickOut.gameObject.SetActive(false);
     }
 
-    // Switched off (a cut-scene hides the panel, death hides the canvas): no direction is left behind.
+    /// <summary>Set while switched off: the lift that ends a press may come while the joystick sees nothing.</summary>
+    private bool missedPointer;
+
+    // Switched off (a cut-scene hides the panel, death hides the canvas): no direction is left behind, and the
+    // press under way is forgotten, for its lift may never be seen.
     protected override void OnDisable()
     {
         mainDir = Vector3.Zero;
         dir = Vector3.Zero;
+        worldButton = false;
+        missedPointer = true;
+        joystickOut.gameObject.SetActive(false);
     }
 
     protected override void Update()
     {
         var input = Input;
-        if (input.pointerDown)
+        // A finger still down from before a cut-scene starts a fresh press where it is now.
+        bool press = input.pointerDown || (missedPointer && input.pointerHeld);
+        missedPointer = false;
+        if (press)
         {
-            if (input.pointerOwnedByUI) worldButton = true;
-            else
+            worldButton = input.pointerOwnedByUI;
+            if (!worldButton)
             {
                 var p = input.pointerPosition;
                 pointA = new Vector3(p.X, p.Y, transform.position.Z);

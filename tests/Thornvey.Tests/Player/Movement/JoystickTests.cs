@@ -141,6 +141,47 @@ public class JoystickTests
         Assert.Equal(Vector3.Zero, bed.Joystick.mainDir);
     }
 
+    /// <summary>
+    /// A cut-scene hides the joystick between the tap that started it (the breeding button) and the lift: the next
+    /// drag steers. A drag held through a cut-scene starts again where the finger is, with its ring in view.
+    /// </summary>
+    [Fact]
+    public void A_press_that_ends_while_the_joystick_is_hidden_leaves_the_next_drag_free()
+    {
+        Clicks clicks = null!;
+        var bed = new MovementBed(after: (b, _, _) =>
+        {
+            var canvas = b.Object("TestCanvas");
+            b.Add<Canvas>(canvas, c => c.sortingOrder = 50);
+            clicks = b.Add<Clicks>(canvas);
+            var button = b.Add<Button>(b.Object("TestButton", default, canvas.transform), x => x.size = new Vector2(200, 200));
+            button.Bind(clicks, nameof(Clicks.Clicked));
+        }).Start();
+        var j = bed.Joystick;
+        Press(bed, MovementBed.Centre);
+        Assert.True(j.worldButton);
+        j.gameObject.SetActive(false);
+        bed.Pointer(false, MovementBed.Centre);
+        bed.Frames(3);
+        j.gameObject.SetActive(true);
+        Press(bed, new Vector2(200, 200));
+        bed.Pointer(true, new Vector2(200, 300));
+        bed.Frames(1);
+        Assert.Equal(1f, j.mainDir.Z, 4);
+
+        // Held through the next one, moved on meanwhile: a fresh anchor under the finger.
+        j.gameObject.SetActive(false);
+        bed.Pointer(true, new Vector2(300, 300));
+        bed.Frames(3);
+        j.gameObject.SetActive(true);
+        bed.Frames(1);
+        Assert.Equal(Vector3.Zero, j.mainDir);
+        Assert.True(j.joystickOut.gameObject.activeSelf);
+        bed.Pointer(true, new Vector2(300, 350));
+        bed.Frames(1);
+        Assert.Equal(0.5f, j.mainDir.Z, 4);
+    }
+
     [Fact]
     public void Dragging_the_joystick_steers_the_animal()
     {
