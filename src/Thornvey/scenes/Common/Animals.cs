@@ -10,7 +10,12 @@ public static class Animals
     /// <summary>Height of the withers above the feet: water up to here is wading, deeper would close over the back.</summary>
     public const float LionShoulder = 1.15f, BearShoulder = 1.55f;
 
-    public static GameObject Lion(SceneBuilder b, Transform body)
+    public static GameObject Lion(SceneBuilder b, Transform body) => Lion(b, body, maned: true);
+
+    /// <summary>The lioness (the mate) has no mane, so she and the player are told apart at a glance.</summary>
+    public static GameObject Lioness(SceneBuilder b, Transform body) => Lion(b, body, maned: false);
+
+    private static GameObject Lion(SceneBuilder b, Transform body, bool maned)
     {
         var m = b.Object("Model", Vector3.Zero, body).transform;
         m.gameObject.layer = body.gameObject.layer;
@@ -18,7 +23,7 @@ public static class Animals
         var mane = Shapes.Paint("LionMane", new Color(0.45f, 0.24f, 0.10f));
         var dark = Shapes.Paint("LionNose", new Color(0.20f, 0.12f, 0.08f));
         Shapes.Part(b, m, "Body", PrimitiveShape.Capsule, new(0, 1.05f, -0.05f), new(0.75f, 1.9f, 0.75f), coat, new(90, 0, 0));
-        Shapes.Part(b, m, "Mane", PrimitiveShape.Sphere, new(0, 1.38f, 0.78f), new(1.0f, 1.0f, 0.75f), mane);
+        if (maned) Shapes.Part(b, m, "Mane", PrimitiveShape.Sphere, new(0, 1.38f, 0.78f), new(1.0f, 1.0f, 0.75f), mane);
         Shapes.Part(b, m, "Head", PrimitiveShape.Sphere, new(0, 1.42f, 1.08f), new(0.56f, 0.56f, 0.62f), coat);
         Shapes.Part(b, m, "Snout", PrimitiveShape.Box, new(0, 1.30f, 1.40f), new(0.28f, 0.22f, 0.22f), coat);
         Shapes.Part(b, m, "Nose", PrimitiveShape.Box, new(0, 1.37f, 1.52f), new(0.12f, 0.08f, 0.05f), dark);
@@ -27,7 +32,8 @@ public static class Animals
 
         var rig = Rig(b, m, new(0, 1.05f, 0), r => { r.legLength = 0.8f; r.stride = 26f; r.headDown = 35f; r.reach = 0.35f; r.lieDrop = 0.6f; });
         Legs(b, m, coat, rig, hipX: 0.24f, frontZ: 0.62f, backZ: -0.68f, height: 0.80f, thick: 0.22f);
-        Group(rig, m, PoseRole.Head, new(0, 1.25f, 0.55f), "Mane", "Head", "Snout", "Nose");
+        if (maned) Group(rig, m, PoseRole.Head, new(0, 1.25f, 0.55f), "Mane", "Head", "Snout", "Nose");
+        else Group(rig, m, PoseRole.Head, new(0, 1.25f, 0.55f), "Head", "Snout", "Nose");
         Group(rig, m, PoseRole.Tail, new(0, 1.26f, -0.91f), "Tail", "TailTuft");
         rig.BodyFromRest(m);
         return m.gameObject;

@@ -243,7 +243,7 @@ public static class Family
         var agent = b.Add<NavAgent>(go, n => { n.speed = 1f; n.updateRotation = true; });
         var body = b.Add<BoxCollider>(go, c => { c.size = new Vector3(0.8f, 1.2f, 1.8f); c.center = new Vector3(0, 0.8f, 0); });
         b.Add<Rigidbody>(go, r => { r.isKinematic = true; r.useGravity = false; });
-        var model = AnimalModel(b, go.transform, s.animal);
+        var model = s.animal == PlayerAnimal.Lion ? Animals.Lioness(b, go.transform) : AnimalModel(b, go.transform, s.animal);
         model.transform.localScale = Vector3.One * MateScale;
 
         var sensorGo = b.Object("MotherSensor", new Vector3(0, 0.8f, 0), go.transform);

@@ -90,7 +90,8 @@ public static class PlayerHealthUi
         var back = LevelUi.Panel(b, warning, "EnergyRingBack", new Vector2(0f, 1f), new Vector2(500, -230), new Vector2(90, 90), BarBack);
         back.sprite = "circle";
         c.energyRingImage = Ring(b, back.gameObject, "EnergyRing", EnergyColor, 80);
-        LevelUi.Label(b, back.gameObject, "EnergyWarningText", "Thirsty!", 24f, new Vector2(0, -64), new Vector2(160, 30));
+        // Beside the ring, not under it: upright, the step text's band starts just below the ring.
+        LevelUi.Label(b, back.gameObject, "EnergyWarningText", "Thirsty!", 24f, new Vector2(135, 0), new Vector2(160, 30));
         c.energyCanvas = warning;
 
         // Above the bottom-left ad button: the band over the animal stays clear for prompts and notices.

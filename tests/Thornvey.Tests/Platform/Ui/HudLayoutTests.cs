@@ -106,4 +106,17 @@ public class HudLayoutTests
             panel.gameObject.SetActive(was);
         }
     }
+
+    /// <summary>The thirst warning beside the energy bar, with the step text and the rest of the HUD up: each stands apart.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_thirst_warning_stands_clear_of_the_step_text_and_the_hud(int scene, int w, int h)
+    {
+        var engine = Level(scene);
+        var player = engine.LiveComponents.OfType<Thornvey.Player.PlayerMovement>().First();
+        if (player.energyCanvas is null) return;
+        player.energyCanvas.SetActive(true);
+        var words = player.energyCanvas.GetComponentsInChildren<Text>().Where(t => t.isActiveAndEnabled).Cast<UIElement>();
+        AssertInsideAndApart(Hud(engine).Concat(words).ToList(), w, h, $"scene {scene} HUD with the thirst warning");
+    }
 }
