@@ -32,27 +32,19 @@ public sealed class JoystickManager : Component
         joystickOut.gameObject.SetActive(false);
     }
 
-    /// <summary>Set while switched off: the lift that ends a press may come while the joystick sees nothing.</summary>
-    private bool missedPointer;
-
-    // Switched off (a cut-scene hides the panel, death hides the canvas): no direction is left behind, and the
-    // press under way is forgotten, for its lift may never be seen.
+    // Switched off (a cut-scene hides the panel, death hides the canvas): no direction is left behind. The lift
+    // that ends the press may come while it sees nothing, so the next press decides afresh whose it is.
     protected override void OnDisable()
     {
         mainDir = Vector3.Zero;
         dir = Vector3.Zero;
-        worldButton = false;
-        missedPointer = true;
         joystickOut.gameObject.SetActive(false);
     }
 
     protected override void Update()
     {
         var input = Input;
-        // A finger still down from before a cut-scene starts a fresh press where it is now.
-        bool press = input.pointerDown || (missedPointer && input.pointerHeld);
-        missedPointer = false;
-        if (press)
+        if (input.pointerDown)
         {
             worldButton = input.pointerOwnedByUI;
             if (!worldButton)
@@ -73,6 +65,8 @@ public sealed class JoystickManager : Component
             }
             else
             {
+                // A drag held through a cut-scene goes on from its anchor, with its ring back in view.
+                if (!joystickOut.gameObject.activeSelf) { joystickOut.gameObject.SetActive(true); PlaceRing(pointA); }
                 var p = input.pointerPosition;
                 var offset = MathX.ClampMagnitude(new Vector3(p.X, p.Y, 0f) - new Vector3(pointA.X, pointA.Y, 0f), Radius);
                 dir = offset / FullDeflectionPixels;

@@ -143,7 +143,7 @@ public class JoystickTests
 
     /// <summary>
     /// A cut-scene hides the joystick between the tap that started it (the breeding button) and the lift: the next
-    /// drag steers. A drag held through a cut-scene starts again where the finger is, with its ring in view.
+    /// drag steers. A drag held through a cut-scene goes on as it was, with its ring in view.
     /// </summary>
     [Fact]
     public void A_press_that_ends_while_the_joystick_is_hidden_leaves_the_next_drag_free()
@@ -169,17 +169,14 @@ public class JoystickTests
         bed.Frames(1);
         Assert.Equal(1f, j.mainDir.Z, 4);
 
-        // Held through the next one, moved on meanwhile: a fresh anchor under the finger.
+        // Held through the next one.
         j.gameObject.SetActive(false);
-        bed.Pointer(true, new Vector2(300, 300));
+        Assert.False(j.joystickOut.gameObject.activeSelf);
         bed.Frames(3);
         j.gameObject.SetActive(true);
         bed.Frames(1);
-        Assert.Equal(Vector3.Zero, j.mainDir);
+        Assert.Equal(1f, j.mainDir.Z, 4);
         Assert.True(j.joystickOut.gameObject.activeSelf);
-        bed.Pointer(true, new Vector2(300, 350));
-        bed.Frames(1);
-        Assert.Equal(0.5f, j.mainDir.Z, 4);
     }
 
     [Fact]
