@@ -17,7 +17,7 @@ public sealed class PlaythroughTests
     private const string BearNoPower = "the bear earns no power for its upgrade stone";
 
     [Theory]
-    [InlineData(PlayedLevel.Lion, 1, Skip = ShrineUnpaid)]
+    [InlineData(PlayedLevel.Lion, 1)]
     [InlineData(PlayedLevel.Lion, 2)]
     [InlineData(PlayedLevel.Lion, 3)]
     [InlineData(PlayedLevel.Crocodile, 1, Skip = "the baby is born; the crocodile runs out of energy at the meat place step")]

@@ -37,7 +37,7 @@ public sealed class ScreenView
     public bool adShowing;
     /// <summary>Live prey drawn in view (screen point, distance from the camera), as the eye picks them out.</summary>
     public readonly List<Vector3> prey = new();
-    /// <summary>Predators in view, alive, nearest first.</summary>
+    /// <summary>Predators and hunters in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
     public readonly List<Vector3> bees = new();
@@ -149,6 +149,11 @@ public sealed class ScreenView
                 prey.Add(s);
         foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
             if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
+                dangers.Add(s);
+        // A person with a gun is as plain a danger as a predator; one fallen dead (no longer an enemy) is not.
+        foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.HuntermanGun>())
+            if (h.isActiveAndEnabled && h.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(h.gameObject)
+                && InSight(cam, h.transform.position) is { } s)
                 dangers.Add(s);
         foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
             if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)

@@ -350,6 +350,8 @@ public sealed class ScriptedPlayer
         }
         if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
         if (Says("extend") && b.Says("extend")) return true;
+        // A finished mission's panel: on to the next one.
+        if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
         return false;
     }

@@ -307,6 +307,15 @@ public abstract class GrownChildBase : Component
         StartCoroutine(Eat(kind));
     }
 
+    /// <summary>
+    /// A piece taken while already in the hole (a corpse by the den's edge) goes in too: the child never enters the
+    /// hole anew while it stands there. Only a piece in the mouth counts, not the meal still being eaten.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (hasMeat && meatIns is not null && other.CompareTag(HoleTag)) Deliver();
+    }
+
     private void Kill(Collider prey)
     {
         corpse = prey.transform;

@@ -279,6 +279,15 @@ public abstract partial class PlayerSecondSensorBase : Component
         }
     }
 
+    /// <summary>
+    /// A piece taken while already standing in the hole (a corpse by the den's edge, meat dropped there) goes in as
+    /// well: the animal never enters the hole anew while it stays.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (hasMeat && other.CompareTag(HoleTag)) Deliver();
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (CorpseKind(other.tag) >= 0)
@@ -504,6 +513,8 @@ public abstract partial class PlayerSecondSensorBase : Component
                 if (corpse.GetComponent<PreySensor>() is { } prey) StartCoroutine(prey.ShineEffect(false));
                 fillingAmount = 0f;
                 fillingCanvas.SetActive(false);
+                // One piece per visit: a piece handed in before the next frame (standing in the den) starts no second bite.
+                yield break;
             }
             yield return null;
         }

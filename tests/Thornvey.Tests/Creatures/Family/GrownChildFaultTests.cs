@@ -160,6 +160,33 @@ public class GrownChildFaultTests
         Assert.Equal(0, sensor.MeatCount(1));
     }
 
+    /// <summary>
+    /// A kill by the den's edge leaves the corpse in the hole's trigger: the child eats there, already inside the
+    /// hole, and must still hand the piece in rather than stand on it for good.
+    /// </summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void A_piece_eaten_off_a_corpse_in_the_den_is_handed_in_where_the_child_stands(Animal animal)
+    {
+        var bed = new GrownBed(animal);
+        var c = bed.Child;
+        var sensor = bed.Game.Sensor;
+        int kind = animal == Animal.Bear ? 2 : 1;
+        var prey = bed.CorpseAside(kind);
+        var hole = c.meatHole.position;
+        prey.transform.root.position = hole;
+        c.agent.Warp(hole);
+        int power = bed.Game.Power;
+        bed.Seconds(1f);
+        Assert.True(c.hasMeat, "the child did not start eating at the corpse");
+        // Its two seconds of eating, and the piece goes in where it stands (the lion and the crocodile then eat on).
+        bed.Seconds(1.5f);
+        Assert.True(sensor.MeatCount(kind - 1) == 1, "the piece stays in the child's mouth in the den");
+        Assert.True(bed.Game.Power > power);
+    }
+
     [Fact]
     public void With_no_herd_member_the_child_stands_and_looks_again_every_second()
     {

@@ -97,6 +97,49 @@ public sealed class EatAndDeliverTests
         Assert.False(Offers(bed.Sensor)[0].activeSelf);
     }
 
+    /// <summary>
+    /// A corpse lying in the den (a kill by its edge), or a piece dropped there: the animal standing in the hole takes
+    /// the piece and never enters the hole again, and the piece must still go in.
+    /// </summary>
+    [Theory]
+    [InlineData(Animal.Lion, true)]
+    [InlineData(Animal.Lion, false)]
+    [InlineData(Animal.Croc, true)]
+    [InlineData(Animal.Bear, true)]
+    [InlineData(Animal.Bear, false)]
+    public void A_piece_taken_while_standing_in_the_hole_goes_in_without_stepping_out(Animal animal, bool bite)
+    {
+        using var bed = new HuntBed(animal);
+        NoTutorial(bed);
+        if (bed.Sensor is PlayerSecondSensorBear bear) bear.motherTutBear = true;
+        var s = bed.Sensor;
+        var hole = bed.Hole.transform.position;
+        if (bite) bed.Prey(bed.CorpseTag(0), bed.CorpseTag(0)).collider.transform.position = hole;
+        // The animal walks in and stays: every contact it gets from here on comes from the physics.
+        s.transform.Parent!.position = hole;
+        bed.Frames(2);
+        int kind = 0;
+        if (bite)
+        {
+            Assert.True(s.isEating);
+            bed.Seconds(1.1f);
+        }
+        else
+        {
+            var ground = bed.Engine.CreateObject(animal == Animal.Bear ? "FishOnGround" : "ZebraMeatOnGround");
+            kind = s.KindOf(ground.name);
+            s.PickUpTheMeat(ground);
+        }
+
+        bed.Frames(3);
+        Assert.False(s.hasMeat, "the piece stays in the mouth in the den");
+        Assert.Equal(s.CapacityLevel, s.MeatCount(kind));
+        // One piece per visit to the corpse: the animal does not go on eating where it stands.
+        bed.Seconds(1.5f);
+        Assert.False(s.isEating || s.hasMeat);
+        Assert.Equal(s.CapacityLevel, s.MeatCount(kind));
+    }
+
     [Fact]
     public void A_piece_picked_up_from_the_ground_is_switched_off_for_its_owner_after_it_sank()
     {
