@@ -279,6 +279,15 @@ public abstract partial class PlayerSecondSensorBase : Component
         }
     }
 
+    /// <summary>
+    /// A piece taken up inside the den hole (at a corpse lying by it, or off the ground there) goes in as well: the
+    /// animal standing in the hole with meat in its jaws hands it in without stepping out and back.
+    /// </summary>
+    protected override void OnTriggerStay(Collider other)
+    {
+        if (hasMeat && other.CompareTag(HoleTag)) Deliver();
+    }
+
     protected override void OnTriggerExit(Collider other)
     {
         if (CorpseKind(other.tag) >= 0)
@@ -483,7 +492,7 @@ public abstract partial class PlayerSecondSensorBase : Component
 
     /// <summary>
     /// Eats at a corpse, one step a frame, until the fill completes: then the animal holds a piece of the
-    /// corpse's kind and the corpse loses a bite. An animal that carries meat does not eat.
+    /// corpse's kind and the corpse loses a bite, and the eating is over. An animal that carries meat does not eat.
     /// </summary>
     protected IEnumerator StartFilling(int kind, Collider corpse)
     {
@@ -504,6 +513,8 @@ public abstract partial class PlayerSecondSensorBase : Component
                 if (corpse.GetComponent<PreySensor>() is { } prey) StartCoroutine(prey.ShineEffect(false));
                 fillingAmount = 0f;
                 fillingCanvas.SetActive(false);
+                // One bite per visit, even when the piece is handed in (at the den, a store) before the next frame.
+                yield break;
             }
             yield return null;
         }
