@@ -173,7 +173,7 @@ public sealed class ScriptedPlayer
         if (view.adShowing)
         {
             // A rewarded ad is watched to its end; the plain ad's close button is taken once it is offered.
-            if (view.Find("Rewarded video") is null && view.ButtonSaying("Close") is { } close) Tap(close);
+            if (view.Find("Rewarded video") is null && AdsClose() is { } close) Tap(close);
             else Lift();
             return;
         }
@@ -352,14 +352,23 @@ public sealed class ScriptedPlayer
     {
         foreach (var b in view.buttons)
         {
-            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
+            // A popup that asks for a rating is put off, as a player does; the rating itself and the shop are left alone.
+            if (b.Says("Later")) return b;
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (Wants(b)) return b;
         }
         return null;
     }
 
     private const double RetapAfter = 4;
+
+    /// <summary>The close button of the ad itself, not a game panel's that happens to be reachable beside it.</summary>
+    private ShownButton? AdsClose()
+    {
+        foreach (var b in view.buttons) if (b.onAd && b.Says("Close")) return b;
+        return null;
+    }
 
     private bool Wants(ShownButton b)
     {
