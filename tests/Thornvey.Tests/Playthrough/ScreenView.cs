@@ -9,7 +9,8 @@ namespace Thornvey.Tests.Playthrough;
 public readonly record struct ShownText(string text, UIRect rect, string name = "", bool onAd = false);
 
 /// <summary>A button the window draws that a tap at its centre would reach, with the labels drawn on it.</summary>
-public readonly record struct ShownButton(string label, UIRect rect, Button button)
+/// <param name="onAd">Drawn on the full-screen ad, not by the game.</param>
+public readonly record struct ShownButton(string label, UIRect rect, Button button, bool onAd = false)
 {
     public Vector2 Centre => rect.Center;
     public bool Says(string words) => label.Contains(words, StringComparison.OrdinalIgnoreCase);
@@ -81,7 +82,8 @@ public sealed class ScreenView
             {
                 case Button b when b.interactable && b.color.a > 0.003f:
                     var r = b.ScreenRect(Width, Height);
-                    if (engine.UI.ButtonAt(r.Center) == b) buttons.Add(new ShownButton(LabelOf(b), r, b));
+                    if (engine.UI.ButtonAt(r.Center) == b)
+                        buttons.Add(new ShownButton(LabelOf(b), r, b, canvas.sortingOrder >= Thornvey.Platform.Ads.PlaceholderAd.SortingOrder));
                     break;
                 case Image img when img is not Button && img.raycastTarget && img.color.a > 0.05f:
                     blockers.Add(img.ScreenRect(Width, Height));
@@ -171,6 +173,38 @@ public sealed class ScreenView
         var s = cam.WorldToScreenPoint(at);
         return s.Z > cam.nearClipPlane && s.Z <= SightRange && OnScreen(new Vector2(s.X, s.Y)) ? s : null;
     }
+
+    /// <summary>
+    /// The nearest open water the camera shows, as the eye tells it from the shore: a point of the screen where the
+    /// view meets the water's surface before the ground and the bottom lies well under it. Looked for only when
+    /// asked (a thirsty animal), over a coarse grid of the screen; null when none is in sight.
+    /// </summary>
+    public Vector3? NearestWater(Vector3 animal)
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || engine.FindByName("Water") is not { activeInHierarchy: true } water || !Drawn(water)) return null;
+        float level = water.transform.position.Y;
+        Vector3? best = null;
+        float bestDistance = float.MaxValue;
+        for (int i = 1; i < WaterColumns; i++)
+            for (int j = 1; j < WaterRows; j++)
+            {
+                var ray = cam.ScreenPointToRay(new Vector2(Width * i / (float)WaterColumns, Height * j / (float)WaterRows));
+                if (ray.direction.Y > -1e-3f) continue;
+                float t = (level - ray.origin.Y) / ray.direction.Y;
+                if (t <= 0 || t > SightRange) continue;
+                if (engine.Physics.Raycast(ray, out _, t, 1 << Layers.Ground)) continue; // a bank stands in front
+                var p = ray.GetPoint(t);
+                if (engine.Physics.Raycast(new Ray(p, -Vector3.UnitY), out _, OpenWaterDepth, 1 << Layers.Ground)) continue;
+                float d = Vector3.Distance(p with { Y = 0 }, animal with { Y = 0 });
+                if (d < bestDistance) { bestDistance = d; best = p; }
+            }
+        return best;
+    }
+
+    private const int WaterColumns = 16, WaterRows = 10;
+    /// <summary>Water this deep over its bottom is water to swim in, not a wet shore.</summary>
+    public const float OpenWaterDepth = 2.4f;
 
     /// <summary>A HUD number by the icon it sits on ("PowerAmountText", "HealthNumberText"...), or -1 when not shown.</summary>
     public int Number(string label)

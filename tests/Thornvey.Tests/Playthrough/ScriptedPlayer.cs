@@ -12,7 +12,8 @@ public readonly record struct Milestone(string name, double minute);
 /// sees. In order of what matters:
 /// 1. An ad is up: hands off until it ends (the player watches every ad it asked for to the end).
 /// 2. A button that offers what the instruction on screen asks for (or that closes a panel in the way): tap it.
-/// 3. Thirsty, and a water spot is known: go there and stand still to drink until the bar is full.
+/// 3. Thirsty: to the water it knows, else into water it sees (where the bar starts to fill is learnt as the
+///    water), and stand still to drink until the bar is full; a known spot where nothing fills is forgotten.
 /// 4. The arrow is drawn: run where it points.
 /// 5. Prey is in view and the instruction is about hunting (or no instruction shows): run at the nearest.
 /// 6. Otherwise a place it remembers that the instruction names (the den), else roam.
@@ -115,6 +116,7 @@ public sealed class ScriptedPlayer
         if (!view.adShowing) foreach (var t in Instructions()) Mark(t);
         int power = view.Number("PowerAmountText");
         NotePlaces(power);
+        NoteDrinking();
         if (firstPower < 0) firstPower = power;
         else if (power > firstPower) Mark("power earned");
         // A place that asked for power the player lacked: worth a return once some is earned.
@@ -171,7 +173,7 @@ public sealed class ScriptedPlayer
         if (view.adShowing)
         {
             // A rewarded ad is watched to its end; the plain ad's close button is taken once it is offered.
-            if (view.Find("Rewarded video") is null && view.ButtonSaying("Close") is { } close) Tap(close);
+            if (view.Find("Rewarded video") is null && AdsClose() is { } close) Tap(close);
             else Lift();
             return;
         }
@@ -225,6 +227,13 @@ public sealed class ScriptedPlayer
         if (!Thirsty() || Says("predator")) { drinking = false; return false; }
         if (!places.TryGetValue("water", out var water))
         {
+            // Water in sight: into it (where the bar starts to fill is remembered as the water, see NoteDrinking).
+            if (Animal is { } a && view.NearestWater(a.position) is { } seen && Near(seen, WaterInReach))
+            {
+                waterInSight = seen;
+                SteerTo(seen, run: false);
+                return true;
+            }
             // No water known and nearly spent: the refill the screen offers, for an ad watched to the end.
             if (Energy() < 0.1f && view.ButtonSaying("Full energy") is { } refill) { Tap(refill); return true; }
             drinking = false;
@@ -232,13 +241,26 @@ public sealed class ScriptedPlayer
         }
         if (Near(water, 2.5f) || drinking)
         {
+            if (!drinking) drinkSince = Now;
             drinking = Energy() < 0.97f;
+            // Standing there fills nothing (the shore, not the water): it is no drinking place; look for water anew.
+            if (Now - Math.Max(drinkSince, lastDrinkRise) > NoDrinkHere)
+            {
+                places.Remove("water");
+                drinking = false;
+                journal.Add($"{game.Minutes:F2} no drink here: forgot the water");
+            }
             Lift();
             return true;
         }
         SteerTo(water, run: false);
         return true;
     }
+
+    private double drinkSince, lastDrinkRise = double.NegativeInfinity;
+    private Vector3? waterInSight;
+    /// <summary>Seconds standing at the water with the bar not filling (a drink may start a second late).</summary>
+    private const double NoDrinkHere = 3;
 
     /// <summary>A piece in the jaws goes to the den: where the arrow says, else the den in view or remembered.</summary>
     private void CarryHome()
@@ -330,14 +352,23 @@ public sealed class ScriptedPlayer
     {
         foreach (var b in view.buttons)
         {
-            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
+            // A popup that asks for a rating is put off, as a player does; the rating itself and the shop are left alone.
+            if (b.Says("Later")) return b;
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (Wants(b)) return b;
         }
         return null;
     }
 
     private const double RetapAfter = 4;
+
+    /// <summary>The close button of the ad itself, not a game panel's that happens to be reachable beside it.</summary>
+    private ShownButton? AdsClose()
+    {
+        foreach (var b in view.buttons) if (b.onAd && b.Says("Close")) return b;
+        return null;
+    }
 
     private bool Wants(ShownButton b)
     {
@@ -366,6 +397,32 @@ public sealed class ScriptedPlayer
     }
 
     private bool Thirsty() => drinking || Energy() < 0.35f;
+
+    /// <summary>Water this far off (metres) is worth the walk for a drink.</summary>
+    private const float WaterInReach = 45f;
+    /// <summary>A drink fills the bar a few points a look; a refill or a revival fills it at once.</summary>
+    private const int DrinkRiseAtMost = 15;
+    private const float IntoTheWater = 3f;
+    private int lastEnergy = -1;
+
+    /// <summary>The bar filling a little at a time, no ad up: the animal drinks where it stands, and the player knows water is there.</summary>
+    private void NoteDrinking()
+    {
+        int e = view.Number("EnergyNumberText");
+        if (!view.adShowing && lastEnergy >= 0 && e > lastEnergy && e - lastEnergy <= DrinkRiseAtMost)
+        {
+            lastDrinkRise = Now;
+            if (!places.ContainsKey("water") && Animal is { } a)
+            {
+                // The drink began at the water's edge: the place to come back to lies a little further in.
+                var at = a.position;
+                if (waterInSight is { } w && Vector3.Distance(w, at) > 0.1f) at += Vector3.Normalize(w - at) * MathF.Min(IntoTheWater, Vector3.Distance(w, at));
+                places["water"] = at;
+                journal.Add($"{game.Minutes:F2} drinking here: remembered as water");
+            }
+        }
+        lastEnergy = e;
+    }
 
     // ---- the world as the camera shows it ----
 

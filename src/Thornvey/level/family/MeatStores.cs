@@ -53,9 +53,15 @@ public abstract class MeatStoreZone : Component
         Give(powerPlace);
     }
 
+    /// <summary>
+    /// Standing in the zone keeps feeding the store: a piece of its kind taken into the jaws since the entry, or
+    /// meat there is to give once a dropped piece is in (or more is owned), goes in without stepping out and back.
+    /// </summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (IsPlayer(other)) playerSeen = true;
+        if (!IsPlayer(other)) return;
+        playerSeen = true;
+        if (playerInside) Give(powerPlace);
     }
 
     protected override void OnTriggerExit(Collider other)

@@ -26,6 +26,8 @@ public abstract class UnlockPlace : Component
     private bool playerInside, playerSeen;
 
     protected abstract LevelManagerBase Manager { get; }
+    /// <summary>The interaction sensor the power flows through.</summary>
+    protected abstract PlayerSecondSensorBase Pourer { get; }
     internal abstract int SlotIndex { get; }
     protected abstract string UnlockKey { get; }
     protected abstract void StartPouring();
@@ -59,9 +61,16 @@ public abstract class UnlockPlace : Component
         StartPouring();
     }
 
+    /// <summary>
+    /// Power that comes in while the animal stands in the place (a grown child's delivery, a reward) flows on into
+    /// it once the earlier flow ran dry, without stepping out and back. A reward still counting up is waited for,
+    /// so it starts one flow, not one per point; an empty counter asks nothing again.
+    /// </summary>
     protected override void OnTriggerStay(Collider other)
     {
-        if (other.CompareTag(PlayerAttackerTag)) playerSeen = true;
+        if (!other.CompareTag(PlayerAttackerTag)) return;
+        playerSeen = true;
+        if (playerInside && !isUnlocked && !Pourer.givingPower && !Pourer.collectingPower && Manager.PowerAmount > 0) StartPouring();
     }
 
     protected override void OnTriggerExit(Collider other)
@@ -187,6 +196,7 @@ public abstract class LionPlace : NamedPlace
 
     protected override ProfileLevelManager Slots => gameManager;
     protected override Component Sensor => playerSecondSensor;
+    protected override PlayerSecondSensorBase Pourer => playerSecondSensor;
     protected override string KeySuffix => "UnlockedLion";
     protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
     protected override void StopPouring() => playerSecondSensor.StopGivingPower();
@@ -202,6 +212,7 @@ public abstract class CrocPlace : NamedPlace
 
     protected override ProfileLevelManager Slots => gameManagerCroc;
     protected override Component Sensor => playerSecondSensorCroc;
+    protected override PlayerSecondSensorBase Pourer => playerSecondSensorCroc;
     protected override string KeySuffix => UnlockedSuffix;
     protected override void StartPouring() => playerSecondSensorCroc.GivePowerToUnlock(powerPlace, placeName);
     protected override void StopPouring() => playerSecondSensorCroc.StopGivingPower();
@@ -214,6 +225,7 @@ public abstract class BearPlace : UnlockPlace
     [Required] public GameManagerBear gameManagerBear;
 
     protected override LevelManagerBase Manager => gameManagerBear;
+    protected override PlayerSecondSensorBase Pourer => playerSecondSensorBear;
     protected override void StopPouring() => playerSecondSensorBear.StopGivingPower();
 
     /// <summary>A first visit stores the place locked (flushed); later visits read the key.</summary>

@@ -11,11 +11,12 @@ namespace Thornvey.Scenes;
 /// </summary>
 public static class CrocMainPlaceObjects
 {
-    public static readonly Vector2 StoneAt = new(15, -2), BreedAt = new(-6, -25), ShrineAt = new(-2, 9), DangerFighterAt = new(27, -9);
+    // The guardian's post stands clear of the deer herd's round, where a hunt would pour the power into it.
+    public static readonly Vector2 StoneAt = new(15, -2), BreedAt = new(-6, -25), ShrineAt = new(-2, 9), DangerFighterAt = new(-2, -36);
     public static readonly Vector2 TribeHouseAt = new(-31, -14), SnakeIslandAt = new(-26, -36), SafariAt = new(38, -20);
     public static readonly Vector2 DungeonAt = new(-36, 2), VillageAt = new(8, -46), MonkeyLandAt = new(30, 8);
-    // No prey walks between the stone step and the birth: the breeding place costs what the tutorial leaves in hand.
-    public const int StoneCost = 220, BreedCost = 50, ShrineCost = 450, DangerFighterCost = 600, TribeHouseCost = 800;
+    // The stone opens with the start's power and the two first deliveries (150 + 2 x 25).
+    public const int StoneCost = 200, BreedCost = 50, ShrineCost = 450, DangerFighterCost = 600, TribeHouseCost = 800;
     public const int SnakeIslandCost = 1000, SafariCost = 1200, DungeonCost = 1500, VillageCost = 1800, MonkeyLandCost = 2200;
     /// <summary>A free-unlock zone stands this far in front of its area, toward the den.</summary>
     public const float FreeZoneAhead = 6.5f;

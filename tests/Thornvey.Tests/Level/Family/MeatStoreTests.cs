@@ -172,6 +172,55 @@ public class MeatStoreTests
         Assert.Equal(3, c.Pieces);
     }
 
+    /// <summary>A piece of the first kind in the jaws, as a corpse gives it.</summary>
+    private static void Carry(FamilyGame g)
+    {
+        var sensor = g.Sensor;
+        var template = sensor switch
+        {
+            ZebraKindSensor z => z.zebraMeat,
+            PlayerSecondSensorBear b => b.meatType1,
+            _ => throw new ArgumentException(sensor.GetType().Name),
+        };
+        var piece = g.Engine.Instantiate(template, sensor.Mouth);
+        piece.SetActive(true);
+        sensor.PickUpTheMeat(piece);
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion, 5)]
+    [InlineData(Animal.Croc, 5)]
+    [InlineData(Animal.Bear, 0)]
+    public void A_piece_carried_in_is_followed_by_the_owned_meat_while_the_animal_stays(Animal animal, int countAfter)
+    {
+        string meatKey = animal switch { Animal.Lion => "MeatCountZebra", Animal.Croc => "MeatCountZebraCroc", _ => "meatCountType1Bear" };
+        string powerKey = animal switch { Animal.Lion => "PowerAmount", Animal.Croc => "PowerAmountCroc", _ => "PowerAmountBear" };
+        var game = Open(animal, p => { p.SetInt(powerKey, 100); p.SetInt(meatKey, 4); });
+        var c = Counter(game, 0);
+        Carry(game);
+        StandIn(game, Zone(game, 0));
+        game.Frames(150);
+        Assert.False(game.Sensor.hasMeat);
+        Assert.Equal(5, c.Pieces);
+        Assert.Equal(countAfter, game.Sensor.MeatCount(0));
+    }
+
+    [Fact]
+    public void Meat_owned_after_the_store_was_filled_goes_in_while_the_animal_stays()
+    {
+        var game = Open(Animal.Croc, p => { p.SetInt("PowerAmountCroc", 100); p.SetInt("MeatCountZebraCroc", 2); });
+        var c = Counter(game, 0);
+        StandIn(game, Zone(game, 0));
+        game.Frames(60);
+        Assert.Equal(2, c.Pieces);
+
+        // A grown child hands in a piece at the den meanwhile.
+        ((PlayerSecondSensorCroc)game.Sensor).ChangeZebraMeatAmount(1);
+        game.Frames(60);
+        Assert.Equal(3, c.Pieces);
+        Assert.Equal(3, game.Sensor.MeatCount(0));
+    }
+
     [Fact]
     public void The_bears_pour_takes_each_piece_from_its_count_and_saves_it()
     {

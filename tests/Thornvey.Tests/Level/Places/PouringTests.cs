@@ -105,6 +105,28 @@ public class PouringTests
     }
 
     [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void Power_that_comes_in_while_the_animal_stands_in_a_dry_place_flows_on_and_opens_it(Animal animal)
+    {
+        using var g = new PlacesGame();
+        g.Open(animal, power: 30, "Stone", cost: 50);
+        g.WalkInto("StonePlace");
+        g.RunUntil(() => g.Power == 0, 3f);
+        g.Engine.RunFor(1f);
+        Assert.Equal(30, g.SlotAmount(animal, "Stone"));
+        // Dry and standing still: the empty counter asks for nothing again.
+        Assert.False(g.NoPowerPanel.activeSelf);
+
+        // A grown child's delivery pays at once, without the animal stepping out and back.
+        LevelGame.SetPower(g.Manager, 40);
+        g.RunUntil(() => g.Place("Stone").isUnlocked, 3f);
+        Assert.True(g.Place("Stone").isUnlocked);
+        Assert.Equal(20, g.Power);
+    }
+
+    [Theory]
     [InlineData(10, 20, true)]  // runs dry short of the cost: the popup, still locked
     [InlineData(1, 2, true)]
     [InlineData(10, 10, false)] // filled exactly by the last point: open, no popup

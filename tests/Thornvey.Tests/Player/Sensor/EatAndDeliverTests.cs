@@ -13,6 +13,15 @@ public sealed class EatAndDeliverTests
         if (bed.Manager is ProfileLevelManager p) p.tutorial = false;
     }
 
+    /// <summary>A level past its tutorial, where every delivery is credited (the bear's mate already met).</summary>
+    private static HuntBed PastTheTutorial(Animal animal)
+    {
+        var bed = new HuntBed(animal);
+        NoTutorial(bed);
+        if (bed.Sensor is PlayerSecondSensorBear bear) bear.motherTutBear = true;
+        return bed;
+    }
+
     public static TheoryData<Animal, int, int, int> Deliveries
     {
         get
@@ -109,9 +118,7 @@ public sealed class EatAndDeliverTests
     [InlineData(Animal.Bear, false)]
     public void A_piece_taken_while_standing_in_the_hole_goes_in_without_stepping_out(Animal animal, bool bite)
     {
-        using var bed = new HuntBed(animal);
-        NoTutorial(bed);
-        if (bed.Sensor is PlayerSecondSensorBear bear) bear.motherTutBear = true;
+        using var bed = PastTheTutorial(animal);
         var s = bed.Sensor;
         var hole = bed.Hole.transform.position;
         if (bite) bed.Prey(bed.CorpseTag(0), bed.CorpseTag(0)).collider.transform.position = hole;
@@ -138,6 +145,50 @@ public sealed class EatAndDeliverTests
         bed.Seconds(1.5f);
         Assert.False(s.isEating || s.hasMeat);
         Assert.Equal(s.CapacityLevel, s.MeatCount(kind));
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void A_piece_taken_up_while_standing_in_the_den_hole_goes_in_without_stepping_out(Animal animal)
+    {
+        using var bed = PastTheTutorial(animal);
+        var s = bed.Sensor;
+        int before = s.MeatCount(0);
+        // In the hole with empty jaws, then a corpse lying by it gives a piece: no new entry into the hole comes.
+        bed.Enter(bed.Hole);
+        bed.EatCorpse(0);
+        Assert.True(s.hasMeat);
+
+        bed.Stay(bed.Hole);
+        Assert.False(s.hasMeat);
+        Assert.Equal(before + 1, s.MeatCount(0));
+        bed.Stay(bed.Hole);
+        Assert.Equal(before + 1, s.MeatCount(0));
+    }
+
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void A_bite_handed_in_before_the_next_frame_still_ends_the_eating(Animal animal)
+    {
+        using var bed = PastTheTutorial(animal);
+        var s = bed.Sensor;
+        int before = s.MeatCount(0);
+        var (corpse, prey) = bed.Prey(bed.CorpseTag(0), bed.CorpseTag(0));
+        bed.Enter(corpse);
+        for (int i = 0; i < 120 && !s.hasMeat; i++) bed.Frames(1);
+        Assert.True(s.hasMeat);
+        bed.Enter(bed.Hole);
+        bed.Exit(corpse);
+
+        bed.Seconds(2.5f);
+        Assert.False(s.hasMeat);
+        Assert.False(s.isEating);
+        Assert.Equal(before + 1, s.MeatCount(0));
+        Assert.Equal(2, prey.numberOfRemainMeat);
     }
 
     [Fact]

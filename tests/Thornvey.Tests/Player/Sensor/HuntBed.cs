@@ -138,6 +138,9 @@ internal sealed class HuntBed : IDisposable
 
     public void Exit(Collider other) => Sensor.CallTriggerExit(other);
 
+    /// <summary>One physics step's stay in a contact that began earlier.</summary>
+    public void Stay(Collider other) => Sensor.CallTriggerStay(other);
+
     public Collider Hole => Sensor.meatHole.GetComponent<Collider>()!;
 
     public void Frames(int n) => Engine.RunFrames(n);
