@@ -14,7 +14,6 @@ public sealed class PlaythroughTests
     // Runs are the same in every process, so a stranded seed stays stranded until its dead end is mended: each
     // one says where it stops today.
     private const string ShrineUnpaid = "stays at the shrine step: its 450 power is not poured";
-    private const string BearNoPower = "the bear earns no power for its upgrade stone";
 
     [Theory]
     [InlineData(PlayedLevel.Lion, 1, Skip = ShrineUnpaid)]
@@ -23,9 +22,9 @@ public sealed class PlaythroughTests
     [InlineData(PlayedLevel.Crocodile, 1, Skip = "the baby is born; the crocodile runs out of energy at the meat place step")]
     [InlineData(PlayedLevel.Crocodile, 2, Skip = ShrineUnpaid)]
     [InlineData(PlayedLevel.Crocodile, 3, Skip = "stays at the second delivery to the den")]
-    [InlineData(PlayedLevel.Bear, 1, Skip = BearNoPower)]
-    [InlineData(PlayedLevel.Bear, 2, Skip = "dies near the mate's guards after its first upgrade")]
-    [InlineData(PlayedLevel.Bear, 3, Skip = BearNoPower)]
+    [InlineData(PlayedLevel.Bear, 1)]
+    [InlineData(PlayedLevel.Bear, 2)]
+    [InlineData(PlayedLevel.Bear, 3)]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {
         using var run = new Playthrough(level, seed, RunLength.Short);

@@ -17,7 +17,7 @@ public sealed class BearFirstGoalTests
     private static GameObject Obj(StatsBed bed, string name) => bed.Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
 
     [Fact]
-    public void A_new_bear_is_told_of_the_upgrade_stone_and_an_arrow_points_at_it()
+    public void A_new_bear_is_told_of_the_upgrade_stone_and_the_lead_arrow_faces_where_it_leads()
     {
         var bed = new StatsBed(Animal.Bear);
         var bar = bed.Engine.FindObjectOfType<TaskbarManagerBear>()!;
@@ -25,20 +25,79 @@ public sealed class BearFirstGoalTests
         Assert.True(bar.upgradeWarningPanel.activeInHierarchy);
         Assert.Contains("upgrade stone", bar.upgradeWarningPanel.GetComponentInChildren<Text>()!.text);
 
-        var arrow = Obj(bed, BearUpgradePanelCalls.StoneArrowName);
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        LevelGame.SetPower(lead.gameManagerBear, lead.gameManagerBear.upgradeStoneCost);
         bed.Engine.RunFrames(1);
-        Assert.True(arrow.activeInHierarchy);
-        Assert.Same(stone.transform, arrow.GetComponent<ArrowForOneTarget>()!.target);
-        var toStone = stone.transform.position - arrow.transform.position;
+        Assert.True(lead.arrowModel.activeInHierarchy);
+        Assert.Same(stone.transform, lead.target);
+        var toStone = stone.transform.position - lead.transform.position;
         toStone.Y = 0;
-        Assert.True(Vector3.Dot(Vector3.Normalize(toStone), arrow.transform.forward) > 0.99f, "the arrow does not face the stone");
+        Assert.True(Vector3.Dot(Vector3.Normalize(toStone), lead.transform.forward) > 0.99f, "the arrow does not face the stone");
 
         stone.SlotIsFull();
         bed.Engine.RunFrames(1);
-        Assert.False(arrow.activeInHierarchy);
+        Assert.False(lead.arrowModel.activeInHierarchy);
 
         bed.Open();
-        Assert.False(Obj(bed, BearUpgradePanelCalls.StoneArrowName).activeInHierarchy);
+        bed.Engine.RunFrames(1);
+        Assert.False(Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!.arrowModel.activeInHierarchy);
+    }
+
+    public sealed record LeadCase(string name, int power, int inStone, bool carrying, bool stoneOpen, bool mateAsleep, bool breedOpen,
+        bool child, LeadArrowBear.Lead lead)
+    {
+        public override string ToString() => name;
+    }
+
+    public static TheoryData<LeadCase> LeadCases() => new()
+    {
+        new("no power: to the boars", 0, 0, false, false, false, false, false, LeadArrowBear.Lead.Prey),
+        new("power short of the stone's price: to the boars", 25, 0, false, false, false, false, false, LeadArrowBear.Lead.Prey),
+        new("what lies in the stone counts", 25, 25, false, false, false, false, false, LeadArrowBear.Lead.Stone),
+        new("enough power: to the stone", 50, 0, false, false, false, false, false, LeadArrowBear.Lead.Stone),
+        new("meat in the jaws: to the den", 0, 0, true, false, false, false, false, LeadArrowBear.Lead.Den),
+        new("stone bought, mate not yet found: the mate's arrow leads", 0, 0, false, true, false, false, false, LeadArrowBear.Lead.None),
+        new("mate asleep, no power for the place: to the boars", 0, 0, false, true, true, false, false, LeadArrowBear.Lead.Prey),
+        new("mate asleep, power for the place: to it", 50, 0, false, true, true, false, false, LeadArrowBear.Lead.Breed),
+        new("mate asleep, place bought: to it, the breeding has its ad", 0, 0, false, true, true, true, false, LeadArrowBear.Lead.Breed),
+        new("mate asleep with meat in the jaws: to the den", 50, 0, true, true, true, false, false, LeadArrowBear.Lead.Den),
+        new("a child born: nothing more to lead to", 50, 0, false, true, true, true, true, LeadArrowBear.Lead.None),
+    };
+
+    [Theory]
+    [MemberData(nameof(LeadCases))]
+    public void The_lead_arrow_leads_by_what_the_bear_has(LeadCase c)
+    {
+        var bed = new StatsBed(Animal.Bear);
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        var m = lead.gameManagerBear;
+        LevelGame.SetPower(m, c.power);
+        m.upgradeStoneAmountBear = c.inStone;
+        lead.playerSecondSensorBear.hasMeat = c.carrying;
+        lead.stone.isUnlocked = c.stoneOpen;
+        lead.mate.isAsleep = c.mateAsleep;
+        lead.breedPlace.isUnlocked = c.breedOpen;
+        if (c.child) m.childCountBear = 1;
+        var mateArrow = bed.Engine.FindObjectOfType<ArrowControllerCroc>(includeInactive: true)!.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
+        bed.Engine.RunFrames(1);
+
+        Assert.Equal(c.lead, lead.leading);
+        bool leads = c.lead != LeadArrowBear.Lead.None;
+        Assert.Equal(leads, lead.arrowModel.activeInHierarchy);
+        // One arrow at a time: the mate's waits while this one leads.
+        Assert.Equal(!leads, mateArrow.activeSelf);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Prey, lead.huntHint.activeInHierarchy);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Den, lead.denHint.activeInHierarchy);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Breed, lead.breedHint.activeInHierarchy);
+        var expected = c.lead switch
+        {
+            LeadArrowBear.Lead.Prey => lead.prey,
+            LeadArrowBear.Lead.Den => lead.den,
+            LeadArrowBear.Lead.Stone => lead.stone.transform,
+            LeadArrowBear.Lead.Breed => lead.breedPlace.transform,
+            _ => null,
+        };
+        Assert.Same(expected, lead.target);
     }
 
     [Fact]
