@@ -100,6 +100,32 @@ public sealed class BearFirstGoalTests
         Assert.Same(expected, lead.target);
     }
 
+    /// <summary>Room the charge of a bear chasing a boar off its path takes, in metres.</summary>
+    private const float ChaseRoom = 3f;
+
+    [Fact]
+    public void The_boars_pasture_keeps_clear_of_every_place_so_a_hunt_pours_power_into_none()
+    {
+        var bed = new StatsBed(Animal.Bear);
+        var boars = Obj(bed, BearUpgradePanelCalls.BoarHerdName).transform;
+        var spots = new List<Vector3>();
+        void Walk(Transform t) { spots.Add(t.position); foreach (var c in t.Children) Walk(c); }
+        Walk(boars);
+        Assert.True(spots.Count > 20, "the boars' paths are not where the test looks");
+
+        foreach (var place in bed.Engine.FindObjectsOfType<BearPlace>(includeInactive: true))
+        {
+            var zone = place.GetComponent<BoxCollider>()!;
+            var half = new Vector2(zone.size.X, zone.size.Z) / 2f + new Vector2(ChaseRoom);
+            foreach (var p in spots)
+            {
+                var d = p - place.transform.position;
+                Assert.False(MathF.Abs(d.X) < half.X && MathF.Abs(d.Z) < half.Y,
+                    $"{place.name} stands {new Vector2(d.X, d.Z).Length():F1} m from a boar's path at ({p.X:F0}, {p.Z:F0})");
+            }
+        }
+    }
+
     [Fact]
     public void Two_deliveries_of_a_new_bear_pay_for_the_upgrade_stone()
     {
