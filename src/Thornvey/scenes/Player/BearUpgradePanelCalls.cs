@@ -37,7 +37,7 @@ public static class BearUpgradePanelCalls
     /// <summary>
     /// The bear's lead arrow: to the upgrade stone the bar's first prompt names, and later to the breeding place where
     /// the mate waits, each by way of the boars and the den while the bear has too little power, with a line under the
-    /// prompt that says why.
+    /// prompt that says why; and back to the stone while the bar asks for more upgrades once a child is born.
     /// </summary>
     private static void LeadArrow(SceneBuilder b)
     {
@@ -59,6 +59,7 @@ public static class BearUpgradePanelCalls
         lead.den = den.transform;
         lead.prey = boars.transform;
         lead.arrowModel = arrow.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
+        lead.upgradePrompt = PlaceKit.Find<TaskbarManagerBear>(b)?.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
         lead.huntHint = Hint(b, canvas, "LeadHuntHint", HuntWords);
         lead.denHint = Hint(b, canvas, "LeadDenHint", DenWords);
         lead.breedHint = Hint(b, canvas, "LeadBreedHint", BreedWords);

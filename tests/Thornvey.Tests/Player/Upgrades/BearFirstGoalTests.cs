@@ -44,7 +44,7 @@ public sealed class BearFirstGoalTests
     }
 
     public sealed record LeadCase(string name, int power, int inStone, bool carrying, bool stoneOpen, bool mateAsleep, bool breedOpen,
-        bool child, LeadArrowBear.Lead lead)
+        bool child, LeadArrowBear.Lead lead, bool upgradesDone = false)
     {
         public override string ToString() => name;
     }
@@ -61,7 +61,10 @@ public sealed class BearFirstGoalTests
         new("mate asleep, power for the place: to it", 50, 0, false, true, true, false, false, LeadArrowBear.Lead.Breed),
         new("mate asleep, place bought: to it, the breeding has its ad", 0, 0, false, true, true, true, false, LeadArrowBear.Lead.Breed),
         new("mate asleep with meat in the jaws: to the den", 50, 0, true, true, true, false, false, LeadArrowBear.Lead.Den),
-        new("a child born: nothing more to lead to", 50, 0, false, true, true, true, true, LeadArrowBear.Lead.None),
+        new("a child born, the bar asks for an upgrade: back to the stone", 0, 0, false, true, true, true, true, LeadArrowBear.Lead.Stone),
+        new("a child born, the bar asks for an upgrade, meat in the jaws: to the den", 0, 0, true, true, true, true, true, LeadArrowBear.Lead.Den),
+        new("a child born and the bar's upgrades done: nothing more to lead to", 50, 0, false, true, true, true, true, LeadArrowBear.Lead.None, upgradesDone: true),
+        new("stone bought, the bar asks for an upgrade, no child yet: the mate's arrow leads", 50, 0, false, true, false, false, false, LeadArrowBear.Lead.None),
     };
 
     [Theory]
@@ -78,6 +81,7 @@ public sealed class BearFirstGoalTests
         lead.mate.isAsleep = c.mateAsleep;
         lead.breedPlace.isUnlocked = c.breedOpen;
         if (c.child) m.childCountBear = 1;
+        lead.upgradePrompt.SetActive(!c.upgradesDone);
         var mateArrow = bed.Engine.FindObjectOfType<ArrowControllerCroc>(includeInactive: true)!.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
         bed.Engine.RunFrames(1);
 
