@@ -9,7 +9,7 @@ namespace Thornvey.Player;
 /// place nothing says that the place wants power and then a breeding. So, until the stone is bought, and again while
 /// the mate waits there with no child yet, this arrow leads by what the bear has: with a piece in its jaws, to the den
 /// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
-/// line under the bar's prompt says which. Once a child is born, while the bar still asks for an upgrade, it leads back
+/// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
 /// to the stone, which sells it for power or an ad. While it leads, the mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
@@ -23,7 +23,7 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public GameObject arrowModel;
     /// <summary>The milestone bar's prompt that asks for an upgrade.</summary>
     [Required] public GameObject upgradePrompt;
-    /// <summary>The lines under the prompt: go hunting; take the piece home; the mate waits.</summary>
+    /// <summary>Its lines: go hunting; take the piece home; the mate waits.</summary>
     [Required] public GameObject huntHint, denHint, breedHint;
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;

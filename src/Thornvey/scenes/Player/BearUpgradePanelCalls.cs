@@ -36,8 +36,8 @@ public static class BearUpgradePanelCalls
 
     /// <summary>
     /// The bear's lead arrow: to the upgrade stone the bar's first prompt names, and later to the breeding place where
-    /// the mate waits, each by way of the boars and the den while the bear has too little power, with a line under the
-    /// prompt that says why; and back to the stone while the bar asks for more upgrades once a child is born.
+    /// the mate waits, each by way of the boars and the den while the bear has too little power, with a line at the foot
+    /// of the screen that says why; and back to the stone while the bar asks for more upgrades once a child is born.
     /// </summary>
     private static void LeadArrow(SceneBuilder b)
     {
@@ -70,12 +70,16 @@ public static class BearUpgradePanelCalls
     public const string HuntWords = "More power needed: hunt a boar and take its meat to your den";
     public const string DenWords = "Take the meat to your den for power";
     public const string BreedWords = "Your mate waits at the breeding place: start a family";
-    private static readonly Vector2 HintAt = new(0, 42), HintSize = new(760, 44);
+    /// <summary>
+    /// The lead's lines stand low on the screen, over the delivery offers and the claims: the prompt band above the animal
+    /// holds the bar's prompt and the short notices, and the animal stands in the middle.
+    /// </summary>
+    private static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 300), HintSize = new(760, 44);
 
-    /// <summary>A line under the bar's prompt, authored hidden.</summary>
+    /// <summary>A line of the lead arrow, authored hidden.</summary>
     private static GameObject Hint(SceneBuilder b, GameObject canvas, string name, string words)
     {
-        var panel = LevelUi.Panel(b, canvas, name, LevelUi.BandAnchor, HintAt, HintSize, LevelUi.PanelColor, active: false);
+        var panel = LevelUi.Panel(b, canvas, name, HintAnchor, HintAt, HintSize, LevelUi.PanelColor, active: false);
         LevelUi.Label(b, panel.gameObject, name + "Text", words, 24f, size: HintSize);
         return panel.gameObject;
     }
