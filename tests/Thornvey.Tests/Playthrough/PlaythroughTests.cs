@@ -42,7 +42,7 @@ public sealed class PlaythroughTests
     [InlineData(PlayedLevel.Lion, 2, "Lead your mate to the breeding place", 3)]
     [InlineData(PlayedLevel.Crocodile, 1, "Grow stronger at the upgrade stone", 2)]
     [InlineData(PlayedLevel.Crocodile, 3, "Grow stronger at the upgrade stone", 2)]
-    [InlineData(PlayedLevel.Bear, 2, "power earned", 2)]
+    [InlineData(PlayedLevel.Bear, 2, "Your mate waits at the breeding place: start a family", 2.5)]
     public void A_new_player_gets_through_the_first_minutes_alive(PlayedLevel level, int seed, string seen, double minutes)
     {
         using var run = new Playthrough(level, seed, RunLength.Short);
