@@ -103,6 +103,9 @@ public partial class GameManagerBear : LevelManagerBase
         _ => dangerFighterAmountBear,
     };
 
+    /// <summary>The power already poured into a place (its slot number).</summary>
+    public int SlotAmount(int slot) => GetSlotAmount(slot);
+
     protected override void SetSlotAmount(int slot, int amount)
     {
         switch (slot)

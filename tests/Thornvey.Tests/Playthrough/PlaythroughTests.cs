@@ -11,11 +11,6 @@ public sealed class PlaythroughTests
     /// <summary>Simulated minutes a new player is given; the run stops as soon as the goal is reached.</summary>
     private const double Budget = 25;
 
-    // Runs are the same in every process, so a stranded seed stays stranded until its dead end is mended: each
-    // one says where it stops today.
-    private const string ShrineUnpaid = "stays at the shrine step: its 450 power is not poured";
-    private const string BearNoPower = "the bear earns no power for its upgrade stone";
-
     [Theory]
     [InlineData(PlayedLevel.Lion, 1)]
     [InlineData(PlayedLevel.Lion, 2)]
@@ -23,9 +18,9 @@ public sealed class PlaythroughTests
     [InlineData(PlayedLevel.Crocodile, 1)]
     [InlineData(PlayedLevel.Crocodile, 2)]
     [InlineData(PlayedLevel.Crocodile, 3)]
-    [InlineData(PlayedLevel.Bear, 1, Skip = BearNoPower)]
-    [InlineData(PlayedLevel.Bear, 2, Skip = "dies near the mate's guards after its first upgrade")]
-    [InlineData(PlayedLevel.Bear, 3, Skip = BearNoPower)]
+    [InlineData(PlayedLevel.Bear, 1)]
+    [InlineData(PlayedLevel.Bear, 2)]
+    [InlineData(PlayedLevel.Bear, 3)]
     public void A_new_player_reaches_the_first_goal_of_the_level(PlayedLevel level, int seed)
     {
         using var run = new Playthrough(level, seed, RunLength.Short);
@@ -43,7 +38,7 @@ public sealed class PlaythroughTests
     [InlineData(PlayedLevel.Lion, 2, "Lead your mate to the breeding place", 3)]
     [InlineData(PlayedLevel.Crocodile, 1, "Grow stronger at the upgrade stone", 2)]
     [InlineData(PlayedLevel.Crocodile, 3, "Grow stronger at the upgrade stone", 2)]
-    [InlineData(PlayedLevel.Bear, 2, "power earned", 2)]
+    [InlineData(PlayedLevel.Bear, 2, "Your mate waits at the breeding place: start a family", 2.5)]
     public void A_new_player_gets_through_the_first_minutes_alive(PlayedLevel level, int seed, string seen, double minutes)
     {
         using var run = new Playthrough(level, seed, RunLength.Short);

@@ -42,6 +42,8 @@ public sealed class ScriptedPlayer
     private int lastHealth = -1, maxHealthSeen = 120, maxEnergySeen = 120;
     private double hurtUntil, searchUntil, backOffUntil, chargeUntil, leaveUntil;
     private string? upgradedFor;
+    private double upgradedAt;
+    private const double AskedAgainAfter = 45;
     /// <summary>After an upgrade the player walks off for a while: leaving the stone is what moves the guide on.</summary>
     private const double LeaveTime = 12;
     private const double BackOff = 0.8;
@@ -372,10 +374,13 @@ public sealed class ScriptedPlayer
 
     private bool Wants(ShownButton b)
     {
-        // One upgrade answers the instruction; a player does not buy every row for ads.
-        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength")) && upgradedFor != instruction)
+        // One upgrade answers the instruction; a player does not buy every row for ads. A prompt that still asks a
+        // good while later asks for another.
+        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength"))
+            && (upgradedFor != instruction || Now - upgradedAt > AskedAgainAfter))
         {
             upgradedFor = instruction;
+            upgradedAt = Now;
             leaveUntil = Now + LeaveTime;
             return true;
         }

@@ -52,6 +52,7 @@ public sealed class SceneNeedsTests
         { SceneCatalog.Bear, "RhinoSensor", "healthLineImage" },
         { SceneCatalog.CrocMain, "ElephantOnPath", "moreBonusRewardPanel" },
         { SceneCatalog.Bear, "ShrinePlace", "upgradeButton" },
+        { SceneCatalog.Bear, "LeadArrowBear", "breedPlace" },
         { SceneCatalog.Lion, "ShrinePlace", "noXPcontainer" },
         { SceneCatalog.CrocMain, "GameManagerCroc", "shrineT" },
         { SceneCatalog.CrocSide, "ResetPanel", "changeScenePanel" },
@@ -65,6 +66,7 @@ public sealed class SceneNeedsTests
             case "moreBonusRewardPanel": First<HealthControllerEnemyBase>(b, h => h.itsHugePrey && h.gameObject.name == "ElephantOnPath").moreBonusRewardPanel = null; break;
             case "healthLineImage": First<HugePreyDangerSensor>(b, s => s.gameObject.name == "RhinoSensor").healthLineImage = null; break;
             case "upgradeButton": First<ExtendShrineManagerBear>(b).upgradeButton = null; break;
+            case "breedPlace": First<Thornvey.Player.LeadArrowBear>(b).breedPlace = null!; break;
             case "noXPcontainer": First<ExtendShrineManager>(b).noXPcontainer = null; break;
             case "shrineT": First<GameManagerCroc>(b).shrineT = null; break;
             case "changeScenePanel": First<ResetPanelManagerCroc>(b).changeScenePanel = null; break;

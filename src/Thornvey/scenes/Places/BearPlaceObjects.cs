@@ -9,7 +9,7 @@ namespace Thornvey.Scenes;
 /// </summary>
 public static class BearPlaceObjects
 {
-    public static readonly Vector2 StoneAt = new(35, -2), BreedAt = new(9, -22), ShrineAt = new(22, 9), DangerFighterAt = new(43, -20);
+    public static readonly Vector2 StoneAt = new(28, -27), BreedAt = new(9, -22), ShrineAt = new(18, 12), DangerFighterAt = new(43, -20);
 
     public static void Build(SceneBuilder b, GameObject player, Func<float, float, Vector3> ground)
     {

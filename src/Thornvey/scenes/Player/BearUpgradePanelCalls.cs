@@ -11,7 +11,7 @@ namespace Thornvey.Scenes;
 public static class BearUpgradePanelCalls
 {
     public const string PanelName = "HuntUpgradePanel";
-    public const string StoneArrowName = "StoneArrow";
+    public const string LeadArrowName = "LeadArrowBear";
     /// <summary>
     /// How far right of a row's pay buttons its hand points: past the ad button's right end, so it hides neither
     /// the price nor "Ad".
@@ -31,23 +31,57 @@ public static class BearUpgradePanelCalls
             .WhenOpened(bar, nameof(TaskbarManagerBear.HandTutState), 1)
             .WhenOpened(manager, nameof(GameManagerBear.ShowBannerWithDelay))
             .WhenClosed(bar, nameof(TaskbarManagerBear.HandTutState), 0);
-        StoneArrow(b);
+        LeadArrow(b);
     }
 
     /// <summary>
-    /// The bar's first prompt asks for an upgrade, which the upgrade stone sells once it is bought: until then an
-    /// arrow beside the bear points at the stone. The stone's glow, lit when it opens and when it loads open, takes
-    /// the arrow away.
+    /// The bear's lead arrow: to the upgrade stone the bar's first prompt names, and later to the breeding place where
+    /// the mate waits, each by way of the boars and the den while the bear has too little power, with a line at the foot
+    /// of the screen that says why; and back to the stone while the bar asks for more upgrades once a child is born.
     /// </summary>
-    private static void StoneArrow(SceneBuilder b)
+    private static void LeadArrow(SceneBuilder b)
     {
-        var stone = PlaceKit.Find<UpgradeStoneManagerBear>(b) ?? throw new InvalidOperationException("The bear's stone arrow needs the upgrade stone");
-        var bear = PlaceKit.Find<Player.PlayerControllerBear>(b) ?? throw new InvalidOperationException("The bear's stone arrow needs the bear");
-        var glow = stone.zoneParticle ?? throw new InvalidOperationException("The bear's stone arrow goes with the stone's glow");
-        var arrow = TutorialGuides.ArrowTo<Player.ArrowForOneTarget>(b, bear.gameObject, stone.transform, active: true);
-        arrow.name = StoneArrowName;
-        var off = b.Add<PanelSwitch>(glow, p => p.panel = arrow);
-        b.Add<PanelCalls>(glow).WhenOpened(off, nameof(PanelSwitch.Close));
+        var stone = PlaceKit.Find<UpgradeStoneManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the upgrade stone");
+        var breed = PlaceKit.Find<BreedManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the breeding place");
+        var mate = PlaceKit.Find<Thornvey.Creatures.Family.MotherController>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the mate: build the family first");
+        var bear = PlaceKit.Find<Player.PlayerControllerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the bear");
+        var den = PlaceKit.Named(b, "Den") ?? throw new InvalidOperationException("The bear's lead arrow needs the den");
+        var boars = PlaceKit.Named(b, BoarHerdName) ?? throw new InvalidOperationException("The bear's lead arrow needs the boars");
+        var canvas = PlaceKit.Named(b, "MilestoneCanvas") ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's canvas");
+        var arrow = TutorialGuides.ArrowTo<Player.LeadArrowBear>(b, bear.gameObject, stone.transform, active: true);
+        arrow.name = LeadArrowName;
+        var lead = arrow.GetComponent<Player.LeadArrowBear>()!;
+        lead.gameManagerBear = stone.gameManagerBear;
+        lead.playerSecondSensorBear = stone.playerSecondSensorBear;
+        lead.stone = stone;
+        lead.breedPlace = breed;
+        lead.mate = mate;
+        lead.den = den.transform;
+        lead.prey = boars.transform;
+        lead.arrowModel = arrow.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
+        lead.upgradePrompt = PlaceKit.Find<TaskbarManagerBear>(b)?.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
+        lead.huntHint = Hint(b, canvas, "LeadHuntHint", HuntWords);
+        lead.denHint = Hint(b, canvas, "LeadDenHint", DenWords);
+        lead.breedHint = Hint(b, canvas, "LeadBreedHint", BreedWords);
+        lead.mateArrowModel = PlaceKit.Find<Player.ArrowControllerCroc>(b)?.transform.Find(TutorialGuides.ArrowModelName)?.gameObject;
+    }
+
+    public const string BoarHerdName = "Boars";
+    public const string HuntWords = "More power needed: hunt a boar and take its meat to your den";
+    public const string DenWords = "Take the meat to your den for power";
+    public const string BreedWords = "Your mate waits at the breeding place: start a family";
+    /// <summary>
+    /// The lead's lines stand low on the screen, over the delivery offers and the claims: the prompt band above the animal
+    /// holds the bar's prompt and the short notices, and the animal stands in the middle.
+    /// </summary>
+    private static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 300), HintSize = new(760, 44);
+
+    /// <summary>A line of the lead arrow, authored hidden.</summary>
+    private static GameObject Hint(SceneBuilder b, GameObject canvas, string name, string words)
+    {
+        var panel = LevelUi.Panel(b, canvas, name, HintAnchor, HintAt, HintSize, LevelUi.PanelColor, active: false);
+        LevelUi.Label(b, panel.gameObject, name + "Text", words, 24f, size: HintSize);
+        return panel.gameObject;
     }
 
     /// <summary>A round white pointer beside a row's pay buttons, authored hidden.</summary>

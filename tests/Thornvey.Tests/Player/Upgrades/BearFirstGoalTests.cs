@@ -17,7 +17,7 @@ public sealed class BearFirstGoalTests
     private static GameObject Obj(StatsBed bed, string name) => bed.Engine.SceneManager.ActiveScene!.AllObjects().First(o => o.name == name);
 
     [Fact]
-    public void A_new_bear_is_told_of_the_upgrade_stone_and_an_arrow_points_at_it()
+    public void A_new_bear_is_told_of_the_upgrade_stone_and_the_lead_arrow_faces_where_it_leads()
     {
         var bed = new StatsBed(Animal.Bear);
         var bar = bed.Engine.FindObjectOfType<TaskbarManagerBear>()!;
@@ -25,20 +25,109 @@ public sealed class BearFirstGoalTests
         Assert.True(bar.upgradeWarningPanel.activeInHierarchy);
         Assert.Contains("upgrade stone", bar.upgradeWarningPanel.GetComponentInChildren<Text>()!.text);
 
-        var arrow = Obj(bed, BearUpgradePanelCalls.StoneArrowName);
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        LevelGame.SetPower(lead.gameManagerBear, lead.gameManagerBear.upgradeStoneCost);
         bed.Engine.RunFrames(1);
-        Assert.True(arrow.activeInHierarchy);
-        Assert.Same(stone.transform, arrow.GetComponent<ArrowForOneTarget>()!.target);
-        var toStone = stone.transform.position - arrow.transform.position;
+        Assert.True(lead.arrowModel.activeInHierarchy);
+        Assert.Same(stone.transform, lead.target);
+        var toStone = stone.transform.position - lead.transform.position;
         toStone.Y = 0;
-        Assert.True(Vector3.Dot(Vector3.Normalize(toStone), arrow.transform.forward) > 0.99f, "the arrow does not face the stone");
+        Assert.True(Vector3.Dot(Vector3.Normalize(toStone), lead.transform.forward) > 0.99f, "the arrow does not face the stone");
 
         stone.SlotIsFull();
         bed.Engine.RunFrames(1);
-        Assert.False(arrow.activeInHierarchy);
+        Assert.False(lead.arrowModel.activeInHierarchy);
 
         bed.Open();
-        Assert.False(Obj(bed, BearUpgradePanelCalls.StoneArrowName).activeInHierarchy);
+        bed.Engine.RunFrames(1);
+        Assert.False(Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!.arrowModel.activeInHierarchy);
+    }
+
+    public sealed record LeadCase(string name, int power, int inStone, bool carrying, bool stoneOpen, bool mateAsleep, bool breedOpen,
+        bool child, LeadArrowBear.Lead lead, bool upgradesDone = false)
+    {
+        public override string ToString() => name;
+    }
+
+    public static TheoryData<LeadCase> LeadCases() => new()
+    {
+        new("no power: to the boars", 0, 0, false, false, false, false, false, LeadArrowBear.Lead.Prey),
+        new("power short of the stone's price: to the boars", 25, 0, false, false, false, false, false, LeadArrowBear.Lead.Prey),
+        new("what lies in the stone counts", 25, 25, false, false, false, false, false, LeadArrowBear.Lead.Stone),
+        new("enough power: to the stone", 50, 0, false, false, false, false, false, LeadArrowBear.Lead.Stone),
+        new("meat in the jaws: to the den", 0, 0, true, false, false, false, false, LeadArrowBear.Lead.Den),
+        new("stone bought, mate not yet found: the mate's arrow leads", 0, 0, false, true, false, false, false, LeadArrowBear.Lead.None),
+        new("mate asleep, no power for the place: to the boars", 0, 0, false, true, true, false, false, LeadArrowBear.Lead.Prey),
+        new("mate asleep, power for the place: to it", 50, 0, false, true, true, false, false, LeadArrowBear.Lead.Breed),
+        new("mate asleep, place bought: to it, the breeding has its ad", 0, 0, false, true, true, true, false, LeadArrowBear.Lead.Breed),
+        new("mate asleep with meat in the jaws: to the den", 50, 0, true, true, true, false, false, LeadArrowBear.Lead.Den),
+        new("a child born, the bar asks for an upgrade: back to the stone", 0, 0, false, true, true, true, true, LeadArrowBear.Lead.Stone),
+        new("a child born, the bar asks for an upgrade, meat in the jaws: to the den", 0, 0, true, true, true, true, true, LeadArrowBear.Lead.Den),
+        new("a child born and the bar's upgrades done: nothing more to lead to", 50, 0, false, true, true, true, true, LeadArrowBear.Lead.None, upgradesDone: true),
+        new("stone bought, the bar asks for an upgrade, no child yet: the mate's arrow leads", 50, 0, false, true, false, false, false, LeadArrowBear.Lead.None),
+    };
+
+    [Theory]
+    [MemberData(nameof(LeadCases))]
+    public void The_lead_arrow_leads_by_what_the_bear_has(LeadCase c)
+    {
+        var bed = new StatsBed(Animal.Bear);
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        var m = lead.gameManagerBear;
+        LevelGame.SetPower(m, c.power);
+        m.upgradeStoneAmountBear = c.inStone;
+        lead.playerSecondSensorBear.hasMeat = c.carrying;
+        lead.stone.isUnlocked = c.stoneOpen;
+        lead.mate.isAsleep = c.mateAsleep;
+        lead.breedPlace.isUnlocked = c.breedOpen;
+        if (c.child) m.childCountBear = 1;
+        lead.upgradePrompt.SetActive(!c.upgradesDone);
+        var mateArrow = bed.Engine.FindObjectOfType<ArrowControllerCroc>(includeInactive: true)!.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
+        bed.Engine.RunFrames(1);
+
+        Assert.Equal(c.lead, lead.leading);
+        bool leads = c.lead != LeadArrowBear.Lead.None;
+        Assert.Equal(leads, lead.arrowModel.activeInHierarchy);
+        // One arrow at a time: the mate's waits while this one leads.
+        Assert.Equal(!leads, mateArrow.activeSelf);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Prey, lead.huntHint.activeInHierarchy);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Den, lead.denHint.activeInHierarchy);
+        Assert.Equal(c.lead == LeadArrowBear.Lead.Breed, lead.breedHint.activeInHierarchy);
+        var expected = c.lead switch
+        {
+            LeadArrowBear.Lead.Prey => lead.prey,
+            LeadArrowBear.Lead.Den => lead.den,
+            LeadArrowBear.Lead.Stone => lead.stone.transform,
+            LeadArrowBear.Lead.Breed => lead.breedPlace.transform,
+            _ => null,
+        };
+        Assert.Same(expected, lead.target);
+    }
+
+    /// <summary>Room the charge of a bear chasing a boar off its path takes, in metres.</summary>
+    private const float ChaseRoom = 3f;
+
+    [Fact]
+    public void The_boars_pasture_keeps_clear_of_every_place_so_a_hunt_pours_power_into_none()
+    {
+        var bed = new StatsBed(Animal.Bear);
+        var boars = Obj(bed, BearUpgradePanelCalls.BoarHerdName).transform;
+        var spots = new List<Vector3>();
+        void Walk(Transform t) { spots.Add(t.position); foreach (var c in t.Children) Walk(c); }
+        Walk(boars);
+        Assert.True(spots.Count > 20, "the boars' paths are not where the test looks");
+
+        foreach (var place in bed.Engine.FindObjectsOfType<BearPlace>(includeInactive: true))
+        {
+            var zone = place.GetComponent<BoxCollider>()!;
+            var half = new Vector2(zone.size.X, zone.size.Z) / 2f + new Vector2(ChaseRoom);
+            foreach (var p in spots)
+            {
+                var d = p - place.transform.position;
+                Assert.False(MathF.Abs(d.X) < half.X && MathF.Abs(d.Z) < half.Y,
+                    $"{place.name} stands {new Vector2(d.X, d.Z).Length():F1} m from a boar's path at ({p.X:F0}, {p.Z:F0})");
+            }
+        }
     }
 
     [Fact]

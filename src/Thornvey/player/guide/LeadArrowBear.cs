@@ -1,0 +1,76 @@
+using Thornvey.Creatures.Family;
+using Thornvey.Level;
+
+namespace Thornvey.Player;
+
+/// <summary>
+/// The bear's own arrow for what its milestone bar and its mate leave unsaid. The bar's first prompt sends the bear
+/// to the upgrade stone, but it starts with no power and the stone wants some; once its mate sleeps at the breeding
+/// place nothing says that the place wants power and then a breeding. So, until the stone is bought, and again while
+/// the mate waits there with no child yet, this arrow leads by what the bear has: with a piece in its jaws, to the den
+/// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
+/// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
+/// to the stone, which sells it for power or an ad. While it leads, the mate's arrow waits hidden: one arrow at a time.
+/// </summary>
+public sealed class LeadArrowBear : PointingArrow
+{
+    [Required] public GameManagerBear gameManagerBear;
+    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
+    [Required] public UpgradeStoneManagerBear stone;
+    [Required] public BreedManagerBear breedPlace;
+    [Required] public MotherController mate;
+    [Required] public Transform den, prey;
+    [Required] public GameObject arrowModel;
+    /// <summary>The milestone bar's prompt that asks for an upgrade.</summary>
+    [Required] public GameObject upgradePrompt;
+    /// <summary>Its lines: go hunting; take the piece home; the mate waits.</summary>
+    [Required] public GameObject huntHint, denHint, breedHint;
+    /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
+    public GameObject? mateArrowModel;
+
+    public enum Lead { None, Stone, Breed, Prey, Den }
+
+    public Lead leading = Lead.None;
+
+    /// <summary>Where the bear should go now; <see cref="Lead.None"/> when the bar and the mate's arrow say enough.</summary>
+    public Lead Choose()
+    {
+        var m = gameManagerBear;
+        bool family = m.childCountBear + m.grownChildCount > 0;
+        UnlockPlace goal;
+        if (!stone.isUnlocked) goal = stone;
+        else if (mate.isAsleep && !family) goal = breedPlace;
+        else if (family && upgradePrompt.activeInHierarchy) goal = stone;
+        else return Lead.None;
+        if (playerSecondSensorBear.hasMeat) return Lead.Den;
+        // Past the place's price, the breeding itself is paid for in power too (or an ad, which the panel offers).
+        int wanted = goal.isUnlocked ? 0 : m.SlotCost(goal.SlotIndex) - m.SlotAmount(goal.SlotIndex);
+        if (m.PowerAmount < wanted) return Lead.Prey;
+        return goal == stone ? Lead.Stone : Lead.Breed;
+    }
+
+    protected override void LateUpdate()
+    {
+        leading = Choose();
+        target = leading switch
+        {
+            Lead.Den => den,
+            Lead.Prey => prey,
+            Lead.Stone => stone.transform,
+            Lead.Breed => breedPlace.transform,
+            _ => null,
+        };
+        bool on = leading != Lead.None;
+        Show(arrowModel, on);
+        Show(mateArrowModel, !on);
+        Show(huntHint, leading == Lead.Prey);
+        Show(denHint, leading == Lead.Den);
+        Show(breedHint, leading == Lead.Breed);
+        base.LateUpdate();
+    }
+
+    private static void Show(GameObject? go, bool on)
+    {
+        if (go is not null && !go.IsDestroyed && go.activeSelf != on) go.SetActive(on);
+    }
+}
