@@ -96,8 +96,14 @@ public abstract class TribeControllerBase : Component, IPlayerNear
 
     protected LevelManagerBase? Level => level;
     protected PlayerMovement? Player => player;
-    /// <summary>Reports the kill to the scene's tribe mission while the chain stands at it.</summary>
-    protected abstract void CountForMission();
+    /// <summary>The scene's mission chain and its tribe mission, to which a kill counts while the chain stands at it.</summary>
+    protected abstract MissionChain? Chain { get; }
+    protected abstract int TribeMission { get; }
+
+    private void CountForMission()
+    {
+        if (Chain is { } chain && chain.Level == TribeMission) chain.ProgressInTask(TribeMission);
+    }
 
     public void PlayerCameNear() => playerIsNear = true;
 
@@ -204,11 +210,8 @@ public class TribeController : TribeControllerBase
     public TaskbarManagerLion? taskbarManager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-
-    protected override void CountForMission()
-    {
-        if (taskbarManager is { taskLevelLion: Mission }) taskbarManager.ProgressInTask17();
-    }
+    protected override MissionChain? Chain => taskbarManager;
+    protected override int TribeMission => Mission;
 }
 
 public class TribeControllerCroc : TribeControllerBase
@@ -221,11 +224,8 @@ public class TribeControllerCroc : TribeControllerBase
     public TaskbarManagerCroc? taskbarManager;
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-
-    protected override void CountForMission()
-    {
-        if (taskbarManager is { taskLevelCroc: Mission }) taskbarManager.ProgressInTask20();
-    }
+    protected override MissionChain? Chain => taskbarManager;
+    protected override int TribeMission => Mission;
 }
 
 public class TribeSensor : EngageSensor

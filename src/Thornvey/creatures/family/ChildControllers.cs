@@ -18,15 +18,7 @@ public sealed class ChildController : ChildControllerBase
 
     protected override void TellGrown() => gameManager?.ChildGrows();
 
-    protected override void LowerPlayersMeat(int kind)
-    {
-        switch (kind)
-        {
-            case 1: playerSecondSensor?.ChangeZebraMeatAmount(-1); break;
-            case 2: playerSecondSensor?.ChangeOstrichMeatAmount(-1); break;
-            default: playerSecondSensor?.ChangeBuffaloMeatAmount(-1); break;
-        }
-    }
+    protected override PlayerSecondSensorBase? CountingSensor => playerSecondSensor;
 
     protected override void AtSecondPiece()
     {
@@ -57,15 +49,7 @@ public sealed class ChildControllerCroc : ChildControllerBase
 
     protected override void TellGrown() => gameManagerCroc?.CrocChildGrows();
 
-    protected override void LowerPlayersMeat(int kind)
-    {
-        switch (kind)
-        {
-            case 1: playerSecondSensorCroc?.ChangeZebraMeatAmount(-1); break;
-            case 2: playerSecondSensorCroc?.ChangeOstrichMeatAmount(-1); break;
-            default: playerSecondSensorCroc?.ChangeBuffaloMeatAmount(-1); break;
-        }
-    }
+    protected override PlayerSecondSensorBase? CountingSensor => playerSecondSensorCroc;
 
     protected override void AtSecondPiece()
     {

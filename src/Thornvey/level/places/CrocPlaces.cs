@@ -77,8 +77,8 @@ public abstract class CrocOutlyingPlace : CrocPlace
     public Collider? thisCollider;
     public TaskbarManagerCroc? taskbarManagerCroc;
 
+    /// <summary>The mission its unlock reports while the chain has not passed it.</summary>
     protected abstract int Mission { get; }
-    protected abstract void Report(TaskbarManagerCroc chain);
 
     protected override void Awake()
     {
@@ -94,7 +94,7 @@ public abstract class CrocOutlyingPlace : CrocPlace
     protected void ReportMission()
     {
         var chain = taskbarManagerCroc ??= gameManagerCroc.taskbarManagerCroc;
-        if (chain is not null && chain.taskLevelCroc <= Mission) Report(chain);
+        if (chain is not null && chain.taskLevelCroc <= Mission) chain.ProgressInTask(Mission);
     }
 
     protected override void ReportAndShow() => ReportMission();
@@ -108,7 +108,6 @@ public sealed class TribeUnlockerCroc : CrocOutlyingPlace
 
     protected override string ExpectedName => "TribeHouse";
     protected override int Mission => 9;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask9();
     protected override void ShowOpen(bool restoring) => Swap(realModel, transModel);
 }
 
@@ -163,7 +162,6 @@ public sealed class SnakeUnlockerCroc : CrocAreaPlace
     protected override string ExpectedName => "SnakeIsland";
     protected override GameObject Env => snakeEnv;
     protected override int Mission => 11;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask11();
 
     /// <summary>Snake island shows itself before it reports.</summary>
     protected override void ReportAndShow()
@@ -180,7 +178,6 @@ public sealed class SafariUnlockerCroc : CrocAreaPlace
     protected override string ExpectedName => "Safari";
     protected override GameObject Env => safariEnv;
     protected override int Mission => 14;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask14();
 }
 
 public sealed class DungeonUnlockerCroc : CrocAreaPlace
@@ -190,7 +187,6 @@ public sealed class DungeonUnlockerCroc : CrocAreaPlace
     protected override string ExpectedName => "Dungeon";
     protected override GameObject Env => env;
     protected override int Mission => 21;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask21();
 }
 
 public sealed class VillageUnlockerCroc : CrocAreaPlace
@@ -200,7 +196,6 @@ public sealed class VillageUnlockerCroc : CrocAreaPlace
     protected override string ExpectedName => "Village";
     protected override GameObject Env => env;
     protected override int Mission => 25;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask25();
 }
 
 public sealed class MonkeyUnlockerCroc : CrocAreaPlace
@@ -210,5 +205,4 @@ public sealed class MonkeyUnlockerCroc : CrocAreaPlace
     protected override string ExpectedName => "MonkeyLand";
     protected override GameObject Env => env;
     protected override int Mission => 27;
-    protected override void Report(TaskbarManagerCroc chain) => chain.ProgressInTask27();
 }
