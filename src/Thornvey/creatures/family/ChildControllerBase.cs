@@ -111,7 +111,7 @@ public abstract class ChildControllerBase : Component
     }
 
     /// <summary>The lion's and the bear's birth walk: to the after-birth point, the mate back to sleep, then to the meat place.</summary>
-    protected IEnumerator BirthWalkFrom(Transform theAfterBirthT)
+    public IEnumerator GotoMeatPlace(Transform theAfterBirthT)
     {
         onBirthWalk = true;
         afterBirthT = theAfterBirthT;

@@ -27,8 +27,6 @@ public sealed class ChildController : ChildControllerBase
         Prefs.SetInt("ChildTutIsDone", 1);
     }
 
-    public IEnumerator GotoMeatPlace(Transform theAfterBirthT) => BirthWalkFrom(theAfterBirthT);
-
     protected override void BirthWalkEnded()
     {
         gameManager?.CheckGrowMeatManager();
@@ -81,8 +79,6 @@ public sealed class ChildControllerBear : ChildControllerBase
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => meatType1CatcherBear, 2 => meatType2CatcherBear, _ => meatType3CatcherBear };
 
     protected override void TellGrown() => gameManagerBear?.ChildGrows();
-
-    public IEnumerator GotoMeatPlace(Transform theAfterBirthT) => BirthWalkFrom(theAfterBirthT);
 
     protected override void BirthWalkEnded() => gameManagerBear?.CheckGrowMeatManager();
 }
