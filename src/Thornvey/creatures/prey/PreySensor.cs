@@ -3,18 +3,6 @@ using Thornvey.Level;
 
 namespace Thornvey.Creatures.Prey;
 
-/// <summary>SEAM(hunters): the bear hunter's death, which a hunter's body sensor runs; the hunters are written elsewhere.</summary>
-public interface IHuntermanDeath
-{
-    void MakeHuntermanDead();
-}
-
-/// <summary>SEAM(hunters): a hunter's ragdoll switch, which a hunter's body sensor runs at the kill.</summary>
-public interface IHuntermanRagdoll
-{
-    void ToggleRagdoll(bool state, Transform attackerT);
-}
-
 /// <summary>
 /// A prey's body sensor, on the child object that carries its trigger collider. Killers find a live prey by the tag
 /// "PreySensor" and call <see cref="MakePreyDeadd"/>; the sensor then carries its kind's corpse tag, and every eater

@@ -1,0 +1,11 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Thornvey.Ads.Publisher;
+
+/// <summary>Finds settings assets: under a resource path, or anywhere when the path is null.</summary>
+public interface ISettingsStore
+{
+    IReadOnlyList<SettingsAsset> FindAll(string? path);
+}

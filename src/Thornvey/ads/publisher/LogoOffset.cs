@@ -1,0 +1,13 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Thornvey.Ads.Publisher;
+
+public sealed class LogoOffset
+{
+    public int x;
+    public int y;
+}
+
+public readonly record struct SettingsAsset(string Name, string Text);

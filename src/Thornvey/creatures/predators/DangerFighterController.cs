@@ -1,0 +1,8 @@
+using Thornvey.Platform;
+
+namespace Thornvey.Creatures.Predators;
+
+public class DangerFighterController : DangerFighterControllerBase
+{
+    public override string DeadKey => "DangerFighterIsDead";
+}

@@ -1,0 +1,8 @@
+using Thornvey.Platform;
+
+namespace Thornvey.Creatures.Predators;
+
+public class DangerFighterControllerBear : DangerFighterControllerBase
+{
+    public override string DeadKey => "DangerFighterIsDeadBear";
+}

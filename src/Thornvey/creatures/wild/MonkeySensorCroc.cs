@@ -1,0 +1,8 @@
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Wild;
+
+public class MonkeySensorCroc : WildSensorBase
+{
+    public MonkeyControllerCroc? monkeyControllerCroc { get => animal as MonkeyControllerCroc; set => animal = value; }
+}

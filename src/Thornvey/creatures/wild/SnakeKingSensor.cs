@@ -1,0 +1,9 @@
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Wild;
+
+public class SnakeKingSensor : SnakeSensorBase
+{
+    public SnakeKingController? snakeKingController;
+    protected override SnakeBase? Snake => snakeKingController;
+}

@@ -1,0 +1,9 @@
+using Thornvey.Player;
+
+namespace Thornvey.Creatures.Wild;
+
+public class SnakeSensor : SnakeSensorBase
+{
+    public SnakeController? snakeController;
+    protected override SnakeBase? Snake => snakeController;
+}

@@ -1,0 +1,5 @@
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+public sealed class OstrichGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 1; }

@@ -1,0 +1,10 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+public sealed class MoreBonusCanvas : MoreBonusPanel
+{
+    public PlayerSecondSensor? playerSecondSensor;
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensor;
+}

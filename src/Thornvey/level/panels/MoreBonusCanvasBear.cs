@@ -1,0 +1,10 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+public sealed class MoreBonusCanvasBear : MoreBonusPanel
+{
+    public PlayerSecondSensorBear? playerSecondSensorBear;
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorBear;
+}

@@ -1,0 +1,10 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+public sealed class MoreBonusCanvasCroc : MoreBonusPanel
+{
+    public PlayerSecondSensorCroc? playerSecondSensorCroc;
+    protected override PlayerSecondSensorBase? Sensor => playerSecondSensorCroc;
+}

@@ -1,0 +1,10 @@
+using Thornvey.Ads.Publisher;
+using Thornvey.Player;
+
+namespace Thornvey.Level;
+
+public sealed class ResetPanelManager : ResetPanel
+{
+    public GameManager? gameManager;
+    protected override LevelManagerBase? Manager => gameManager;
+}

@@ -1,0 +1,20 @@
+using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
+using Jitter2.LinearMath;
+
+namespace Thornvey.Platform;
+
+public enum QueryTriggerInteraction { Ignore, Collide }
+
+public struct RaycastHit
+{
+    public Vector3 point;
+    public Vector3 normal;
+    public float distance;
+    public Collider collider;
+    public Transform transform => collider.transform;
+    public GameObject gameObject => collider.gameObject;
+    public Rigidbody? rigidbody => collider.attachedRigidbody;
+}
