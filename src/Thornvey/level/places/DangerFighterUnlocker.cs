@@ -8,9 +8,5 @@ public sealed class DangerFighterUnlocker : LionPlace
 
     protected override string ExpectedName => "DangerFighter";
 
-    protected override void ShowOpen(bool restoring)
-    {
-        stoneRenderer.enabled = false;
-        dangerFighterCon?.SetActive(true);
-    }
+    protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
 }

@@ -13,11 +13,7 @@ public sealed class DangerFighterUnlockerBear : BearPlace
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForDangerFighter(powerPlace);
     protected override void SaveSlot() => gameManagerBear.SaveDangerFighterAmount();
 
-    protected override void ShowOpen(bool restoring)
-    {
-        stoneRenderer.enabled = false;
-        dangerFighterCon?.SetActive(true);
-    }
+    protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
 
     public void DangerFighterGetsUnlocked() => Unlock();
     internal override void SlotIsFull() => DangerFighterGetsUnlocked();

@@ -10,9 +10,5 @@ public sealed class DangerFighterUnlockerCroc : CrocPlace
 
     protected override string ExpectedName => "DangerFighter";
 
-    protected override void ShowOpen(bool restoring)
-    {
-        stoneRenderer.enabled = false;
-        dangerFighterCon?.SetActive(true);
-    }
+    protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
 }

@@ -128,6 +128,13 @@ public abstract class UnlockPlace : Component
         stone.material = real;
     }
 
+    /// <summary>A guardian post: its stone goes and the guardian comes.</summary>
+    protected static void OpenPost(Renderer stone, GameObject? guardian)
+    {
+        stone.enabled = false;
+        guardian?.SetActive(true);
+    }
+
     /// <summary>A built place: the glow on, the real model in place of the ghost.</summary>
     protected static void OpenBuilt(GameObject? zone, GameObject real, GameObject ghost)
     {
