@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace Thornvey.Platform;
 
 /// <summary>A static method taking the engine, run once around the first scene load.</summary>

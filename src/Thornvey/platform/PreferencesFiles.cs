@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-
 namespace Thornvey.Platform;
 
 /// <summary>The file operations of the preferences store (replaced in tests to fail as a locked-down disk does).</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Ads.Publisher;
-
 namespace Thornvey.Ads.Glue;
 
 /// <summary>A decoration that sways about the vertical axis between -60 and +60 degrees.</summary>

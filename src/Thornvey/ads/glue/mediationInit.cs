@@ -1,5 +1,3 @@
-using Thornvey.Ads.Publisher;
-
 namespace Thornvey.Ads.Glue;
 
 /// <summary>Kept for scenes that carry it: the layer creates its ad types by itself.</summary>

@@ -1,6 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
 using Thornvey.Platform.Ads;
 
 namespace Thornvey.Ads.Publisher;

@@ -1,7 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Thornvey.Ads.Publisher;
 
 /// <summary>Finds settings assets: under a resource path, or anywhere when the path is null.</summary>

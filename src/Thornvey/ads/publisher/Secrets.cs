@@ -1,7 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace Thornvey.Ads.Publisher;
 
 /// <summary>Blanks configured ids and keys out of text that may carry them (exception messages).</summary>

@@ -1,4 +1,3 @@
-using System.Text;
 using Thornvey.Platform.Ads;
 
 namespace Thornvey.Ads.Publisher;

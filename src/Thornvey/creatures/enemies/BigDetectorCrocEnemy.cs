@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The large detector: the lion coming in starts the walk; it stays off until the crocodile is home.</summary>

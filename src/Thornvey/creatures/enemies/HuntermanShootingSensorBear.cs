@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The bear hunter's trigger: the bear inside starts the aim-and-fire loop; leaving it ends the loop.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The bite zone at the jeep's back: staying in it, the crocodile bites once every <see cref="biteTime"/>.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The jeep's trigger: the crocodile coming near makes it flee.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>A photographer on the jeep: flashes while touring, frightened while it flees.</summary>

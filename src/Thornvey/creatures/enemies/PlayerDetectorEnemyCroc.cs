@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The close detector, on after a leap: the lion inside starts the running attack.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The boss's trigger: the crocodile coming near starts the duel.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The village's trigger over the huts: the crocodile inside wakes every villager; leaving releases them.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>A villager's own trigger: touched, it wakes its villager and stays off.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Family;
 
 /// <summary>The mate's trigger: predators start her flight; once calm, the player's touch and the breeding place.</summary>

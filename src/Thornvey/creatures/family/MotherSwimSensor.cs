@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Family;
 
 /// <summary>Switches the mate's swimming on while she is in water.</summary>

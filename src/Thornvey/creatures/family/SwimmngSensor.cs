@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Family;
 
 /// <summary>The crocodile grown child's swim sensor: in a "Swim" volume it swims.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Platform;
-
 namespace Thornvey.Creatures.Predators;
 
 public class DangerFighterControllerCroc : DangerFighterControllerBase

@@ -1,5 +1,3 @@
-using Thornvey.Platform;
-
 namespace Thornvey.Creatures.Predators;
 
 /// <summary>The ally's detector: a predator's live sensor (by its name) entering it starts the ally's fight.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The trigger around a hive: the bear's attack trigger in it sets the swarm on the bear.</summary>

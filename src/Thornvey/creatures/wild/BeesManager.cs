@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>A hive's swarm: the bees chase the bear together and let it go together.</summary>

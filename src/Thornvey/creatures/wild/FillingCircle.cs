@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The circle that fills while the bear waits at a fish or a hive, a share a physics step.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>A fish's alarm trigger: the player's or a grown child's attack trigger sends it darting.</summary>

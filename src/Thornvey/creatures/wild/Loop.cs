@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>How fish and bees move on their loops: along their own facing, turning toward where they head.</summary>

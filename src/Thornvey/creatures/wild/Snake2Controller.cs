@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The lone snake: it goes home when the level stops; once dead it stands still, its cast put away.</summary>

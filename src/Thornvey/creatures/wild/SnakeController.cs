@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>A snake of a pit: it wakes and goes home with its pit, and disarms the pit when the level stops.</summary>

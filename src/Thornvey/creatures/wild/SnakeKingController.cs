@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The snake king: once awake it never goes home; its death shows the portal it guards.</summary>

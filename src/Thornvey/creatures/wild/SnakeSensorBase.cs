@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>A snake's own sensor: the player's attack trigger wakes it; the sensor stays on.</summary>

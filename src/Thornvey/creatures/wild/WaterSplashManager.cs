@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The splash pool of the bear's lake: each call plays the next splash on the water under a spot.</summary>

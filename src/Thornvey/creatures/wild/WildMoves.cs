@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
 /// <summary>The per-frame meter and the facing that the big animals and the snakes run their phases on.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 public sealed class BuffaloGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 2; }

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 public sealed class MeatType3CatcherBear : MeatStoreCounter

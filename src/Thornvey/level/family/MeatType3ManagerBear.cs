@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 public sealed class MeatType3ManagerBear : BearMeatStoreZone { protected override int Kind => 2; }

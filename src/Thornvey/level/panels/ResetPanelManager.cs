@@ -1,6 +1,3 @@
-using Thornvey.Ads.Publisher;
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 public sealed class ResetPanelManager : ResetPanel

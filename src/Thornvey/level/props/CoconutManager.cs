@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>The crocodile scene's coconuts: the monkeys throw them from a pool, a little above their target.</summary>

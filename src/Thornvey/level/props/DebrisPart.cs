@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>A fragment that goes to sleep 5 s after it settles, so the debris stops costing physics.</summary>

@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>A trigger that switches off every fragment entering it.</summary>

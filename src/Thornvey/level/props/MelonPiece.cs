@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>A melon piece: 3 s after it lands it freezes and shrinks away, then puts itself back for the next throw.</summary>

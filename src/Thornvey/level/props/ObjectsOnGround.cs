@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>A ground object that shatters when the animal runs into it: the prepared fragments burst out.</summary>

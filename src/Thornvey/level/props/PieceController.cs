@@ -1,5 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Level;
 
 /// <summary>A fragment that stays where it lands: half a second after it meets the ground it freezes for good.</summary>

@@ -1,6 +1,3 @@
-using Jitter2.Collision.Shapes;
-using Jitter2.LinearMath;
-
 namespace Thornvey.Platform;
 
 public sealed class BoxCollider : Collider

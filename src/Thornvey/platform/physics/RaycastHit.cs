@@ -1,9 +1,3 @@
-using Jitter2;
-using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
-
 namespace Thornvey.Platform;
 
 public enum QueryTriggerInteraction { Ignore, Collide }
