@@ -1,4 +1,3 @@
-using Thornvey.Ads.Publisher;
 using Thornvey.Platform.Ads;
 
 namespace Thornvey.Ads.Glue;

@@ -1,7 +1,6 @@
 using Thornvey.Ads.Publisher;
 using Thornvey.Creatures.Health;
 using Thornvey.Level;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Enemies;
 

@@ -1,4 +1,3 @@
-using Thornvey.Ads.Publisher;
 using Thornvey.Level;
 using Thornvey.Player;
 

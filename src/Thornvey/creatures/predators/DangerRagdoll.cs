@@ -1,5 +1,4 @@
 using Thornvey.Creatures.Enemies;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Predators;
 

@@ -1,6 +1,5 @@
 using Thornvey.Creatures.Health;
 using Thornvey.Level;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Predators;
 

@@ -1,5 +1,4 @@
 using Thornvey.Creatures.Health;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Prey;
 

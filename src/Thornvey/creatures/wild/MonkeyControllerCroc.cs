@@ -1,6 +1,5 @@
 using Thornvey.Creatures.Enemies;
 using Thornvey.Level;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Wild;
 

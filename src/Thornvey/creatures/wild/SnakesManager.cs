@@ -1,5 +1,4 @@
 using Thornvey.Level;
-using Thornvey.Player;
 
 namespace Thornvey.Creatures.Wild;
 

@@ -1,5 +1,4 @@
 using Thornvey.Creatures.Family;
-using Thornvey.Player;
 
 namespace Thornvey.Level;
 

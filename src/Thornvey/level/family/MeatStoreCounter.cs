@@ -1,6 +1,5 @@
 using System.Globalization;
 using Thornvey.Creatures.Family;
-using Thornvey.Player;
 
 namespace Thornvey.Level;
 

@@ -1,4 +1,3 @@
-using Thornvey.Ads.Publisher;
 using Thornvey.Player;
 
 namespace Thornvey.Level;

@@ -1,5 +1,4 @@
 using Thornvey.Ads.Publisher;
-using Thornvey.Player;
 
 namespace Thornvey.Level;
 

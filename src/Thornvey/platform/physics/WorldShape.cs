@@ -1,6 +1,4 @@
-using System.Runtime.InteropServices;
 using Jitter2.Collision;
-using Jitter2.DataStructures;
 using Jitter2.LinearMath;
 
 namespace Thornvey.Platform;
