@@ -10,6 +10,8 @@ public abstract class BearPlace : UnlockPlace
 
     protected override LevelManagerBase Manager => gameManagerBear;
     protected override void StopPouring() => playerSecondSensorBear.StopGivingPower();
+    protected override void SaveSlot() => gameManagerBear.SaveSlot(SlotIndex);
+    internal override void SlotIsFull() => Unlock();
 
     /// <summary>A first visit stores the place locked (flushed); later visits read the key.</summary>
     protected bool StoredOrLocked(string key)

@@ -11,10 +11,8 @@ public sealed class BreedManagerBear : BearPlace
     internal override int SlotIndex => GameManagerBear.BreedSlot;
     protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForBreed(powerPlace);
-    protected override void SaveSlot() => gameManagerBear.SaveBreedAmount();
     protected override void ShowOpen(bool restoring) => OpenBuilt(zoneParticle, realModel, transModel);
     protected override bool IsStoredUnlocked() => StoredOrLocked(UnlockKey);
 
     public void BreedGetsUnlocked() => Unlock();
-    internal override void SlotIsFull() => BreedGetsUnlocked();
 }

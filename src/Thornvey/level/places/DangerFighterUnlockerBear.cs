@@ -11,10 +11,8 @@ public sealed class DangerFighterUnlockerBear : BearPlace
     internal override int SlotIndex => GameManagerBear.DangerFighterSlot;
     protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForDangerFighter(powerPlace);
-    protected override void SaveSlot() => gameManagerBear.SaveDangerFighterAmount();
 
     protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
 
     public void DangerFighterGetsUnlocked() => Unlock();
-    internal override void SlotIsFull() => DangerFighterGetsUnlocked();
 }

@@ -12,7 +12,6 @@ public sealed class ExtendShrineManagerBear : BearPlace
     internal override int SlotIndex => GameManagerBear.ShrineSlot;
     protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForShrine(powerPlace);
-    protected override void SaveSlot() => gameManagerBear.SaveShrineAmount();
     protected override bool IsStoredUnlocked() => StoredOrLocked(UnlockKey);
 
     protected override void ShowOpen(bool restoring)
@@ -23,5 +22,4 @@ public sealed class ExtendShrineManagerBear : BearPlace
     }
 
     public void ShrineGetsUnlocked() => Unlock();
-    internal override void SlotIsFull() => ShrineGetsUnlocked();
 }

@@ -11,9 +11,7 @@ public sealed class UpgradeStoneManagerBear : BearPlace
     internal override int SlotIndex => GameManagerBear.StoneSlot;
     protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForStone(powerPlace);
-    protected override void SaveSlot() => gameManagerBear.SaveStoneAmount();
     protected override void ShowOpen(bool restoring) => OpenStone(zoneParticle, stoneRenderer, realMaterial);
 
     public void StoneGetsUnlocked() => Unlock();
-    internal override void SlotIsFull() => StoneGetsUnlocked();
 }
