@@ -1,19 +1,13 @@
 namespace Thornvey.Creatures.Family;
 
 /// <summary>Switches the mate's swimming on while she is in water.</summary>
-public sealed class MotherSwimSensor : Component
+public sealed class MotherSwimSensor : SwimSensorBase
 {
-    public const string SwimTag = "Swim";
-
     [Required] public MotherController motherController;
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void Swim(bool on)
     {
-        if (other.CompareTag(SwimTag)) motherController.Swimming();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag(SwimTag)) motherController.NotSwimming();
+        if (on) motherController.Swimming();
+        else motherController.NotSwimming();
     }
 }

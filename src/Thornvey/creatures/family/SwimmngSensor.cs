@@ -1,19 +1,13 @@
 namespace Thornvey.Creatures.Family;
 
 /// <summary>The crocodile grown child's swim sensor: in a "Swim" volume it swims.</summary>
-public sealed class SwimmngSensor : Component
+public sealed class SwimmngSensor : SwimSensorBase
 {
-    public const string SwimTag = "Swim";
-
     [Required] public GrownChildControllerCroc gChildControllerCroc;
 
-    protected override void OnTriggerStay(Collider other)
+    protected override void Swim(bool on)
     {
-        if (other.CompareTag(SwimTag)) gChildControllerCroc.GchildSwimming();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (other.CompareTag(SwimTag)) gChildControllerCroc.GchildNotSwimming();
+        if (on) gChildControllerCroc.GchildSwimming();
+        else gChildControllerCroc.GchildNotSwimming();
     }
 }
