@@ -65,3 +65,5 @@ public sealed class AccessData
         };
     }
 }
+
+public enum RuntimePlatform { Android, IPhonePlayer, Desktop }

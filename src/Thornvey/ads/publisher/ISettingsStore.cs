@@ -5,3 +5,5 @@ public interface ISettingsStore
 {
     IReadOnlyList<SettingsAsset> FindAll(string? path);
 }
+
+public readonly record struct SettingsAsset(string Name, string Text);

@@ -12,5 +12,3 @@ public static class Keys
     internal static IEnumerable<string> All()
         => new[] { QUORVALE_MEDIATION_KEY, QUORVALE_ATTRIBUTION_API_KEY, QUORVALE_ATTRIBUTION_SECRET_KEY };
 }
-
-public enum RuntimePlatform { Android, IPhonePlayer, Desktop }

@@ -47,3 +47,5 @@ public static class Tween
         _ => t,
     };
 }
+
+public enum Ease { Linear, InOutQuad, OutQuad }

@@ -1,7 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum Ease { Linear, InOutQuad, OutQuad }
-
 /// <summary>A running value move; complete it or stop it through the handle.</summary>
 public sealed class TweenHandle
 {

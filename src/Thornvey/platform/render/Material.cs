@@ -43,5 +43,3 @@ public sealed class Material
         foreach (var (k, va) in a.floats) floats[k] = MathX.Lerp(va, b.GetFloat(k), t);
     }
 }
-
-public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Cone }

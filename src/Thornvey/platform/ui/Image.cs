@@ -10,4 +10,4 @@ public class Image : UIElement
     public float fillAmount = 1f;
 }
 
-public enum TextAlign { Left, Center, Right }
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }

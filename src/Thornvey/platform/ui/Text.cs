@@ -7,3 +7,5 @@ public sealed class Text : UIElement
     public Color color = Color.White;
     public TextAlign alignment = TextAlign.Center;
 }
+
+public enum TextAlign { Left, Center, Right }
