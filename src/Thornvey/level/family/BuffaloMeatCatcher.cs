@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class BuffaloMeatCatcher : MeatStoreCounter, IBuffaloMeatStore
+public sealed class BuffaloMeatCatcher() : MeatStoreCounter("buffaloGrowMeatAmount"), IBuffaloMeatStore
 {
     [Required] public BuffaloGrowMeatManager buffaloGrowMeatManager;
-    public int buffaloGrowMeatAmount;
-    int IBuffaloMeatStore.buffaloGrowMeatAmount => buffaloGrowMeatAmount;
+    public int buffaloGrowMeatAmount { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => buffaloGrowMeatManager;
-    protected override ref int Count => ref buffaloGrowMeatAmount;
-    public override string Key => "buffaloGrowMeatAmount";
 }

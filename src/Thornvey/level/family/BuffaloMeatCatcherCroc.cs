@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class BuffaloMeatCatcherCroc : MeatStoreCounter, IBuffaloMeatStoreCroc
+public sealed class BuffaloMeatCatcherCroc() : MeatStoreCounter("buffaloGrowMeatAmountCroc"), IBuffaloMeatStoreCroc
 {
     [Required] public BuffaloGrowMeatManagerCroc buffaloGrowMeatManagerCroc;
-    public int buffaloGrowMeatAmountCroc;
-    int IBuffaloMeatStoreCroc.buffaloGrowMeatAmountCroc => buffaloGrowMeatAmountCroc;
+    public int buffaloGrowMeatAmountCroc { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => buffaloGrowMeatManagerCroc;
-    protected override ref int Count => ref buffaloGrowMeatAmountCroc;
-    public override string Key => "buffaloGrowMeatAmountCroc";
 }

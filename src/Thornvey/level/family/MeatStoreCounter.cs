@@ -17,11 +17,14 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
     bool IChildsMeatStore.thereIsMeat => thereIsMeat;
 
     protected abstract MeatStoreZone? Zone { get; }
-    protected abstract ref int Count { get; }
+    /// <summary>The count behind each store's own named one.</summary>
+    protected int count;
     /// <summary>The stored key of the count.</summary>
-    public abstract string Key { get; }
+    public string Key { get; }
     /// <summary>The pieces lying in the store.</summary>
-    public int Pieces => Count;
+    public int Pieces => count;
+
+    protected MeatStoreCounter(string key) => Key = key;
 
     protected override void Awake()
     {
@@ -32,16 +35,16 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
     /// <summary>The most pieces the store holds: one per model in its row.</summary>
     public int Capacity => Zone is { } z ? z.meats.Count : 0;
     /// <summary>Pieces the store can still take.</summary>
-    public int Room => Math.Max(0, Capacity - Count);
+    public int Room => Math.Max(0, Capacity - count);
 
     public void SetGrowMeatAmountOnLoad()
     {
         int stored = Prefs.GetInt(Key);
-        Count = Math.Clamp(stored, 0, Capacity);
-        if (Count != stored) Log.Warning($"Stored \"{Key}\" is {stored}; the store holds 0 to {Capacity}; using {Count}");
+        count = Math.Clamp(stored, 0, Capacity);
+        if (count != stored) Log.Warning($"Stored \"{Key}\" is {stored}; the store holds 0 to {Capacity}; using {count}");
         Show();
-        Zone?.SetMeatsOnLoad(Count);
-        thereIsMeat = Count > 0;
+        Zone?.SetMeatsOnLoad(count);
+        thereIsMeat = count > 0;
     }
 
     protected override void OnTriggerEnter(Collider other)
@@ -49,7 +52,7 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
         if (!other.CompareTag(MeatTag)) return;
         other.gameObject.SetActive(false);
         Zone?.ActivateMeat();
-        Count++;
+        count++;
         Show();
         thereIsMeat = true;
         Store();
@@ -58,32 +61,32 @@ public abstract class MeatStoreCounter : Component, IChildsMeatStore
     /// <summary>A child ate a piece (or a raider took one lying here); an empty store changes nothing.</summary>
     public void ReduceGrowMeat()
     {
-        if (Count <= 0) return;
-        Count--;
+        if (count <= 0) return;
+        count--;
         Show();
         Zone?.DisableMeat();
-        thereIsMeat = Count > 0;
+        thereIsMeat = count > 0;
         Store();
     }
 
     /// <summary>After a payment in meat: the store cut down to what the player still owns.</summary>
     public void SetGrowMeatAmount(int n)
     {
-        Count = Math.Max(0, n);
+        count = Math.Max(0, n);
         Show();
-        Zone?.SetMeatAgain(Count);
-        thereIsMeat = Count > 0;
+        Zone?.SetMeatAgain(count);
+        thereIsMeat = count > 0;
         Store();
     }
 
     private void Show()
     {
-        if (growMeatText is not null) growMeatText.text = Count.ToString(CultureInfo.InvariantCulture);
+        if (growMeatText is not null) growMeatText.text = count.ToString(CultureInfo.InvariantCulture);
     }
 
     private void Store()
     {
-        Prefs.SetInt(Key, Count);
+        Prefs.SetInt(Key, count);
         Prefs.Save();
     }
 }

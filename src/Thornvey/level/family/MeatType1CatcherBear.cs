@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class MeatType1CatcherBear : MeatStoreCounter
+public sealed class MeatType1CatcherBear() : MeatStoreCounter("growMeatType1AmountBear")
 {
     [Required] public MeatType1ManagerBear meatType1ManagerBear;
-    public int growMeatType1AmountBear;
+    public int growMeatType1AmountBear { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => meatType1ManagerBear;
-    protected override ref int Count => ref growMeatType1AmountBear;
-    public override string Key => "growMeatType1AmountBear";
 }

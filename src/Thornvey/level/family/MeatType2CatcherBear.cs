@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class MeatType2CatcherBear : MeatStoreCounter
+public sealed class MeatType2CatcherBear() : MeatStoreCounter("growMeatType2AmountBear")
 {
     [Required] public MeatType2ManagerBear meatType2ManagerBear;
-    public int growMeatType2AmountBear;
+    public int growMeatType2AmountBear { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => meatType2ManagerBear;
-    protected override ref int Count => ref growMeatType2AmountBear;
-    public override string Key => "growMeatType2AmountBear";
 }

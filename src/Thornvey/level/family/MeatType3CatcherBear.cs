@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class MeatType3CatcherBear : MeatStoreCounter
+public sealed class MeatType3CatcherBear() : MeatStoreCounter("GrowMeatType3AmountBear")
 {
     [Required] public MeatType3ManagerBear meatType3ManagerBear;
-    public int GrowMeatType3AmountBear;
+    public int GrowMeatType3AmountBear { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => meatType3ManagerBear;
-    protected override ref int Count => ref GrowMeatType3AmountBear;
-    public override string Key => "GrowMeatType3AmountBear";
 }

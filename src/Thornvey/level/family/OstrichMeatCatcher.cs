@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class OstrichMeatCatcher : MeatStoreCounter, IOstrichMeatStore
+public sealed class OstrichMeatCatcher() : MeatStoreCounter("ostrichGrowMeatAmount"), IOstrichMeatStore
 {
     [Required] public OstrichGrowMeatManager ostrichGrowMeatManager;
-    public int ostrichGrowMeatAmount;
-    int IOstrichMeatStore.ostrichGrowMeatAmount => ostrichGrowMeatAmount;
+    public int ostrichGrowMeatAmount { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => ostrichGrowMeatManager;
-    protected override ref int Count => ref ostrichGrowMeatAmount;
-    public override string Key => "ostrichGrowMeatAmount";
 }

@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class OstrichMeatCatcherCroc : MeatStoreCounter, IOstrichMeatStoreCroc
+public sealed class OstrichMeatCatcherCroc() : MeatStoreCounter("ostrichGrowMeatAmountCroc"), IOstrichMeatStoreCroc
 {
     [Required] public OstrichGrowMeatManagerCroc ostrichGrowMeatManagerCroc;
-    public int ostrichGrowMeatAmountCroc;
-    int IOstrichMeatStoreCroc.ostrichGrowMeatAmountCroc => ostrichGrowMeatAmountCroc;
+    public int ostrichGrowMeatAmountCroc { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => ostrichGrowMeatManagerCroc;
-    protected override ref int Count => ref ostrichGrowMeatAmountCroc;
-    public override string Key => "ostrichGrowMeatAmountCroc";
 }

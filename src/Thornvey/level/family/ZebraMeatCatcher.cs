@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class ZebraMeatCatcher : MeatStoreCounter, IZebraMeatStore
+public sealed class ZebraMeatCatcher() : MeatStoreCounter("GrowMeatAmount"), IZebraMeatStore
 {
     [Required] public ZebraGrowMeatManager zebraGrowMeatManager;
-    public int growMeatAmount;
-    int IZebraMeatStore.growMeatAmount => growMeatAmount;
+    public int growMeatAmount { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => zebraGrowMeatManager;
-    protected override ref int Count => ref growMeatAmount;
-    public override string Key => "GrowMeatAmount";
 }

@@ -2,12 +2,9 @@ using Thornvey.Player;
 
 namespace Thornvey.Level;
 
-public sealed class ZebraMeatCatcherCroc : MeatStoreCounter, IZebraMeatStoreCroc
+public sealed class ZebraMeatCatcherCroc() : MeatStoreCounter("GrowMeatAmountCroc"), IZebraMeatStoreCroc
 {
     [Required] public ZebraGrowMeatManagerCroc zebraGrowMeatManagerCroc;
-    public int growMeatAmountCroc;
-    int IZebraMeatStoreCroc.growMeatAmountCroc => growMeatAmountCroc;
+    public int growMeatAmountCroc { get => count; set => count = value; }
     protected override MeatStoreZone? Zone => zebraGrowMeatManagerCroc;
-    protected override ref int Count => ref growMeatAmountCroc;
-    public override string Key => "GrowMeatAmountCroc";
 }
