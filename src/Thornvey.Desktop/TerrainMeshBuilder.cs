@@ -54,11 +54,7 @@ internal static class TerrainMeshBuilder
             for (int px = 0; px < cells; px += PieceCells)
             {
                 int w = Math.Min(PieceCells, cells - px), d = Math.Min(PieceCells, cells - pz);
-                var mesh = new Mesh((w + 1) * (d + 1), w * d * 2);
-                mesh.AllocVertices();
-                mesh.AllocNormals();
-                mesh.AllocColors();
-                mesh.AllocIndices();
+                var mesh = UnitMeshes.Allocated((w + 1) * (d + 1), w * d * 2);
                 var verts = (Vector3*)mesh.Vertices;
                 var normals = (Vector3*)mesh.Normals;
                 var colors = (Raylib_cs.Color*)mesh.Colors;

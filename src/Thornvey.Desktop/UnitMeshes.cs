@@ -194,6 +194,17 @@ internal sealed unsafe class UnitMeshes : IDisposable
         return b;
     }
 
+    /// <summary>A mesh with room for its positions, normals, colours and indices, to be filled and uploaded.</summary>
+    internal static Mesh Allocated(int vertexCount, int triangleCount)
+    {
+        var mesh = new Mesh(vertexCount, triangleCount);
+        mesh.AllocVertices();
+        mesh.AllocNormals();
+        mesh.AllocColors();
+        mesh.AllocIndices();
+        return mesh;
+    }
+
     private static Mesh Upload(Builder b)
     {
         // In Raylib's space: each triangle turned to face along its corners' normals (the shader lights the back
@@ -210,11 +221,7 @@ internal sealed unsafe class UnitMeshes : IDisposable
             if (Vector3.Dot(face, nrm[i0] + nrm[i1] + nrm[i2]) < 0) (i1, i2) = (i2, i1);
             tris.Add(i0); tris.Add(i1); tris.Add(i2);
         }
-        var mesh = new Mesh(pos.Count, tris.Count / 3);
-        mesh.AllocVertices();
-        mesh.AllocNormals();
-        mesh.AllocColors();
-        mesh.AllocIndices();
+        var mesh = Allocated(pos.Count, tris.Count / 3);
         var verts = (Vector3*)mesh.Vertices;
         var normals = (Vector3*)mesh.Normals;
         var colors = (Raylib_cs.Color*)mesh.Colors;

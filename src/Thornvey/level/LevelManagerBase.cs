@@ -460,7 +460,7 @@ public abstract partial class LevelManagerBase : Component
     }
 
     /// <summary>Stores one slot and flushes (a place the player leaves before it is paid).</summary>
-    protected void SaveSlot(int slot)
+    protected internal void SaveSlot(int slot)
     {
         if (slot < 0 || slot >= SlotCount)
         {

@@ -1,44 +1,6 @@
-using Thornvey.Ads.Publisher;
 using Thornvey.Player;
 
 namespace Thornvey.Level;
-
-/// <summary>
-/// The upgrade panel zone at the bought stone: the player's attack trigger coming in (not in the middle of an
-/// attack) opens the upgrade panel and asks for an interstitial; leaving closes it. The zone sits under the
-/// stone's glow, so it is there exactly while the stone is bought.
-/// </summary>
-public abstract class UpgradePanelZone : Component
-{
-    public const string PlayerAttackerTag = AnimalChoser.PlayerAttackerTag;
-
-    [Required] public GameObject UpgradePanel;
-    /// <summary>Scene data only; nothing reads it.</summary>
-    public GameObject? joystickCanvas;
-
-    protected abstract bool PlayerIsAttacking { get; }
-    /// <summary>What else the scene shows with the panel (a tutorial hand, say).</summary>
-    protected virtual void AfterOpen() { }
-    /// <summary>The tutorial's step after the panel, if this scene has one.</summary>
-    protected virtual void AfterClose() { }
-
-    protected override void OnTriggerEnter(Collider other)
-    {
-        if (!other.CompareTag(PlayerAttackerTag) || PlayerIsAttacking) return;
-        UpgradePanel.SetActive(true);
-        AfterOpen();
-        AdsManager.ShowInterstitial();
-    }
-
-    protected override void OnTriggerExit(Collider other)
-    {
-        if (!other.CompareTag(PlayerAttackerTag)) return;
-        UpgradePanel.SetActive(false);
-        AfterClose();
-    }
-
-    protected static bool Attacking(IPlayerFighter? fighter) => fighter is { IsAttacking: true };
-}
 
 /// <summary>The lion's zone; closing the panel lets the tutorial point at the mate.</summary>
 public sealed class PanelManager : UpgradePanelZone
@@ -54,40 +16,4 @@ public sealed class PanelManager : UpgradePanelZone
 
     protected override bool PlayerIsAttacking => Attacking(playerController);
     protected override void AfterClose() => playerController?.UpgradePanelIsClosed();
-}
-
-/// <summary>The crocodile's zone; only the scene with the full tutorial points at the mate afterwards.</summary>
-public sealed class PanelManagerCroc : UpgradePanelZone
-{
-    public GameManagerCroc? gameManagerCroc;
-    public PlayerControllerCroc? playerControllerCroc;
-    public bool crocWithTutorial;
-
-    protected override void Awake()
-    {
-        gameManagerCroc = FindObjectOfType<GameManagerCroc>(includeInactive: true);
-        playerControllerCroc = FindObjectOfType<PlayerControllerCroc>(includeInactive: true);
-    }
-
-    protected override bool PlayerIsAttacking => Attacking(playerControllerCroc);
-
-    protected override void AfterClose()
-    {
-        if (crocWithTutorial) playerControllerCroc?.UpgradePanelIsClosed();
-    }
-}
-
-/// <summary>The bear's zone; the bear has no tutorial step after it.</summary>
-public sealed class PanelManagerBear : UpgradePanelZone
-{
-    public GameManagerBear? gameManagerBear;
-    public PlayerControllerBear? playerControllerBear;
-
-    protected override void Awake()
-    {
-        gameManagerBear = FindObjectOfType<GameManagerBear>(includeInactive: true);
-        playerControllerBear = FindObjectOfType<PlayerControllerBear>(includeInactive: true);
-    }
-
-    protected override bool PlayerIsAttacking => Attacking(playerControllerBear);
 }

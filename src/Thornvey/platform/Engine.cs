@@ -1,23 +1,4 @@
-using System.Reflection;
-
 namespace Thornvey.Platform;
-
-public sealed class EngineOptions
-{
-    /// <summary>Profile folder for the preferences file; null keeps preferences in memory.</summary>
-    public string? ProfileFolder { get; init; }
-    public IClock? Clock { get; init; }
-    public int Seed { get; init; } = 12345;
-    public Logger? Log { get; init; }
-    /// <summary>Run the load-time hooks found in the game's code (the publisher layer starts itself through them).</summary>
-    public bool RunLoadHooks { get; init; } = true;
-    /// <summary>Most fixed steps in one frame; a slow frame drops the rest instead of spiralling.</summary>
-    public int MaxFixedStepsPerFrame { get; init; } = 8;
-    /// <summary>The preferences file's disk operations (tests make them fail as a locked-down disk would).</summary>
-    internal PreferencesFiles? PrefsFiles { get; init; }
-    /// <summary>Shows the developer overlays (the on-screen log and the frame-time label) where scenes author them.</summary>
-    public bool DebugOverlays { get; init; }
-}
 
 /// <summary>
 /// The engine: scenes, components and services, and the frame loop.
@@ -482,39 +463,3 @@ public sealed class Engine
 }
 
 public enum LoadHookTime { BeforeFirstScene, AfterFirstScene }
-
-/// <summary>A static method taking the engine, run once around the first scene load.</summary>
-[AttributeUsage(AttributeTargets.Method)]
-public sealed class LoadHookAttribute : Attribute
-{
-    public LoadHookTime When { get; }
-    public LoadHookAttribute(LoadHookTime when) { When = when; }
-}
-
-internal static class LoadHooks
-{
-    // The scan of the game's types is done once per process: the code does not change while it runs.
-    private static readonly Lazy<(LoadHookTime when, MethodInfo method)[]> All = new(Scan);
-
-    private static (LoadHookTime, MethodInfo)[] Scan()
-        => typeof(Engine).Assembly.GetTypes()
-            .SelectMany(t => t.GetMethods(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic))
-            .Select(m => (hook: m.GetCustomAttribute<LoadHookAttribute>(), m))
-            .Where(x => x.hook is not null)
-            .OrderBy(x => x.m.DeclaringType!.FullName, StringComparer.Ordinal).ThenBy(x => x.m.Name, StringComparer.Ordinal)
-            .Select(x => (x.hook!.When, x.m))
-            .ToArray();
-
-    public static void Run(Engine engine, LoadHookTime when)
-    {
-        foreach (var (at, m) in All.Value)
-        {
-            if (at != when) continue;
-            try { m.Invoke(null, new object[] { engine }); }
-            catch (TargetInvocationException e)
-            {
-                engine.Log.Error($"Load hook {m.DeclaringType!.Name}.{m.Name} failed: {e.InnerException?.Message}");
-            }
-        }
-    }
-}

@@ -12,7 +12,7 @@ namespace Thornvey.Ads.Publisher;
 /// <see cref="StartEarlyPartners"/> (skip offset, event tracker, the banner, audio-logo and in-scene ad creators),
 /// <see cref="StartPartnerSdks"/> (social-network and attribution SDKs), <see cref="HookRevenueReporting"/>
 /// (attribution revenue) and <see cref="HookAfterMediationReady"/> (the "adcount" alternation), written in
-/// QuorvalePartners.cs.
+/// Quorvale.Partners.cs.
 /// </para>
 /// </summary>
 public static partial class Quorvale
@@ -108,10 +108,4 @@ public static partial class Quorvale
         Interlocked.Exchange(ref onQuorvaleInitialized, null)?.Invoke();
         HookAfterMediationReady();
     }
-}
-
-public static class QuorvaleAppTracking
-{
-    /// <summary>Tracking needs no permission on this platform: the answer is yes, at once.</summary>
-    public static void RequestTrackingAuthorization(Action<bool>? callback) => callback?.Invoke(true);
 }

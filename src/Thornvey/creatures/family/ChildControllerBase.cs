@@ -58,8 +58,8 @@ public abstract class ChildControllerBase : Component
     protected virtual bool CapsTheDraw => false;
     protected virtual string[] MeatTags => LionMeatTags;
     protected abstract IChildsMeatStore? Store(int kind);
-    /// <summary>The player's own count of that kind (lion, crocodile: it includes the store's pieces).</summary>
-    protected virtual void LowerPlayersMeat(int kind) { }
+    /// <summary>The sensor whose own meat counts include the store's pieces (lion, crocodile); the bear's do not.</summary>
+    protected virtual PlayerSecondSensorBase? CountingSensor => null;
     protected abstract void TellGrown();
     protected virtual void AtSecondPiece() { }
     /// <summary>The end of the birth walk beyond what all share (meat place reveal, mission).</summary>
@@ -111,7 +111,7 @@ public abstract class ChildControllerBase : Component
     }
 
     /// <summary>The lion's and the bear's birth walk: to the after-birth point, the mate back to sleep, then to the meat place.</summary>
-    protected IEnumerator BirthWalkFrom(Transform theAfterBirthT)
+    public IEnumerator GotoMeatPlace(Transform theAfterBirthT)
     {
         onBirthWalk = true;
         afterBirthT = theAfterBirthT;
@@ -189,7 +189,8 @@ public abstract class ChildControllerBase : Component
         numberOfEatenMeats++;
         if (level is not null) level.FirstChildEatenCount += 1;
         store.ReduceGrowMeat();
-        LowerPlayersMeat(kind);
+        // The wanted kinds 1, 2, 3 are the sensor's counts 0, 1, 2, as in Store.
+        CountingSensor?.ChangeMeatAmount(kind switch { 1 => 0, 2 => 1, _ => 2 }, -1);
         if (eatingBar is not null) eatingBar.fillAmount += BarStep;
         if (numberOfEatenMeats > growCost - 1) Grow();
         else if (numberOfEatenMeats == 2) AtSecondPiece();

@@ -1,14 +1,5 @@
 namespace Thornvey.Creatures.Prey;
 
-/// <summary>What the last ground ray found: the point and normal it hit, and what it hit, or nothing.</summary>
-public struct GroundHit
-{
-    public bool hit;
-    public Vector3 point;
-    public Vector3 normal;
-    public GameObject? gameObject;
-}
-
 /// <summary>
 /// Moves a prey animal: stands it on the ground by rays cast down, tilts it to the slope, and walks or runs it
 /// along its path points at a speed that eases toward its aim. Three living states: grazing in place

@@ -3,18 +3,6 @@ using Thornvey.Level;
 
 namespace Thornvey.Creatures.Prey;
 
-/// <summary>SEAM(hunters): the bear hunter's death, which a hunter's body sensor runs; the hunters are written elsewhere.</summary>
-public interface IHuntermanDeath
-{
-    void MakeHuntermanDead();
-}
-
-/// <summary>SEAM(hunters): a hunter's ragdoll switch, which a hunter's body sensor runs at the kill.</summary>
-public interface IHuntermanRagdoll
-{
-    void ToggleRagdoll(bool state, Transform attackerT);
-}
-
 /// <summary>
 /// A prey's body sensor, on the child object that carries its trigger collider. Killers find a live prey by the tag
 /// "PreySensor" and call <see cref="MakePreyDeadd"/>; the sensor then carries its kind's corpse tag, and every eater
@@ -38,9 +26,10 @@ public class PreySensor : Component
     /// <summary>Tag the sensor takes at death; the eaters look for it.</summary>
     [Required] public string corpseTag = "";
     /// <summary>The scene's level manager, found when the sensor is created by the first true scene flag.</summary>
-    public GameManager? gameManager;
-    public GameManagerCroc? gameManagerCroc;
-    public GameManagerBear? gameManagerBear;
+    public LevelManagerBase? level;
+    public GameManager? gameManager { get => level as GameManager; set => SetLevel(value); }
+    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => SetLevel(value); }
+    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => SetLevel(value); }
     /// <summary>Power the player loses per warned bite (a predator's or a vulture's).</summary>
     public int meatPower;
     /// <summary>Scene flags: with none set there is no level manager, and warned bites cost nothing.</summary>
@@ -56,6 +45,9 @@ public class PreySensor : Component
 
     private LevelManagerBase? Level => LionLevel ? gameManager : crocLevel ? gameManagerCroc : bearLevel ? gameManagerBear : null;
 
+    // Clearing one animal's view leaves another animal's manager in place.
+    private void SetLevel<T>(T? value) where T : LevelManagerBase => level = value ?? (level is T ? null : level);
+
     /// <summary>Root of the prey: the object the mover moves and the bites squash.</summary>
     private Transform Root => preyController is not null ? preyController.transform : transform.Parent ?? transform;
 
@@ -64,9 +56,9 @@ public class PreySensor : Component
         threeSecondDelay = new WaitForSeconds(3f);
         pointTwoSecondDelay = new WaitForSeconds(0.2f);
         // The manager may sit later in the scene than this prey and not be switched on yet.
-        if (LionLevel) gameManager = FindObjectOfType<GameManager>(includeInactive: true);
-        else if (crocLevel) gameManagerCroc = FindObjectOfType<GameManagerCroc>(includeInactive: true);
-        else if (bearLevel) gameManagerBear = FindObjectOfType<GameManagerBear>(includeInactive: true);
+        if (LionLevel) level = FindObjectOfType<GameManager>(includeInactive: true);
+        else if (crocLevel) level = FindObjectOfType<GameManagerCroc>(includeInactive: true);
+        else if (bearLevel) level = FindObjectOfType<GameManagerBear>(includeInactive: true);
     }
 
     /// <summary>Kills the prey (or the hunter carrying this sensor); the body is pushed away from <paramref name="attackerT"/>.</summary>

@@ -21,9 +21,6 @@ public partial class GameManager
     protected override Vector3 WaitingStep => new(2f, 0f, 0f);
     protected override Vector3 GrownStep => new(0f, 0f, 2f);
 
-    protected override IEnumerator BirthWalk(ChildControllerBase c)
-        => afterBirthT is null ? base.BirthWalk(c) : ((ChildController)c).GotoMeatPlace(afterBirthT);
-
     protected override void KeepGrownChild(GameObject copy)
     {
         copy.SetActive(true);

@@ -21,9 +21,6 @@ public partial class GameManagerBear
     protected override Vector3 WaitingStep => new(0f, 0f, 1f);
     protected override Vector3 GrownStep => new(2f, 0f, 0f);
 
-    protected override IEnumerator BirthWalk(ChildControllerBase c)
-        => afterBirthT is null ? base.BirthWalk(c) : ((ChildControllerBear)c).GotoMeatPlace(afterBirthT);
-
     /// <summary>The reveal at load leaves the flag clear, so the first child's arrival reveals the place once more.</summary>
     protected override void RevealMeatPlaceOnRestore() => meatPlaceManager?.MeetPlaceGetsUnlocked();
 

@@ -103,8 +103,8 @@ public abstract partial class LevelManagerBase
         Prefs.Save();
     }
 
-    /// <summary>The newborn's own walk (lion and bear start it with the after-birth point).</summary>
-    protected virtual IEnumerator BirthWalk(ChildControllerBase child) => Empty();
+    /// <summary>The newborn's walk by the after-birth point (the lion's and the bear's births; the crocodile's child hatches).</summary>
+    private IEnumerator BirthWalk(ChildControllerBase child) => afterBirthT is null ? Empty() : child.GotoMeatPlace(afterBirthT);
 
     private static IEnumerator Empty() { yield break; }
 

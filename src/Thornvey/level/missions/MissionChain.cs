@@ -176,15 +176,23 @@ public abstract class MissionChain : Component
     public void ProgressInTask28() => Report(28);
     public void ProgressInTask29() => Report(29);
 
+    /// <summary>Reports mission n now, for a reporter that holds its mission number as data.</summary>
+    public void ProgressInTask(int n)
+    {
+        if (IsMission(n)) Report(n);
+    }
+
     /// <summary>Reports mission n on the next delayed-call pass, as enemies carrying a mission number do.</summary>
     public void InvokeMission(int n)
     {
-        if (n < 1 || n > MissionCount)
-        {
-            Log.Warning($"{GetType().Name}: no mission {n.ToString(CultureInfo.InvariantCulture)}; report ignored");
-            return;
-        }
-        Invoke("ProgressInTask" + n.ToString(CultureInfo.InvariantCulture), 0f);
+        if (IsMission(n)) Invoke("ProgressInTask" + n.ToString(CultureInfo.InvariantCulture), 0f);
+    }
+
+    private bool IsMission(int n)
+    {
+        if (n >= 1 && n <= MissionCount) return true;
+        Log.Warning($"{GetType().Name}: no mission {n.ToString(CultureInfo.InvariantCulture)}; report ignored");
+        return false;
     }
 
     /// <summary>Retires the reward of the mission just completed and shows the next one. Bound in the scene.</summary>

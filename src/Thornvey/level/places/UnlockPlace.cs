@@ -137,103 +137,17 @@ public abstract class UnlockPlace : Component
         stone.material = real;
     }
 
+    /// <summary>A guardian post: its stone goes and the guardian comes.</summary>
+    protected static void OpenPost(Renderer stone, GameObject? guardian)
+    {
+        stone.enabled = false;
+        guardian?.SetActive(true);
+    }
+
     /// <summary>A built place: the glow on, the real model in place of the ghost.</summary>
     protected static void OpenBuilt(GameObject? zone, GameObject real, GameObject ghost)
     {
         zone?.SetActive(true);
         Swap(real, ghost);
-    }
-}
-
-/// <summary>
-/// A lion or crocodile place: its <see cref="placeName"/> names the sensor's pouring sequence, the manager's slot
-/// and slot operation, and the stored key. The scene load checks that all three exist.
-/// </summary>
-public abstract class NamedPlace : UnlockPlace
-{
-    [Required] public string placeName = "";
-
-    protected abstract ProfileLevelManager Slots { get; }
-    protected abstract Component Sensor { get; }
-    /// <summary>The name this kind of place carries in the level's place table.</summary>
-    protected abstract string ExpectedName { get; }
-    internal string TableName => ExpectedName;
-    /// <summary>"UnlockedLion" or "UnlockedCroc".</summary>
-    protected abstract string KeySuffix { get; }
-
-    protected override LevelManagerBase Manager => Slots;
-    internal override int SlotIndex => Slots.SlotOf(placeName);
-    protected override string UnlockKey => placeName + KeySuffix;
-    protected override void SaveSlot() => Slots.SaveUnlockAmount(SlotIndex);
-
-    public virtual void PlaceGetsUnlocked() => Unlock();
-    internal override void SlotIsFull() => PlaceGetsUnlocked();
-
-    protected override void Validate(SceneValidator v)
-    {
-        if (placeName.Length == 0) return;
-        if (placeName != ExpectedName)
-        {
-            v.Fail(this, nameof(placeName), $"is \"{placeName}\"; a {GetType().Name} is \"{ExpectedName}\"");
-            return;
-        }
-        if (Slots is { } m)
-        {
-            int slot = m.SlotOf(placeName);
-            if (slot < 0) v.Fail(this, nameof(placeName), $"\"{placeName}\" is not a place of {m.GetType().Name}");
-            else if (slot >= m.unlockAmounts.Count) v.Fail(this, nameof(placeName), $"slot {slot} is past the manager's {m.unlockAmounts.Count} slots");
-            else v.RequireMethod(this, nameof(placeName), m, m.SlotOperation(slot));
-        }
-        if (Sensor is { } s) v.RequireSequence(this, nameof(placeName), s, Pouring.SequencePrefix + placeName);
-    }
-}
-
-/// <summary>A place of the lion level; its key ends in "UnlockedLion".</summary>
-public abstract class LionPlace : NamedPlace
-{
-    [Required] public PlayerSecondSensor playerSecondSensor;
-    [Required] public GameManager gameManager;
-
-    protected override ProfileLevelManager Slots => gameManager;
-    protected override Component Sensor => playerSecondSensor;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensor;
-    protected override string KeySuffix => "UnlockedLion";
-    protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
-    protected override void StopPouring() => playerSecondSensor.StopGivingPower();
-}
-
-/// <summary>A place of the crocodile level; its key ends in "UnlockedCroc".</summary>
-public abstract class CrocPlace : NamedPlace
-{
-    public const string UnlockedSuffix = "UnlockedCroc";
-
-    [Required] public PlayerSecondSensorCroc playerSecondSensorCroc;
-    [Required] public GameManagerCroc gameManagerCroc;
-
-    protected override ProfileLevelManager Slots => gameManagerCroc;
-    protected override Component Sensor => playerSecondSensorCroc;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensorCroc;
-    protected override string KeySuffix => UnlockedSuffix;
-    protected override void StartPouring() => playerSecondSensorCroc.GivePowerToUnlock(powerPlace, placeName);
-    protected override void StopPouring() => playerSecondSensorCroc.StopGivingPower();
-}
-
-/// <summary>A place of the bear level: a fixed counter, a fixed sensor entry and a fixed key.</summary>
-public abstract class BearPlace : UnlockPlace
-{
-    [Required] public PlayerSecondSensorBear playerSecondSensorBear;
-    [Required] public GameManagerBear gameManagerBear;
-
-    protected override LevelManagerBase Manager => gameManagerBear;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensorBear;
-    protected override void StopPouring() => playerSecondSensorBear.StopGivingPower();
-
-    /// <summary>A first visit stores the place locked (flushed); later visits read the key.</summary>
-    protected bool StoredOrLocked(string key)
-    {
-        if (Prefs.HasKey(key)) return Prefs.GetInt(key) > 0;
-        Prefs.SetInt(key, 0);
-        Prefs.Save();
-        return false;
     }
 }

@@ -1,25 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-/// <summary>One ad-revenue record as the attribution SDK takes it.</summary>
-public sealed class AdRevenueRecord
-{
-    public string Source { get; }
-    public string Currency { get; }
-    public double Revenue { get; }
-    public string AdUnitId { get; set; } = "";
-    public string NetworkName { get; set; } = "";
-    public string PlacementName { get; set; } = "";
-    public string PlacementId { get; set; } = "";
-    public string AdType { get; set; } = "";
-
-    public AdRevenueRecord(string source, string currency, double revenue)
-    {
-        Source = source ?? "";
-        Currency = currency ?? "";
-        Revenue = revenue;
-    }
-}
-
 /// <summary>
 /// Stand-in for the attribution SDK: records its start, ad-revenue reports and named events. Reports made before
 /// the start are kept as the real SDK queues them. The key and secret are held, never written anywhere.
@@ -54,6 +34,3 @@ public sealed class AttributionSdk
     public void TrackAdRevenue(AdRevenueRecord record) => revenue.Add(record);
     public void TrackEvent(string name) => events.Add(name ?? "");
 }
-
-/// <summary>The attribution SDK's component; its host object marks the SDK as present in the running game.</summary>
-public sealed class AttributionSdkComponent : Component { }

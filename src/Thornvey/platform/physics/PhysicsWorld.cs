@@ -1,43 +1,9 @@
 using Jitter2;
 using Jitter2.Collision;
-using Jitter2.Collision.Shapes;
 using Jitter2.Dynamics;
 using Jitter2.LinearMath;
 
 namespace Thornvey.Platform;
-
-public enum QueryTriggerInteraction { Ignore, Collide }
-
-public struct RaycastHit
-{
-    public Vector3 point;
-    public Vector3 normal;
-    public float distance;
-    public Collider collider;
-    public Transform transform => collider.transform;
-    public GameObject gameObject => collider.gameObject;
-    public Rigidbody? rigidbody => collider.attachedRigidbody;
-}
-
-/// <summary>One simulated body: a rigid body component's, or the fixed body of a collider that has none.</summary>
-internal sealed class PhysBody
-{
-    public readonly RigidBody J;
-    public readonly Rigidbody? Rb;
-    /// <summary>The transform whose pose the body takes (the rigid body's object, or the collider's).</summary>
-    public readonly Transform Frame;
-    public readonly List<Collider> Colliders = new(2);
-    /// <summary>Centre of mass in the frame's axes, relative to the frame's origin.</summary>
-    public Vector3 Com;
-    public bool ShapesDirty;
-    public Vector3 LastPos;
-    public Quaternion LastRot = Quaternion.Identity;
-    public int Index = -1;
-    public bool WarnedBadPose;
-
-    public PhysBody(RigidBody j, Rigidbody? rb, Transform frame) { J = j; Rb = rb; Frame = frame; }
-    public bool IsDynamic => Rb is { isKinematic: false };
-}
 
 /// <summary>
 /// Physics of the loaded scenes on Jitter2, stepped once per fixed step, single-threaded:
@@ -49,7 +15,7 @@ internal sealed class PhysBody
 ///   moved there;</item>
 /// <item>the simulation steps, its contacts solved in a repeatable order; dynamic bodies write their pose back to their
 ///   objects;</item>
-/// <item>trigger and collision contacts are worked out and their calls made (see <c>Contacts.cs</c>).</item>
+/// <item>trigger and collision contacts are worked out and their calls made (see <c>PhysicsWorld.Contacts.cs</c>).</item>
 /// </list>
 /// Queries (rays, overlaps, closest points) see the bodies where the last step left them, plus colliders switched
 /// on since. A ray never hits a collider that contains its origin.
@@ -421,7 +387,7 @@ public sealed partial class PhysicsWorld
             engine.Log.Warning($"Terrain on '{tc.gameObject.Path}' has no usable height grid (resolution {t.resolution}, {t.heights.Length} heights); it has no ground");
             return;
         }
-        // Its triangles go into the simulation later, where falling bodies come (GroundPatches.cs).
+        // Its triangles go into the simulation later, where falling bodies come (PhysicsWorld.GroundPatches.cs).
         ResetPatches(tc, t);
     }
 

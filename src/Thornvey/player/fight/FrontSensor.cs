@@ -48,38 +48,3 @@ public abstract class FrontSensor : Component
         else Fighter.CheckAttackRig(v);
     }
 }
-
-/// <summary>The lion's front trigger.</summary>
-public sealed class PlayerFirstSensor : FrontSensor
-{
-    public PlayerController? attackerController;
-
-    protected override IPlayerFighter? Fighter => attackerController;
-
-    protected override void FindController() => attackerController ??= GetComponentInParent<PlayerController>();
-}
-
-/// <summary>The crocodile's front trigger.</summary>
-public sealed class PlayerFirstSensorCroc : FrontSensor
-{
-    public PlayerControllerCroc? playerControllerCroc;
-
-    protected override IPlayerFighter? Fighter => playerControllerCroc;
-
-    protected override void FindController() => playerControllerCroc ??= GetComponentInParent<PlayerControllerCroc>();
-}
-
-/// <summary>The bear's front trigger: a fish coming into it becomes the one the swipe grabs.</summary>
-public sealed class PlayerFirstSensorBear : FrontSensor
-{
-    public PlayerControllerBear? playerControllerBear;
-
-    protected override IPlayerFighter? Fighter => playerControllerBear;
-
-    protected override void FindController() => playerControllerBear ??= GetComponentInParent<PlayerControllerBear>();
-
-    protected override void OtherContact(Collider other)
-    {
-        if (other.CompareTag(PlayerFight.FishTag) && playerControllerBear is not null) playerControllerBear.targetFish = other.transform;
-    }
-}

@@ -447,7 +447,7 @@ public abstract partial class PlayerSecondSensorBase : Component
     }
 
     /// <summary>Adds n (negative takes) to one count, shows and saves it; callers that take test the count first.</summary>
-    protected void ChangeMeatAmount(int kind, int n)
+    public void ChangeMeatAmount(int kind, int n)
     {
         MeatCount(kind) += n;
         ShowCount(kind);

@@ -1,26 +1,4 @@
-using Thornvey.Level;
-
 namespace Thornvey.Player;
-
-/// <summary>What pouring needs of an interaction sensor; each variant maps it onto its own fields.</summary>
-internal interface IPouringSensor
-{
-    bool GivingPower { get; set; }
-    int PowerCollectingIndex { get; set; }
-    List<GameObject> PouringIcons { get; }
-    Transform? Mouth { get; }
-    LevelManagerBase Level { get; }
-    int LevelPower { get; }
-    WaitForSeconds IconInterval { get; }
-    PouringRun Run { get; }
-}
-
-/// <summary>The sequences of a sensor's one pouring run, and the place it pours into.</summary>
-internal sealed class PouringRun
-{
-    public Coroutine? steps, icons;
-    public string? place;
-}
 
 /// <summary>
 /// The flow of power from the player's counter into a place, shared by the three interaction sensors. A sensor

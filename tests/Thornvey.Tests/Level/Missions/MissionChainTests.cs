@@ -270,15 +270,19 @@ public class MissionChainTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(30)]
-    [InlineData(-4)]
-    public void A_report_by_an_unknown_number_is_logged_and_advances_nothing(int n)
+    [InlineData(0, false)]
+    [InlineData(30, false)]
+    [InlineData(-4, false)]
+    [InlineData(0, true)]
+    [InlineData(30, true)]
+    [InlineData(-4, true)]
+    public void A_report_by_an_unknown_number_is_logged_and_advances_nothing(int n, bool now)
     {
         var bed = new MissionBed(Animal.Lion);
         var keys = bed.Game.Snapshot();
 
-        bed.Chain.InvokeMission(n);
+        if (now) bed.Chain.ProgressInTask(n);
+        else bed.Chain.InvokeMission(n);
         bed.Frames(2);
 
         Assert.Equal(keys, bed.Game.Snapshot());

@@ -1,0 +1,7 @@
+namespace Thornvey.Ads.Publisher;
+
+public sealed class LogoOffset
+{
+    public int x;
+    public int y;
+}

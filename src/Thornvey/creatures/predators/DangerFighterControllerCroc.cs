@@ -1,0 +1,6 @@
+namespace Thornvey.Creatures.Predators;
+
+public class DangerFighterControllerCroc : DangerFighterControllerBase
+{
+    public override string DeadKey => "DangerFighterIsDeadCroc";
+}

@@ -1,0 +1,6 @@
+namespace Thornvey.Creatures.Predators;
+
+public class DangerFighterDetectorCroc : DangerFighterDetectorBase
+{
+    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
+}

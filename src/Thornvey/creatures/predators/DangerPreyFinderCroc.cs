@@ -1,0 +1,6 @@
+namespace Thornvey.Creatures.Predators;
+
+public class DangerPreyFinderCroc : DangerPreyFinderBase
+{
+    public DangerControllerCroc? dangerControllerCroc { get => controller as DangerControllerCroc; set => controller = value; }
+}

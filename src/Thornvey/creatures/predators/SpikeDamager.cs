@@ -1,0 +1,6 @@
+namespace Thornvey.Creatures.Predators;
+
+/// <summary>The crocodile's spike burst.</summary>
+public class SpikeDamager : CrocDamagerBase
+{
+}

@@ -1,0 +1,6 @@
+namespace Thornvey.Creatures.Wild;
+
+public class RhinoSensorLion : WildSensorBase
+{
+    public RhinoControllerLion? rhinoController { get => animal as RhinoControllerLion; set => animal = value; }
+}

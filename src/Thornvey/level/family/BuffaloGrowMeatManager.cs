@@ -1,0 +1,3 @@
+namespace Thornvey.Level;
+
+public sealed class BuffaloGrowMeatManager : LionMeatStoreZone { protected override int Kind => 2; }

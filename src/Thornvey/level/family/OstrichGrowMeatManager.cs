@@ -1,0 +1,3 @@
+namespace Thornvey.Level;
+
+public sealed class OstrichGrowMeatManager : LionMeatStoreZone { protected override int Kind => 1; }

@@ -1,0 +1,3 @@
+namespace Thornvey.Level;
+
+public sealed class OstrichGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 1; }

@@ -1,0 +1,3 @@
+namespace Thornvey.Level;
+
+public sealed class ZebraGrowMeatManagerCroc : CrocMeatStoreZone { protected override int Kind => 0; }

@@ -1,0 +1,12 @@
+namespace Thornvey.Level;
+
+/// <summary>The crocodile's guardian post.</summary>
+public sealed class DangerFighterUnlockerCroc : CrocPlace
+{
+    [Required] public Renderer stoneRenderer;
+    public GameObject? dangerFighterCon;
+
+    protected override string ExpectedName => "DangerFighter";
+
+    protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
+}

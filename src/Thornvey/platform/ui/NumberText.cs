@@ -1,0 +1,25 @@
+namespace Thornvey.Platform;
+
+/// <summary>Writes a number into a label only when it changes, so a bar updated every step makes no garbage.</summary>
+public struct NumberText
+{
+    private string? written;
+    private int value;
+
+    public void Show(Text? label, int v)
+    {
+        if (label is null) return;
+        // Someone else may have written the label since: then it is written again.
+        if (v == value && ReferenceEquals(label.text, written)) return;
+        value = v;
+        written = Format(v);
+        label.text = written;
+    }
+
+    // A bar counts down through numbers it never showed before, so they are all formatted once, up front.
+    private static readonly string[] Small = Enumerable.Range(0, 2048)
+        .Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+
+    private static string Format(int v)
+        => (uint)v < (uint)Small.Length ? Small[v] : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+}
