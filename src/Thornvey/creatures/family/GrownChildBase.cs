@@ -185,6 +185,8 @@ public abstract class GrownChildBase : Component
     /// <summary>Started by the wide trigger on itself, with the prey sensor it met.</summary>
     public IEnumerator RunTowardsPreyTarget(Transform target)
     {
+        // A child with a piece in its mouth is on its way home: a herd member passing by starts no chase.
+        if (hasMeat) yield break;
         hittedPrey = false;
         hunterCollider.enabled = false;
         agent.speed = runSpeed;
@@ -212,6 +214,8 @@ public abstract class GrownChildBase : Component
     /// <summary>Started by the close trigger on itself: a 1 s lunge, a 1 s pause, then to the corpse if there is one.</summary>
     public IEnumerator AttackPreyTarget(Transform target)
     {
+        // Nor an attack: its walk to the corpse would pull against the walk home for good.
+        if (hasMeat) yield break;
         attackCollider.enabled = false;
         agent.speed = runSpeed;
         agent.SetDestination(target.position);

@@ -187,6 +187,35 @@ public class GrownChildFaultTests
         Assert.True(bed.Game.Power > power);
     }
 
+    /// <summary>
+    /// A herd member passing a child that carries a piece home: neither the chase nor the attack may pull it away,
+    /// or its walk to a corpse fights the walk home and the child stands between the two for good.
+    /// </summary>
+    [Theory]
+    [InlineData(Animal.Lion, false)]
+    [InlineData(Animal.Lion, true)]
+    [InlineData(Animal.Croc, true)]
+    [InlineData(Animal.Bear, true)]
+    public void A_child_carrying_a_piece_home_is_not_turned_by_prey_it_meets(Animal animal, bool attack)
+    {
+        var bed = new GrownBed(animal);
+        var c = bed.Child;
+        var sensor = bed.Game.Sensor;
+        int kind = animal == Animal.Bear ? 2 : 1;
+        var corpse = bed.CorpseAside(kind);
+        c.corpse = corpse.transform;
+        c.StartCoroutine(kind == 1 ? c.EatZebraMeat() : c.EatOstrichMeat());
+        bed.Seconds(2.2f);
+        Assert.NotNull(c.meatIns);
+        var prey = bed.LivePrey(kind);
+        c.StartCoroutine(attack ? c.AttackPreyTarget(prey.transform) : c.RunTowardsPreyTarget(prey.transform));
+        bed.Seconds(1f);
+        Assert.False(c.attacking || c.running, "the child turned to the prey with meat in its mouth");
+        for (int i = 0; i < 90 * 60 && c.hasMeat; i++) bed.Game.Frames(1);
+        Assert.False(c.hasMeat, "the piece never reached the den");
+        Assert.Equal(1, sensor.MeatCount(kind - 1));
+    }
+
     [Fact]
     public void With_no_herd_member_the_child_stands_and_looks_again_every_second()
     {
