@@ -9,7 +9,8 @@ namespace Thornvey.Tests.Playthrough;
 public readonly record struct ShownText(string text, UIRect rect, string name = "", bool onAd = false);
 
 /// <summary>A button the window draws that a tap at its centre would reach, with the labels drawn on it.</summary>
-public readonly record struct ShownButton(string label, UIRect rect, Button button)
+/// <param name="onAd">Drawn on the full-screen ad, not by the game.</param>
+public readonly record struct ShownButton(string label, UIRect rect, Button button, bool onAd = false)
 {
     public Vector2 Centre => rect.Center;
     public bool Says(string words) => label.Contains(words, StringComparison.OrdinalIgnoreCase);
@@ -81,7 +82,8 @@ public sealed class ScreenView
             {
                 case Button b when b.interactable && b.color.a > 0.003f:
                     var r = b.ScreenRect(Width, Height);
-                    if (engine.UI.ButtonAt(r.Center) == b) buttons.Add(new ShownButton(LabelOf(b), r, b));
+                    if (engine.UI.ButtonAt(r.Center) == b)
+                        buttons.Add(new ShownButton(LabelOf(b), r, b, canvas.sortingOrder >= Thornvey.Platform.Ads.PlaceholderAd.SortingOrder));
                     break;
                 case Image img when img is not Button && img.raycastTarget && img.color.a > 0.05f:
                     blockers.Add(img.ScreenRect(Width, Height));
@@ -187,12 +189,12 @@ public sealed class ScreenView
     private static bool Drawn(GameObject go)
         => go.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
 
-    /// <summary>A press here would reach the joystick: no button and no panel under it.</summary>
+    /// <summary>A press here would reach the joystick: no button, no panel and no button standing in the world under it.</summary>
     public bool Free(Vector2 p)
     {
         foreach (var b in buttons) if (b.rect.Contains(p)) return false;
         foreach (var r in blockers) if (r.Contains(p)) return false;
-        return true;
+        return engine.UI.WorldButtonAt(p) is null;
     }
 
     public bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Width && p.Y <= Height;
