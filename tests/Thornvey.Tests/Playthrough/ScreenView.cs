@@ -221,12 +221,12 @@ public sealed class ScreenView
     private static bool Drawn(GameObject go)
         => go.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
 
-    /// <summary>A press here would reach the joystick: no button and no panel under it.</summary>
+    /// <summary>A press here would reach the joystick: no button, no panel and no button standing in the world under it.</summary>
     public bool Free(Vector2 p)
     {
         foreach (var b in buttons) if (b.rect.Contains(p)) return false;
         foreach (var r in blockers) if (r.Contains(p)) return false;
-        return true;
+        return engine.UI.WorldButtonAt(p) is null;
     }
 
     public bool OnScreen(Vector2 p) => p.X >= 0 && p.Y >= 0 && p.X <= Width && p.Y <= Height;

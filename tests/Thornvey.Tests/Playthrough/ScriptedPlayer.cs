@@ -117,8 +117,17 @@ public sealed class ScriptedPlayer
         // The ad's own words are no milestone of the game.
         if (!view.adShowing) foreach (var t in Instructions()) Mark(t);
         int power = view.Number("PowerAmountText");
+        // A place whose counter shows beside the animal took every point and wants more: off to earn some, then back.
+        if (power == 0 && lastPower > 0 && !earning && AsksToPour() && view.worldTexts.Any(t => IsCounter(t.text)))
+        {
+            earning = true;
+            Remember("wants power");
+            powerWhenAsked = 0;
+            journal.Add($"{game.Minutes:F2} poured it all: hunting for more");
+        }
         NotePlaces(power);
         NoteDrinking();
+        if (view.prey.Count > 0 && view.prey[0].Z < PreyInReach) Remember("prey");
         if (firstPower < 0) firstPower = power;
         else if (power > firstPower) Mark("power earned");
         // A place that asked for power the player lacked: worth a return once some is earned.
@@ -155,6 +164,15 @@ public sealed class ScriptedPlayer
         if (Now - droppedWhen < 1.5 && lastPower >= 0 && power > lastPower) places["den"] = droppedAt;
         wasCarrying = view.carrying;
         lastPower = power;
+    }
+
+    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
+
+    /// <summary>A place's counter drawn over the world: what it holds of what it costs ("125/450").</summary>
+    private static bool IsCounter(string text)
+    {
+        int slash = text.IndexOf('/');
+        return slash > 0 && int.TryParse(text.AsSpan(0, slash), out _) && int.TryParse(text.AsSpan(slash + 1), out _);
     }
 
     public void Mark(string name)
@@ -284,7 +302,7 @@ public sealed class ScriptedPlayer
             // At the herd's grounds with no prey in sight: look around for a while.
             if (Says("hunt")) searchUntil = Now + SearchTime;
             // At a place that wants power the player has not got: off to hunt for it, then back.
-            if (view.Number("PowerAmountText") == 0 && (Says("stone") || Says("shrine") || Says("upgrade") || Says("Open")))
+            if (view.Number("PowerAmountText") == 0 && AsksToPour())
             {
                 earning = true;
                 journal.Add($"{game.Minutes:F2} no power: hunting for it");
@@ -317,7 +335,10 @@ public sealed class ScriptedPlayer
     private const int ReturnPower = 50;
     private const double PourWait = 8;
 
-    /// <summary>The nearest prey in view: walk up, then charge it (the charge is what attacks); none in view, roam.</summary>
+    /// <summary>
+    /// The nearest prey in view: walk up, then charge it (the charge is what attacks). None in view: back to where
+    /// prey was last seen near, as a player goes back to the herd it knows, and a look around there.
+    /// </summary>
     private void Hunt()
     {
         if (view.prey.Count > 0)
@@ -326,8 +347,11 @@ public sealed class ScriptedPlayer
             Steer(new Vector2(p.X, p.Y) - AnimalOnScreen(), p.Z < ChargeDistance ? 1f : Walk);
             return;
         }
+        if (places.TryGetValue("prey", out var grounds) && !Near(grounds, GroundsRadius)) { SteerTo(grounds, run: false); return; }
         Roam();
     }
+
+    private const float GroundsRadius = 12f;
 
     /// <summary>The revive offer or the end screen: a death the player did not ask for.</summary>
     private bool Dead()

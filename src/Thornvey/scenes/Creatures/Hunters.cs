@@ -39,7 +39,11 @@ public static class Hunters
     public static HunterSpec Lion() => new()
     {
         animal = PlayerAnimal.Lion,
-        patrols = new[] { Bearings(100f), Bearings(250f) },
+        // Out of shot of every herd's round and of the shrine, the lake spot and the places, and clear of the big
+        // animals' rounds: one hunter beyond the shrine, one beyond the tribe house. On rounds through the zebras and
+        // the ostriches every hunt after the first extension was a shooting, and the player died there again and again.
+        patrols = new[] { new[] { 345f, 353f, 2f, 10f }, new[] { 180f, 188f, 196f, 204f } },
+        patrolRadius = 38f,
         gunHeight = 1.1f,
     };
 

@@ -58,6 +58,28 @@ public class HunterTests
         Assert.Contains(bed.Find<FootprintManager>().footprints, f => f.activeSelf);
     }
 
+    /// <summary>
+    /// The lion's hunters walk where the herds are not: a patrol in shot of a grazing herd made every hunt after the
+    /// first extension a shooting (the player was shot dead again and again among the ostriches).
+    /// </summary>
+    [Fact]
+    public void The_lions_hunters_patrol_out_of_shot_of_every_herds_grazing_round()
+    {
+        var bed = new HunterBed(Animal.Lion);
+        var grazing = bed.Engine.FindObjectsOfType<Thornvey.Creatures.Prey.PreyController>(includeInactive: true)
+            .SelectMany(p => p.targetPoints).Where(t => t is not null).Select(t => t.position).ToList();
+        Assert.NotEmpty(grazing);
+        foreach (var h in bed.Walkers)
+        {
+            float reach = ((SphereCollider)h.sensorCollider!).radius;
+            foreach (var p in h.points)
+            {
+                float nearest = grazing.Min(g => (g - p.position).Flat().Length());
+                Assert.True(nearest > reach, $"{h.gameObject.name}'s waypoint at {p.position} stands {nearest:F1} from a herd's round; it shoots {reach}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Walking))]
     public void The_21st_shot_takes_slot_0_back_to_the_muzzle(Animal animal)
