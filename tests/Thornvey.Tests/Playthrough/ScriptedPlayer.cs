@@ -347,7 +347,8 @@ public sealed class ScriptedPlayer
             Steer(new Vector2(p.X, p.Y) - AnimalOnScreen(), p.Z < ChargeDistance ? 1f : Walk);
             return;
         }
-        if (places.TryGetValue("prey", out var grounds) && !Near(grounds, GroundsRadius)) { SteerTo(grounds, run: false); return; }
+        // An arrow on screen knows better where to go (the bear's leads to the boars).
+        if (view.arrow is null && places.TryGetValue("prey", out var grounds) && !Near(grounds, GroundsRadius)) { SteerTo(grounds, run: false); return; }
         Roam();
     }
 
@@ -396,6 +397,22 @@ public sealed class ScriptedPlayer
         return null;
     }
 
+    /// <summary>An instruction outside every open panel says these words.</summary>
+    private bool Prompted(string words)
+    {
+        foreach (var t in Instructions())
+            if (t.Contains(words, StringComparison.OrdinalIgnoreCase) && !InPanel(t)) return true;
+        return false;
+    }
+
+    private bool InPanel(string text)
+    {
+        foreach (var t in view.texts)
+            if (t.text == text)
+                foreach (var r in view.blockers) if (r.Contains(t.rect.Center)) return true;
+        return false;
+    }
+
     private bool Wants(ShownButton b)
     {
         // One upgrade answers the instruction; a player does not buy every row for ads. A prompt that still asks a
@@ -409,7 +426,8 @@ public sealed class ScriptedPlayer
             return true;
         }
         if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
-        if (Says("extend") && b.Says("extend")) return true;
+        // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it asks to extend.
+        if (Prompted("extend") && b.Says("extend")) return true;
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
