@@ -62,6 +62,8 @@ public sealed class ScriptedPlayer
     private double roamUntil;
     private Vector2 roamDir;
     private string instruction = "";
+    /// <summary>What the screen asked before the last change: a panel that opens hides the prompt it answers.</summary>
+    private string previousInstruction = "";
     public int deaths;
     private bool deadShown;
 
@@ -112,6 +114,7 @@ public sealed class ScriptedPlayer
         if (now != instruction)
         {
             journal.Add($"{game.Minutes:F2} {now}");
+            previousInstruction = instruction;
             instruction = now;
         }
         // The ad's own words are no milestone of the game.
@@ -397,19 +400,16 @@ public sealed class ScriptedPlayer
         return null;
     }
 
-    /// <summary>An instruction outside every open panel says these words.</summary>
-    private bool Prompted(string words)
-    {
-        foreach (var t in Instructions())
-            if (t.Contains(words, StringComparison.OrdinalIgnoreCase) && !InPanel(t)) return true;
-        return false;
-    }
-
-    private bool InPanel(string text)
+    /// <summary>An instruction outside the panel that holds the button says these words (the offer's own text is none).</summary>
+    private bool PromptedBeside(ShownButton b, string words)
     {
         foreach (var t in view.texts)
-            if (t.text == text)
-                foreach (var r in view.blockers) if (r.Contains(t.rect.Center)) return true;
+        {
+            if (!t.text.Contains(words, StringComparison.OrdinalIgnoreCase) || !Instructions().Contains(t.text)) continue;
+            bool samePanel = false;
+            foreach (var r in view.blockers) if (r.Contains(b.rect.Center) && r.Contains(t.rect.Center)) samePanel = true;
+            if (!samePanel) return true;
+        }
         return false;
     }
 
@@ -427,7 +427,7 @@ public sealed class ScriptedPlayer
         }
         if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
         // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it asks to extend.
-        if (Prompted("extend") && b.Says("extend")) return true;
+        if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))) return true;
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
