@@ -200,9 +200,18 @@ public sealed class ScriptedPlayer
         Hunt();
     }
 
-    /// <summary>Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it.</summary>
+    /// <summary>
+    /// Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it. Shot at
+    /// and not sent to fight: away along the bullets' streaks at a run, out of the gun's reach.
+    /// </summary>
     private bool Defend()
     {
+        if (view.shots.Count > 0) { shotFlight = view.shots[0].flight; shotSeenAt = Now; }
+        if (Now < hurtUntil && Now - shotSeenAt < ShotRemembered && !Says("fight") && !Says("hunter"))
+        {
+            Steer(shotFlight, 1f);
+            return true;
+        }
         if (Now >= hurtUntil && !Says("fight")) return false;
         // Stung: away from the swarm at a run.
         if (Now < hurtUntil && view.bees.Count > 0)
@@ -223,6 +232,11 @@ public sealed class ScriptedPlayer
         Steer(toIt, 1f);
         return true;
     }
+
+    private Vector2 shotFlight;
+    private double shotSeenAt = double.NegativeInfinity;
+    /// <summary>Seconds a bullet's streak stays in mind as the way out.</summary>
+    private const double ShotRemembered = 4;
 
     private bool Drink()
     {
