@@ -371,6 +371,8 @@ public sealed class ScriptedPlayer
             if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
             // A popup that asks for a rating is put off, as a player does; the rating itself and the shop are left alone.
             if (b.Says("Later")) return b;
+            // A trip nobody asked for (a portal walked into by chance) is declined, and the walk goes on.
+            if (b.Says("Stay")) return b;
             if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (Wants(b)) return b;
         }
