@@ -40,6 +40,8 @@ public sealed class ScreenView
     public readonly List<Vector3> prey = new();
     /// <summary>Predators, hunters and tribesmen in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
+    /// <summary>The people among the dangers (hunters, tribesmen): a fight with one is a stand-up fight, not a charge.</summary>
+    public readonly List<Vector3> people = new();
     /// <summary>Bullets in flight in view: where each is on screen and which way it flies there (unit, y up).</summary>
     public readonly List<(Vector2 at, Vector2 flight)> shots = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
@@ -56,7 +58,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -158,12 +160,18 @@ public sealed class ScreenView
         foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.HuntermanGun>())
             if (h.isActiveAndEnabled && h.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(h.gameObject)
                 && InSight(cam, h.transform.position) is { } s)
+            {
                 dangers.Add(s);
+                people.Add(s);
+            }
         // So is a tribesman with his spear, who walks after the animal wherever it goes.
         foreach (var t in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.TribeControllerBase>())
             if (t.isActiveAndEnabled && t.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(t.gameObject)
                 && InSight(cam, t.transform.position) is { } s)
+            {
                 dangers.Add(s);
+                people.Add(s);
+            }
         foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
             if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)
                 bees.Add(s);
@@ -177,6 +185,7 @@ public sealed class ScreenView
         }
         prey.Sort((a, b) => a.Z.CompareTo(b.Z));
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        people.Sort((a, b) => a.Z.CompareTo(b.Z));
         bees.Sort((a, b) => a.Z.CompareTo(b.Z));
         if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor

@@ -226,6 +226,9 @@ public sealed class ScriptedPlayer
         float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
         // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
         if (share < (Says("fight") ? FleeBelow : FleeUnbidden)) { Steer(-toIt, 1f); return true; }
+        // A person is fought standing: up close the animal takes its fighting stance and strikes by itself.
+        bool person = view.people.Count > 0 && view.people[0].Z <= d.Z;
+        if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
         if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
         if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
