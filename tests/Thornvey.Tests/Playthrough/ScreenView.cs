@@ -38,8 +38,12 @@ public sealed class ScreenView
     public bool adShowing;
     /// <summary>Live prey drawn in view (screen point, distance from the camera), as the eye picks them out.</summary>
     public readonly List<Vector3> prey = new();
-    /// <summary>Predators and hunters in view, alive, nearest first.</summary>
+    /// <summary>Predators, hunters and tribesmen in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
+    /// <summary>The people among the dangers (hunters, tribesmen): a fight with one is a stand-up fight, not a charge.</summary>
+    public readonly List<Vector3> people = new();
+    /// <summary>Bullets in flight in view: where each is on screen and which way it flies there (unit, y up).</summary>
+    public readonly List<(Vector2 at, Vector2 flight)> shots = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
     public readonly List<Vector3> bees = new();
     /// <summary>Where the den is on screen when it is in view.</summary>
@@ -54,7 +58,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -156,12 +160,32 @@ public sealed class ScreenView
         foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.HuntermanGun>())
             if (h.isActiveAndEnabled && h.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(h.gameObject)
                 && InSight(cam, h.transform.position) is { } s)
+            {
                 dangers.Add(s);
+                people.Add(s);
+            }
+        // So is a tribesman with his spear, who walks after the animal wherever it goes.
+        foreach (var t in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.TribeControllerBase>())
+            if (t.isActiveAndEnabled && t.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(t.gameObject)
+                && InSight(cam, t.transform.position) is { } s)
+            {
+                dangers.Add(s);
+                people.Add(s);
+            }
         foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
             if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)
                 bees.Add(s);
+        // A bullet's streak shows where it came from and where it goes.
+        foreach (var bullet in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.BulletController>())
+        {
+            if (!bullet.isActiveAndEnabled || !Drawn(bullet.gameObject) || InSight(cam, bullet.transform.position) is not { } s0) continue;
+            var s1 = cam.WorldToScreenPoint(bullet.transform.position + bullet.transform.forward * 2f);
+            var d = new Vector2(s1.X - s0.X, s1.Y - s0.Y);
+            if (s1.Z > 0 && d.LengthSquared() > 1e-4f) shots.Add((new Vector2(s0.X, s0.Y), Vector2.Normalize(d)));
+        }
         prey.Sort((a, b) => a.Z.CompareTo(b.Z));
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        people.Sort((a, b) => a.Z.CompareTo(b.Z));
         bees.Sort((a, b) => a.Z.CompareTo(b.Z));
         if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor

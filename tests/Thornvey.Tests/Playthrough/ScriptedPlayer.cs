@@ -221,9 +221,18 @@ public sealed class ScriptedPlayer
         Hunt();
     }
 
-    /// <summary>Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it.</summary>
+    /// <summary>
+    /// Hurt with a predator at hand: turn and fight it (the charge is the attack); nearly dead, run from it. Shot at
+    /// and not sent to fight: away along the bullets' streaks at a run, out of the gun's reach.
+    /// </summary>
     private bool Defend()
     {
+        if (view.shots.Count > 0) { shotFlight = view.shots[0].flight; shotSeenAt = Now; }
+        if (Now < hurtUntil && Now - shotSeenAt < ShotRemembered && !Says("fight") && !Says("hunter"))
+        {
+            Steer(shotFlight, 1f);
+            return true;
+        }
         if (Now >= hurtUntil && !Says("fight")) return false;
         // Stung: away from the swarm at a run.
         if (Now < hurtUntil && view.bees.Count > 0)
@@ -238,12 +247,20 @@ public sealed class ScriptedPlayer
         float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
         // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
         if (share < (Says("fight") ? FleeBelow : FleeUnbidden)) { Steer(-toIt, 1f); return true; }
+        // A person is fought standing: up close the animal takes its fighting stance and strikes by itself.
+        bool person = view.people.Count > 0 && view.people[0].Z <= d.Z;
+        if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
         if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
         if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
         Steer(toIt, 1f);
         return true;
     }
+
+    private Vector2 shotFlight;
+    private double shotSeenAt = double.NegativeInfinity;
+    /// <summary>Seconds a bullet's streak stays in mind as the way out.</summary>
+    private const double ShotRemembered = 4;
 
     private bool Drink()
     {
@@ -385,6 +402,8 @@ public sealed class ScriptedPlayer
             if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
             // A popup that asks for a rating is put off, as a player does; the rating itself and the shop are left alone.
             if (b.Says("Later")) return b;
+            // A trip nobody asked for (a portal walked into by chance) is declined, and the walk goes on.
+            if (b.Says("Stay")) return b;
             if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
             if (Wants(b)) return b;
         }

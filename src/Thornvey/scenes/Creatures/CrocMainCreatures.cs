@@ -3,8 +3,8 @@ using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes.Creatures;
 
-/// <summary>The crocodile scene's creatures: the deer herd between the den and the river; ostriches and buffalos
-/// stand switched off for the map extension to bring in.</summary>
+/// <summary>The crocodile scene's creatures: the deer herd between the den and the river; ostriches (north of the
+/// shrine) and buffalos stand switched off for the map extension to bring in.</summary>
 public static class CrocMainCreatures
 {
     public static void Build(SceneBuilder b, LevelLayout.Built level)
@@ -23,12 +23,14 @@ public static class CrocMainCreatures
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Ostriches, prey = PreyBodies.Ostrich(), croc = true, active = false,
-            center = new(-28, -12), loopRadius = new(10, 7), members = 5, spacing = 3.5f, eatingPoints = new[] { 1, 4, 6 },
+            // North of the shrine, between it and the river: clear of the tribe camp and the west hunter's beat.
+            center = new(4, 19), loopRadius = new(7, 4), members = 5, spacing = 3.5f, eatingPoints = new[] { 1, 4, 6 },
         });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Buffalos, prey = PreyBodies.Buffalo(), croc = true, active = false,
-            center = new(38, -38), loopRadius = new(12, 8), members = 5, spacing = 4.5f,
+            // South-east, past the east hunter's beat rather than on it.
+            center = new(44, -50), loopRadius = new(9, 5), members = 5, spacing = 4.5f,
         });
     }
 }

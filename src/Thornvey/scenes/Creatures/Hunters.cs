@@ -50,7 +50,8 @@ public static class Hunters
     public static HunterSpec Croc() => new()
     {
         animal = PlayerAnimal.Croc,
-        patrols = new[] { Bearings(100f), Bearings(240f) },
+        // The east beat starts south of the deer's grazing, so the herd by the den is hunted out of range.
+        patrols = new[] { Bearings(110f), Bearings(240f) },
         // The crocodile lies low: the hunter fires from the hip, under the animal's back.
         gunHeight = 0.4f,
     };
