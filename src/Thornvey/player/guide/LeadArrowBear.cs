@@ -10,7 +10,9 @@ namespace Thornvey.Player;
 /// the mate waits there with no child yet, this arrow leads by what the bear has: with a piece in its jaws, to the den
 /// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
 /// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
-/// to the stone, which sells it for power or an ad. While it leads, the mate's arrow waits hidden: one arrow at a time.
+/// to the stone, which sells it for power or an ad. While the bar's prompt asks to hunt a huge prey that the map
+/// extension has brought in, it points at that animal: the bar names it but not where it grazes. While it leads, the
+/// mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
 {
@@ -25,12 +27,26 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public GameObject upgradePrompt;
     /// <summary>Its lines: go hunting; take the piece home; the mate waits.</summary>
     [Required] public GameObject huntHint, denHint, breedHint;
+    /// <summary>The milestone bar, whose prompt of stage k asks for <see cref="hugePreys"/>[k].</summary>
+    [Required] public TaskbarManagerBear milestoneBar;
+    /// <summary>The huge prey each stage of the bar asks for (none for the hive's stage), out until the extension brings it.</summary>
+    public List<Transform?> hugePreys = new();
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;
 
-    public enum Lead { None, Stone, Breed, Prey, Den }
+    public enum Lead { None, Stone, Breed, Prey, Den, HugePrey }
 
     public Lead leading = Lead.None;
+    private Transform? hunted;
+
+    /// <summary>The huge prey the bar's shown prompt asks for, once it is in the map; else null.</summary>
+    private Transform? AskedHugePrey()
+    {
+        var warnings = milestoneBar.hugePreyWarningPanels;
+        for (int k = 0; k < warnings.Count && k < hugePreys.Count; k++)
+            if (warnings[k] is { } w && w.activeInHierarchy && hugePreys[k] is { } prey && prey.gameObject.activeInHierarchy) return prey;
+        return null;
+    }
 
     /// <summary>Where the bear should go now; <see cref="Lead.None"/> when the bar and the mate's arrow say enough.</summary>
     public Lead Choose()
@@ -41,7 +57,7 @@ public sealed class LeadArrowBear : PointingArrow
         if (!stone.isUnlocked) goal = stone;
         else if (mate.isAsleep && !family) goal = breedPlace;
         else if (family && upgradePrompt.activeInHierarchy) goal = stone;
-        else return Lead.None;
+        else return (hunted = AskedHugePrey()) is null ? Lead.None : Lead.HugePrey;
         if (playerSecondSensorBear.hasMeat) return Lead.Den;
         // Past the place's price, the breeding itself is paid for in power too (or an ad, which the panel offers).
         int wanted = goal.isUnlocked ? 0 : m.SlotCost(goal.SlotIndex) - m.SlotAmount(goal.SlotIndex);
@@ -58,6 +74,7 @@ public sealed class LeadArrowBear : PointingArrow
             Lead.Prey => prey,
             Lead.Stone => stone.transform,
             Lead.Breed => breedPlace.transform,
+            Lead.HugePrey => hunted,
             _ => null,
         };
         bool on = leading != Lead.None;

@@ -136,6 +136,9 @@ public static class HugePreys
         var ps = WildAnimals.Find<PlayerSecondSensorBear>(b);
         var bar = WildAnimals.Find<TaskbarManagerBear>(b);
         var shown = new List<Transform>();
+        // The lead arrow points at the huge prey the bar's prompt of each stage asks for; the hive's stage has none.
+        var lead = WildAnimals.Find<LeadArrowBear>(b);
+        lead.hugePreys = new List<Transform?> { null, null, null };
         // Spot 1 and the second milestone are the hive's.
         foreach (var (spot, kind) in new[] { (0, 1), (2, 2) })
         {
@@ -149,6 +152,7 @@ public static class HugePreys
                 s.playerSecondSensorBear = ps; s.playerControllerBear = pc; s.gameManagerBear = m; s.hugePreyControllerBear = c; s.taskbarManagerBear = bar;
             });
             shown.Add(p.container.transform);
+            lead.hugePreys[spot] = p.container.transform;
         }
         Camera(cam, shown);
     }

@@ -59,7 +59,8 @@ public static class BearUpgradePanelCalls
         lead.den = den.transform;
         lead.prey = boars.transform;
         lead.arrowModel = arrow.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
-        lead.upgradePrompt = PlaceKit.Find<TaskbarManagerBear>(b)?.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
+        lead.milestoneBar = PlaceKit.Find<TaskbarManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar");
+        lead.upgradePrompt = lead.milestoneBar.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
         lead.huntHint = Hint(b, canvas, "LeadHuntHint", HuntWords);
         lead.denHint = Hint(b, canvas, "LeadDenHint", DenWords);
         lead.breedHint = Hint(b, canvas, "LeadBreedHint", BreedWords);

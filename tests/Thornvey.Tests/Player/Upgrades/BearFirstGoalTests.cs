@@ -167,6 +167,41 @@ public sealed class BearFirstGoalTests
         Assert.Contains(Prey(bed).hugePreyname.ToLowerInvariant(), PlayerStatsUi.MilestoneWords[milestone - 1]);
     }
 
+    public static TheoryData<int, int, bool> HugePreyLeads() => new()
+    {
+        // milestone, extensions bought, whether that huge prey walks the map (and so is led to)
+        { 1, 1, true },
+        { 1, 0, false },
+        { 3, 3, true },
+        { 3, 2, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugePreyLeads))]
+    public void While_the_bar_asks_for_a_huge_prey_in_the_map_the_lead_arrow_points_at_it(int milestone, int extension, bool inMap)
+    {
+        var bed = new StatsBed(Animal.Bear, p => { p.SetInt("PowerAmountBear", 0); p.SetInt("ExtendShrineLevelBear", extension); });
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        // The stone bought, a child born, the bar's upgrades of the stage done: the prompt asks for the huge prey.
+        lead.stone.isUnlocked = true;
+        lead.gameManagerBear.childCountBear = 1;
+        lead.upgradePrompt.SetActive(false);
+        for (int k = 0; k < lead.milestoneBar.hugePreyWarningPanels.Count; k++) lead.milestoneBar.hugePreyWarningPanels[k].SetActive(k == milestone - 1);
+        var prey = bed.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone);
+        var body = prey.transform.Parent!;
+        // It walks its path: the arrow follows it, not the spot it started from.
+        if (inMap) body.position += new Vector3(6, 0, -4);
+        bed.Engine.RunFrames(1);
+
+        Assert.Equal(inMap ? LeadArrowBear.Lead.HugePrey : LeadArrowBear.Lead.None, lead.leading);
+        Assert.Equal(inMap, lead.arrowModel.activeInHierarchy);
+        if (!inMap) return;
+        Assert.Same(body, lead.target);
+        var toIt = body.position - lead.transform.position;
+        toIt.Y = 0;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toIt), lead.transform.forward) > 0.99f, "the arrow does not face the huge prey");
+    }
+
     [Fact]
     public void The_second_prompt_names_the_hives_which_stand_from_the_start()
     {
