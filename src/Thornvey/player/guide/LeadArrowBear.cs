@@ -11,7 +11,7 @@ namespace Thornvey.Player;
 /// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
 /// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
 /// to the stone, which sells it for power or an ad. While the bar's prompt asks to hunt a huge prey that the map
-/// extension has brought in, it points at that animal: the bar names it but not where it grazes. While it leads, the
+/// extension has brought in, or to break open a hive, it points there: the bar names it but not where. While it leads, the
 /// mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
@@ -29,7 +29,7 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public GameObject huntHint, denHint, breedHint;
     /// <summary>The milestone bar, whose prompt of stage k asks for <see cref="hugePreys"/>[k].</summary>
     [Required] public TaskbarManagerBear milestoneBar;
-    /// <summary>The huge prey each stage of the bar asks for (none for the hive's stage), out until the extension brings it.</summary>
+    /// <summary>What each stage of the bar asks for: a huge prey, out until the extension brings it, or a hive.</summary>
     public List<Transform?> hugePreys = new();
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;

@@ -136,9 +136,9 @@ public static class HugePreys
         var ps = WildAnimals.Find<PlayerSecondSensorBear>(b);
         var bar = WildAnimals.Find<TaskbarManagerBear>(b);
         var shown = new List<Transform>();
-        // The lead arrow points at the huge prey the bar's prompt of each stage asks for; the hive's stage has none.
+        // The lead arrow points at what the bar's prompt of each stage asks for: the hive's stage at the first hive.
         var lead = WildAnimals.Find<LeadArrowBear>(b);
-        lead.hugePreys = new List<Transform?> { null, null, null };
+        lead.hugePreys = new List<Transform?> { null, PlaceKit.Find<HiveManager>(b)?.transform, null };
         // Spot 1 and the second milestone are the hive's.
         foreach (var (spot, kind) in new[] { (0, 1), (2, 2) })
         {

@@ -172,13 +172,15 @@ public sealed class BearFirstGoalTests
         // milestone, extensions bought, whether that huge prey walks the map (and so is led to)
         { 1, 1, true },
         { 1, 0, false },
+        // the hives stand from the start
+        { 2, 0, true },
         { 3, 3, true },
         { 3, 2, false },
     };
 
     [Theory]
     [MemberData(nameof(HugePreyLeads))]
-    public void While_the_bar_asks_for_a_huge_prey_in_the_map_the_lead_arrow_points_at_it(int milestone, int extension, bool inMap)
+    public void While_the_bar_asks_for_a_huge_prey_in_the_map_or_a_hive_the_lead_arrow_points_at_it(int milestone, int extension, bool inMap)
     {
         var bed = new StatsBed(Animal.Bear, p => { p.SetInt("PowerAmountBear", 0); p.SetInt("ExtendShrineLevelBear", extension); });
         var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
@@ -187,8 +189,9 @@ public sealed class BearFirstGoalTests
         lead.gameManagerBear.childCountBear = 1;
         lead.upgradePrompt.SetActive(false);
         for (int k = 0; k < lead.milestoneBar.hugePreyWarningPanels.Count; k++) lead.milestoneBar.hugePreyWarningPanels[k].SetActive(k == milestone - 1);
-        var prey = bed.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone);
-        var body = prey.transform.Parent!;
+        var body = milestone == 2
+            ? bed.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>().First().transform
+            : bed.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone).transform.Parent!;
         // It walks its path: the arrow follows it, not the spot it started from.
         if (inMap) body.position += new Vector3(6, 0, -4);
         bed.Engine.RunFrames(1);
