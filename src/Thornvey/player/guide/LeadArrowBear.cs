@@ -11,7 +11,8 @@ namespace Thornvey.Player;
 /// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
 /// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
 /// to the stone, which sells it for power or an ad. While the bar's prompt asks to hunt a huge prey that the map
-/// extension has brought in, or to break open a hive, it points there: the bar names it but not where. While it leads, the
+/// extension has brought in, or to break open a hive, it points there: the bar names it but not where; and to the
+/// shrine, while it is shut and the prompt says to extend the map there. While it leads, the
 /// mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
@@ -20,6 +21,8 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public PlayerSecondSensorBear playerSecondSensorBear;
     [Required] public UpgradeStoneManagerBear stone;
     [Required] public BreedManagerBear breedPlace;
+    /// <summary>The shrine, whose opening puts up the button that extends the map.</summary>
+    [Required] public ExtendShrineManagerBear shrine;
     [Required] public MotherController mate;
     [Required] public Transform den, prey;
     [Required] public GameObject arrowModel;
@@ -34,7 +37,7 @@ public sealed class LeadArrowBear : PointingArrow
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;
 
-    public enum Lead { None, Stone, Breed, Prey, Den, HugePrey }
+    public enum Lead { None, Stone, Breed, Prey, Den, HugePrey, Shrine }
 
     public Lead leading = Lead.None;
     private Transform? hunted;
@@ -57,12 +60,15 @@ public sealed class LeadArrowBear : PointingArrow
         if (!stone.isUnlocked) goal = stone;
         else if (mate.isAsleep && !family) goal = breedPlace;
         else if (family && upgradePrompt.activeInHierarchy) goal = stone;
-        else return (hunted = AskedHugePrey()) is null ? Lead.None : Lead.HugePrey;
+        else if ((hunted = AskedHugePrey()) is not null) return Lead.HugePrey;
+        // The bar's prompt says to extend the map at the shrine, and nothing else says where the shrine stands.
+        else if (family && !shrine.isUnlocked && milestoneBar.hugePreyWarningPanels.Any(w => w is not null && w.activeInHierarchy)) goal = shrine;
+        else return Lead.None;
         if (playerSecondSensorBear.hasMeat) return Lead.Den;
         // Past the place's price, the breeding itself is paid for in power too (or an ad, which the panel offers).
         int wanted = goal.isUnlocked ? 0 : m.SlotCost(goal.SlotIndex) - m.SlotAmount(goal.SlotIndex);
         if (m.PowerAmount < wanted) return Lead.Prey;
-        return goal == stone ? Lead.Stone : Lead.Breed;
+        return goal == stone ? Lead.Stone : goal == shrine ? Lead.Shrine : Lead.Breed;
     }
 
     protected override void LateUpdate()
@@ -75,6 +81,7 @@ public sealed class LeadArrowBear : PointingArrow
             Lead.Stone => stone.transform,
             Lead.Breed => breedPlace.transform,
             Lead.HugePrey => hunted,
+            Lead.Shrine => shrine.transform,
             _ => null,
         };
         bool on = leading != Lead.None;

@@ -55,6 +55,7 @@ public static class BearUpgradePanelCalls
         lead.playerSecondSensorBear = stone.playerSecondSensorBear;
         lead.stone = stone;
         lead.breedPlace = breed;
+        lead.shrine = PlaceKit.Find<ExtendShrineManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the shrine");
         lead.mate = mate;
         lead.den = den.transform;
         lead.prey = boars.transform;
