@@ -12,7 +12,8 @@ namespace Thornvey.Player;
 /// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
 /// to the stone, which sells it for power or an ad. While the bar's prompt asks to hunt a huge prey that the map
 /// extension has brought in, or to break open a hive, it points there: the bar names it but not where; and to the
-/// shrine, while it is shut and the prompt says to extend the map there. While it leads, the
+/// shrine, while it is shut and the prompt says to extend the map there. While a swarm chases the bear, it and the
+/// mate's arrow wait for the swarm's arrow to the waterfall. While it leads, the
 /// mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
@@ -34,6 +35,8 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public TaskbarManagerBear milestoneBar;
     /// <summary>What each stage of the bar asks for: a huge prey, out until the extension brings it, or a hive.</summary>
     public List<Transform?> hugePreys = new();
+    /// <summary>The hives' swarms: while one chases, its own arrow to the waterfall is the only one drawn.</summary>
+    public List<Thornvey.Creatures.Wild.BeesManager> swarms = new();
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;
 
@@ -73,7 +76,9 @@ public sealed class LeadArrowBear : PointingArrow
 
     protected override void LateUpdate()
     {
-        leading = Choose();
+        bool chased = false;
+        foreach (var s in swarms) chased |= s is not null && s.theyAreAttacking;
+        leading = chased ? Lead.None : Choose();
         target = leading switch
         {
             Lead.Den => den,
@@ -86,7 +91,7 @@ public sealed class LeadArrowBear : PointingArrow
         };
         bool on = leading != Lead.None;
         Show(arrowModel, on);
-        Show(mateArrowModel, !on);
+        Show(mateArrowModel, !on && !chased);
         Show(huntHint, leading == Lead.Prey);
         Show(denHint, leading == Lead.Den);
         Show(breedHint, leading == Lead.Breed);

@@ -115,6 +115,9 @@ public class BeesAndHiveTests
         var way = Vector3.Normalize((waterfall - bear) with { Y = 0 });
         Assert.InRange(Vector3.Dot(arrow.transform.forward with { Y = 0 }, way), 0.99f, 1.01f);
         Assert.Contains(bed.Engine.FindObjectsOfType<Text>(), t => t.isActiveAndEnabled && t.text.Contains("waterfall"));
+        // One arrow at a time: the lead arrow and the mate's wait while the bees chase.
+        var drawn = bed.Engine.FindObjectsOfType<PointingArrow>().Where(p => p.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled)).ToList();
+        Assert.Same(arrow, Assert.Single(drawn));
 
         swarm.LetPlayerGo();
         bed.Game.Frames(1);
