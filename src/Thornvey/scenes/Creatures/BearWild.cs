@@ -78,8 +78,9 @@ public static class BearWild
         var a = pointer.GetComponent<ArrowForOneTarget>()!;
         a.followT = player.transform;
         a.followOffset = TutorialGuides.ArrowOffset;
-        var line = LevelUi.Panel(b, guide, "BeeEscapePanel", LevelUi.BandAnchor, LevelUi.PromptAt + new Vector2(0, -150), new Vector2(900, 60), LevelUi.PanelColor);
-        LevelUi.Label(b, line.gameObject, "BeeEscapeText", EscapeWords, 30f);
+        // Where the lead arrow's lines stand: that arrow and its lines wait while the bees chase.
+        var line = LevelUi.Panel(b, guide, "BeeEscapePanel", BearUpgradePanelCalls.HintAnchor, BearUpgradePanelCalls.HintAt, BearUpgradePanelCalls.HintSize, LevelUi.PanelColor);
+        LevelUi.Label(b, line.gameObject, "BeeEscapeText", EscapeWords, 24f, size: BearUpgradePanelCalls.HintSize);
         return guide;
     }
 
