@@ -10,6 +10,8 @@ public sealed class BearScene : SceneDefinition
     public override int BuildIndex => 3;
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
+    public static readonly Vector2 RhinoAt = new(30, 32);
+
     public override void Build(SceneBuilder b)
     {
         var level = new LevelLayout
@@ -79,7 +81,9 @@ public sealed class BearScene : SceneDefinition
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
-            hugePreys = new Vector2[] { new(45, 10), new(40, -42), new(-10, -5) },
+            // The rhino grazes north of the shrine, clear of the den, the boars and the east hive: a bear that has not come
+            // for it does not meet it.
+            hugePreys = new Vector2[] { RhinoAt, new(40, -42), new(-10, -5) },
         });
         Hunters.Build(b, level, Hunters.Bear());
         TribeObjects.Build(b, level, TribeObjects.Bear());

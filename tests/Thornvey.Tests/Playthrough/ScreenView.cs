@@ -44,6 +44,8 @@ public sealed class ScreenView
     public readonly List<Vector3> people = new();
     /// <summary>Bullets in flight in view: where each is on screen and which way it flies there (unit, y up).</summary>
     public readonly List<(Vector2 at, Vector2 flight)> shots = new();
+    /// <summary>Huge prey in view, alive (its red bar over it), nearest first: a fight to pick, not to run into.</summary>
+    public readonly List<Vector3> huge = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
     public readonly List<Vector3> bees = new();
     /// <summary>Where the den is on screen when it is in view.</summary>
@@ -58,7 +60,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -183,13 +185,19 @@ public sealed class ScreenView
             var d = new Vector2(s1.X - s0.X, s1.Y - s0.Y);
             if (s1.Z > 0 && d.LengthSquared() > 1e-4f) shots.Add((new Vector2(s0.X, s0.Y), Vector2.Normalize(d)));
         }
+        foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Wild.HugePreyControllerBase>())
+            if (h.isActiveAndEnabled && Drawn(h.gameObject) && h.hugePreyContainer is { } body
+                && body.gameObject.GetComponentsInChildren<Canvas>().Any(c => c.isActiveAndEnabled) && InSight(cam, body.position) is { } s)
+                huge.Add(s);
+        huge.Sort((a, b) => a.Z.CompareTo(b.Z));
         prey.Sort((a, b) => a.Z.CompareTo(b.Z));
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
         people.Sort((a, b) => a.Z.CompareTo(b.Z));
         bees.Sort((a, b) => a.Z.CompareTo(b.Z));
         if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);
+        // In the jaws: a piece at the mouth, or a catch held anywhere on the animal (the bear's fish sits at its own spot).
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor
-                   && sensor.Mouth.gameObject.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
+                   && (Drawn(sensor.Mouth.gameObject) || engine.FindObjectOfType<Thornvey.Player.PlayerMovement>() is { } animal && HeldMeat(animal.transform));
     }
 
     private Vector3? InSight(Camera cam, Vector3 at)
@@ -242,6 +250,13 @@ public sealed class ScreenView
     public const float SightRange = 60f;
 
     /// <summary>Something under the object is drawn (a shape that is switched on).</summary>
+    private static bool HeldMeat(Transform t)
+    {
+        foreach (var c in t.Children)
+            if (c.gameObject.activeInHierarchy && (c.gameObject.CompareTag(Thornvey.Player.PlayerMovement.MeatTag) && Drawn(c.gameObject) || HeldMeat(c))) return true;
+        return false;
+    }
+
     private static bool Drawn(GameObject go)
         => go.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled);
 

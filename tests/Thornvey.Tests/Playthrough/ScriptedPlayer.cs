@@ -14,6 +14,8 @@ public readonly record struct Milestone(string name, double minute);
 /// 2. A button that offers what the instruction on screen asks for (or that closes a panel in the way): tap it.
 /// 3. Thirsty: to the water it knows, else into water it sees (where the bar starts to fill is learnt as the
 ///    water), and stand still to drink until the bar is full; a known spot where nothing fills is forgotten.
+/// 3b. Chased by bees: where the screen's arrow points (the waterfall); hurt in a fight it did not pick, it runs at
+///    half its health; sent after a huge prey, it fights it once its health is near full, and hunts small prey till then.
 /// 4. The arrow is drawn: run where it points.
 /// 5. Prey is in view and the instruction is about hunting (or no instruction shows): run at the nearest.
 /// 6. Otherwise a place it remembers that the instruction names (the den), else roam.
@@ -50,9 +52,14 @@ public sealed class ScriptedPlayer
     private const double SearchTime = 25;
     private const int EnoughPower = 120;
     private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
+    /// <summary>Health share at which a huge prey it was sent after is worth the fight.</summary>
+    private const float StrongEnough = 0.8f;
     private Vector2? lastArrow;
     private double pauseUntil;
     private const double ArrivalPause = 3;
+    private double honeyUntil;
+    /// <summary>Long enough to stand up at a hive and eat it empty.</summary>
+    private const double HoneyTime = 14;
     /// <summary>The arrow turned by more than about 40 degrees between two looks.</summary>
     private const float ArrivedSwing = 0.75f;
     /// <summary>After a death the player takes the revive it is offered (an ad) when this is set; else it stops.</summary>
@@ -136,10 +143,18 @@ public sealed class ScriptedPlayer
         // A place that asked for power the player lacked: worth a return once some is earned.
         if (view.Find("Not enough power") is not null)
         {
-            if (!places.ContainsKey("wants power"))
+            if (extending) { extendRefusedAt = power; extending = false; }
+            // Where it last tried to pay is the place to come back to: an earlier ask elsewhere may be paid already.
+            if (!places.TryGetValue("wants power", out var asked))
             {
                 Remember("wants power");
                 powerWhenAsked = power;
+            }
+            else if (lastTapAt is { } tried && Vector3.Distance(asked with { Y = 0 }, tried with { Y = 0 }) > AnotherPlace)
+            {
+                places["wants power"] = tried;
+                powerWhenAsked = power;
+                journal.Add($"{game.Minutes:F2} the place that asked for power is where it tried to pay");
             }
             // Nothing left to pour: off to hunt for more, then back where the arrow leads.
             if (power == 0 && !earning)
@@ -151,6 +166,9 @@ public sealed class ScriptedPlayer
     }
 
     private int firstPower = -1, powerWhenAsked;
+    private const float AnotherPlace = 10f;
+    private int extendRefusedAt = -ReturnPower;
+    private bool extending;
     private bool wasCarrying;
     private int lastPower = -1;
     private Vector3 droppedAt;
@@ -207,14 +225,20 @@ public sealed class ScriptedPlayer
         lastHealth = health;
         if (hurt) hurtUntil = Now + 3;
         if (Now < pauseUntil && !hurt) { Lift(); return; }
+        // At the hive it was told to break open: it stands and eats through the stings, and leaves at half its health.
+        if (Now < honeyUntil && HealthShare() >= FleeUnbidden) { Lift(); return; }
         if (Defend()) return;
         if (Drink()) return;
         if (view.carrying) { CarryHome(); return; }
+        // Sent to hunt a huge prey: strong, it goes for it and picks the fight; weaker, it hunts small prey first,
+        // whose kills heal, and leaves the arrow that leads to the big one.
+        bool huge = Says("huge"), strong = HealthShare() >= StrongEnough;
+        if (huge && strong && view.huge.Count > 0 && view.huge[0].Z < PreyInReach) { Fight(view.huge[0], FleeBelow); return; }
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
         bool toldToHunt = Says("hunt") || Says("kill");
-        if (toldToHunt && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
+        if (toldToHunt && !(huge && strong) && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
         bool leaving = Now < leaveUntil && upgradedFor == instruction;
-        if (view.arrow is { } a && !earning && !leaving && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
+        if (view.arrow is { } a && !earning && !leaving && !(huge && !strong) && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
         lastArrow = null;
         if (earning && view.Number("PowerAmountText") >= EnoughPower) earning = false;
         if (ReturnWithPower()) return;
@@ -233,6 +257,8 @@ public sealed class ScriptedPlayer
             Steer(shotFlight, 1f);
             return true;
         }
+        // Chased by a swarm: at a run where the screen says the bees let go, by its arrow.
+        if (Says("waterfall") && view.arrow is { } way) { Steer(way, 1f); return true; }
         if (Now >= hurtUntil && !Says("fight")) return false;
         // Stung: away from the swarm at a run.
         if (Now < hurtUntil && view.bees.Count > 0)
@@ -241,12 +267,26 @@ public sealed class ScriptedPlayer
             Steer(AnimalOnScreen() - new Vector2(b.X, b.Y), 1f);
             return true;
         }
+        // A huge prey that hits back: the hunt it was sent on is fought to the last third, one it walked into left at half.
+        if (Now < hurtUntil && view.huge.Count > 0 && view.huge[0].Z < FightRange && (view.dangers.Count == 0 || view.huge[0].Z < view.dangers[0].Z))
+            return Fight(view.huge[0], Says("huge") ? FleeBelow : FleeUnbidden);
         if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
-        var d = view.dangers[0];
-        var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
-        float share = view.Number("HealthNumberText") / (float)Math.Max(1, maxHealthSeen);
         // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
-        if (share < (Says("fight") ? FleeBelow : FleeUnbidden)) { Steer(-toIt, 1f); return true; }
+        return Fight(view.dangers[0], Says("fight") ? FleeBelow : FleeUnbidden);
+    }
+
+    private float HealthShare()
+    {
+        int h = view.Number("HealthNumberText");
+        if (h > maxHealthSeen) maxHealthSeen = h;
+        return h < 0 ? 1f : h / (float)Math.Max(1, maxHealthSeen);
+    }
+
+    /// <summary>Charges at what it fights; below <paramref name="fleeBelow"/> of its health it runs from it.</summary>
+    private bool Fight(Vector3 d, float fleeBelow)
+    {
+        var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
+        if (HealthShare() < fleeBelow) { Steer(-toIt, 1f); return true; }
         // A person is fought standing: up close the animal takes its fighting stance and strikes by itself.
         bool person = view.people.Count > 0 && view.people[0].Z <= d.Z;
         if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
@@ -268,12 +308,23 @@ public sealed class ScriptedPlayer
         if (!places.TryGetValue("water", out var water))
         {
             // Water in sight: into it (where the bar starts to fill is remembered as the water, see NoteDrinking).
-            if (Animal is { } a && view.NearestWater(a.position) is { } seen && Near(seen, WaterInReach))
+            if (Animal is { } a && view.NearestWater(a.position) is { } seen && Near(seen, WaterInReach) && !Unreachable(seen))
             {
+                // Walked at for a while without getting nearer (beyond the land's edge, say): not water to reach.
+                float d = Vector3.Distance(a.position with { Y = 0 }, seen with { Y = 0 });
+                if (!approaching || d < nearestToWater - 1f) { nearestToWater = d; nearingSince = Now; approaching = true; }
+                else if (Now - nearingSince > NoNearerAfter)
+                {
+                    unreachable.Add(seen);
+                    approaching = false;
+                    journal.Add($"{game.Minutes:F2} cannot reach that water: left it");
+                    return false;
+                }
                 waterInSight = seen;
                 SteerTo(seen, run: false);
                 return true;
             }
+            approaching = false;
             // No water known and nearly spent: the refill the screen offers, for an ad watched to the end.
             if (Energy() < 0.1f && view.ButtonSaying("Full energy") is { } refill) { Tap(refill); return true; }
             drinking = false;
@@ -297,7 +348,18 @@ public sealed class ScriptedPlayer
         return true;
     }
 
-    private double drinkSince, lastDrinkRise = double.NegativeInfinity;
+    private double drinkSince, lastDrinkRise = double.NegativeInfinity, nearingSince;
+    private float nearestToWater;
+    private bool approaching;
+    private readonly List<Vector3> unreachable = new();
+    private const double NoNearerAfter = 8;
+    private const float SameWater = 15f;
+
+    private bool Unreachable(Vector3 p)
+    {
+        foreach (var u in unreachable) if (Vector3.Distance(u with { Y = 0 }, p with { Y = 0 }) < SameWater) return true;
+        return false;
+    }
     private Vector3? waterInSight;
     /// <summary>Seconds standing at the water with the bar not filling (a drink may start a second late).</summary>
     private const double NoDrinkHere = 3;
@@ -321,6 +383,7 @@ public sealed class ScriptedPlayer
             Remember(Says("lake") || Says("drink") ? "water" : "arrived");
             // At the herd's grounds with no prey in sight: look around for a while.
             if (Says("hunt")) searchUntil = Now + SearchTime;
+            if (Says("hive") && !Says("upgrade")) honeyUntil = Now + HoneyTime;
             // At a place that wants power the player has not got: off to hunt for it, then back.
             if (view.Number("PowerAmountText") == 0 && AsksToPour())
             {
@@ -344,6 +407,7 @@ public sealed class ScriptedPlayer
             // Standing in it pours the power; what it opens offers its buttons, and the next ask is remembered anew.
             places.Remove("wants power");
             powerWhenAsked = 0;
+            journal.Add($"{game.Minutes:F2} back with power where it was asked for");
             pauseUntil = Now + PourWait;
             Lift();
             return true;
@@ -401,11 +465,16 @@ public sealed class ScriptedPlayer
         {
             if (tappedAt.TryGetValue(b.label, out double t) && Now - t < RetapAfter) continue;
             // A popup that asks for a rating is put off, as a player does; the rating itself and the shop are left alone.
-            if (b.Says("Later")) return b;
+            if (b.Says("Later") || b.Says("No thanks")) return b;
             // A trip nobody asked for (a portal walked into by chance) is declined, and the walk goes on.
             if (b.Says("Stay")) return b;
             if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
-            if (Wants(b)) return b;
+            if (Wants(b))
+            {
+                // A button that pays: where it stood is the place that asks, should the power fall short.
+                if (Animal is { } a) lastTapAt = a.position;
+                return b;
+            }
         }
         return null;
     }
@@ -445,8 +514,14 @@ public sealed class ScriptedPlayer
             return true;
         }
         if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
-        // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it asks to extend.
-        if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))) return true;
+        // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it (or the one it hid)
+        // asks to extend; refused for want of power, it asks again only once it has earned a good deal more.
+        if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))
+            && view.Number("PowerAmountText") >= extendRefusedAt + ReturnPower)
+        {
+            extending = true;
+            return true;
+        }
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
@@ -581,6 +656,8 @@ public sealed class ScriptedPlayer
         }
         return new Vector2(view.Width * 0.5f, view.Height * 0.3f);
     }
+
+    private Vector3? lastTapAt;
 
     private void Tap(ShownButton b)
     {

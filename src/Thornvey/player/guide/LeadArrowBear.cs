@@ -10,7 +10,11 @@ namespace Thornvey.Player;
 /// the mate waits there with no child yet, this arrow leads by what the bear has: with a piece in its jaws, to the den
 /// that pays for it; while its power falls short of what the place still wants, to the boars; then to the place. A
 /// line at the foot of the screen says which. Once a child is born, while the bar still asks for an upgrade, it leads back
-/// to the stone, which sells it for power or an ad. While it leads, the mate's arrow waits hidden: one arrow at a time.
+/// to the stone, which sells it for power or an ad. While the bar's prompt asks to hunt a huge prey that the map
+/// extension has brought in, or to break open a hive, it points there: the bar names it but not where; and to the
+/// shrine, while it is shut and the prompt says to extend the map there. While a swarm chases the bear, it and the
+/// mate's arrow wait for the swarm's arrow to the waterfall. While it leads, the
+/// mate's arrow waits hidden: one arrow at a time.
 /// </summary>
 public sealed class LeadArrowBear : PointingArrow
 {
@@ -18,6 +22,8 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public PlayerSecondSensorBear playerSecondSensorBear;
     [Required] public UpgradeStoneManagerBear stone;
     [Required] public BreedManagerBear breedPlace;
+    /// <summary>The shrine, whose opening puts up the button that extends the map.</summary>
+    [Required] public ExtendShrineManagerBear shrine;
     [Required] public MotherController mate;
     [Required] public Transform den, prey;
     [Required] public GameObject arrowModel;
@@ -25,12 +31,28 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public GameObject upgradePrompt;
     /// <summary>Its lines: go hunting; take the piece home; the mate waits.</summary>
     [Required] public GameObject huntHint, denHint, breedHint;
+    /// <summary>The milestone bar, whose prompt of stage k asks for <see cref="hugePreys"/>[k].</summary>
+    [Required] public TaskbarManagerBear milestoneBar;
+    /// <summary>What each stage of the bar asks for: a huge prey, out until the extension brings it, or a hive.</summary>
+    public List<Transform?> hugePreys = new();
+    /// <summary>The hives' swarms: while one chases, its own arrow to the waterfall is the only one drawn.</summary>
+    public List<Thornvey.Creatures.Wild.BeesManager> swarms = new();
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
     public GameObject? mateArrowModel;
 
-    public enum Lead { None, Stone, Breed, Prey, Den }
+    public enum Lead { None, Stone, Breed, Prey, Den, HugePrey, Shrine }
 
     public Lead leading = Lead.None;
+    private Transform? hunted;
+
+    /// <summary>The huge prey the bar's shown prompt asks for, once it is in the map; else null.</summary>
+    private Transform? AskedHugePrey()
+    {
+        var warnings = milestoneBar.hugePreyWarningPanels;
+        for (int k = 0; k < warnings.Count && k < hugePreys.Count; k++)
+            if (warnings[k] is { } w && w.activeInHierarchy && hugePreys[k] is { } prey && prey.gameObject.activeInHierarchy) return prey;
+        return null;
+    }
 
     /// <summary>Where the bear should go now; <see cref="Lead.None"/> when the bar and the mate's arrow say enough.</summary>
     public Lead Choose()
@@ -41,28 +63,35 @@ public sealed class LeadArrowBear : PointingArrow
         if (!stone.isUnlocked) goal = stone;
         else if (mate.isAsleep && !family) goal = breedPlace;
         else if (family && upgradePrompt.activeInHierarchy) goal = stone;
+        else if ((hunted = AskedHugePrey()) is not null) return Lead.HugePrey;
+        // The bar's prompt says to extend the map at the shrine, and nothing else says where the shrine stands.
+        else if (family && !shrine.isUnlocked && milestoneBar.hugePreyWarningPanels.Any(w => w is not null && w.activeInHierarchy)) goal = shrine;
         else return Lead.None;
         if (playerSecondSensorBear.hasMeat) return Lead.Den;
         // Past the place's price, the breeding itself is paid for in power too (or an ad, which the panel offers).
         int wanted = goal.isUnlocked ? 0 : m.SlotCost(goal.SlotIndex) - m.SlotAmount(goal.SlotIndex);
         if (m.PowerAmount < wanted) return Lead.Prey;
-        return goal == stone ? Lead.Stone : Lead.Breed;
+        return goal == stone ? Lead.Stone : goal == shrine ? Lead.Shrine : Lead.Breed;
     }
 
     protected override void LateUpdate()
     {
-        leading = Choose();
+        bool chased = false;
+        foreach (var s in swarms) chased |= s is not null && s.theyAreAttacking;
+        leading = chased ? Lead.None : Choose();
         target = leading switch
         {
             Lead.Den => den,
             Lead.Prey => prey,
             Lead.Stone => stone.transform,
             Lead.Breed => breedPlace.transform,
+            Lead.HugePrey => hunted,
+            Lead.Shrine => shrine.transform,
             _ => null,
         };
         bool on = leading != Lead.None;
         Show(arrowModel, on);
-        Show(mateArrowModel, !on);
+        Show(mateArrowModel, !on && !chased);
         Show(huntHint, leading == Lead.Prey);
         Show(denHint, leading == Lead.Den);
         Show(breedHint, leading == Lead.Breed);

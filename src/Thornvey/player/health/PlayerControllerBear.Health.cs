@@ -35,9 +35,15 @@ public partial class PlayerControllerBear
         if (modelRederer is not null && normalMaterial is not null) modelRederer.material = normalMaterial;
     }
 
+    /// <summary>
+    /// Back where the level starts it: revived where it fell, the bear woke inside the fight that killed it (a huge
+    /// prey's or a pack's trigger meets the sensor anew) and died again at once.
+    /// </summary>
     protected override void ReviveMovement()
     {
         stopMoving = false;
         MoveForward = true;
+        PutBodyAtStart();
+        if (GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
     }
 }

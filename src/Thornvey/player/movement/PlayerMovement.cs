@@ -449,8 +449,14 @@ public abstract partial class PlayerMovement : Component
         stopMoving = false;
         MoveForward = true;
         animator?.Rebind();
+        PutBodyAtStart();
+    }
+
+    /// <summary>The body on the ground at its parent's origin (where the level starts it), the camera back at its start.</summary>
+    protected void PutBodyAtStart()
+    {
         transform.localPosition = Vector3.Zero;
-        // A reset ends a fall, or the next step would put the body back where it fell.
+        // This ends a fall, or the next step would put the body back where it fell.
         inAir = false;
         fittingEnabled = true;
         YOffset = initialYOffset;

@@ -51,14 +51,37 @@ public static class BearWild
         waterfall.tag = HoneyDetector.WaterfallTag;
         waterfall.layer = Layers.Trigger;
         b.Add<BoxCollider>(waterfall, c => { c.isTrigger = true; c.size = new Vector3(10f, 6f, 10f); c.center = new Vector3(0, 2f, 0); });
-        var arrow = b.Object("WaterfallMarker", new Vector3(0, 6f, 0), waterfall.transform, active: false);
-        Shapes.Part(b, arrow.transform, "Beacon", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.6f, 8f, 0.6f),
-            new Material("WaterfallBeacon", new Color(0.5f, 0.85f, 1f, 0.6f)) { emission = new Color(0.2f, 0.4f, 0.5f) });
+        var arrow = EscapeGuide(b, player, waterfall.transform);
 
         var swarms = new List<BeesManager>();
         var panel = HuntUi.Popup(b, "HoneyBonusPanel", "Honey! Bonus power");
         foreach (var h in Hives) swarms.Add(Hive(b, g, h, bear, sensor, arrow, panel));
         HoneyDetectorOn(b, bear, sensor, swarms);
+    }
+
+    public const string EscapeWords = "Bees! Run to the waterfall to wash them off";
+
+    /// <summary>
+    /// What a chasing swarm shows: the waterfall is far off the screen from either hive, so besides the beacon over
+    /// it an arrow beside the bear points there and a line says why; without them a stung bear runs until it drops.
+    /// </summary>
+    private static GameObject EscapeGuide(SceneBuilder b, GameObject player, Transform waterfall)
+    {
+        var guide = LevelUi.Canvas(b, "BeeEscapeCanvas", 12);
+        guide.SetActive(false);
+        var beacon = b.Object("WaterfallMarker", waterfall.position + new Vector3(0, 6f, 0), guide.transform);
+        Shapes.Part(b, beacon.transform, "Beacon", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(0.6f, 8f, 0.6f),
+            new Material("WaterfallBeacon", new Color(0.5f, 0.85f, 1f, 0.6f)) { emission = new Color(0.2f, 0.4f, 0.5f) });
+        var pointer = TutorialGuides.ArrowTo<ArrowForOneTarget>(b, player, waterfall, active: true);
+        pointer.name = "BeeEscapeArrow";
+        pointer.transform.SetParent(guide.transform, true);
+        var a = pointer.GetComponent<ArrowForOneTarget>()!;
+        a.followT = player.transform;
+        a.followOffset = TutorialGuides.ArrowOffset;
+        // Where the lead arrow's lines stand: that arrow and its lines wait while the bees chase.
+        var line = LevelUi.Panel(b, guide, "BeeEscapePanel", BearUpgradePanelCalls.HintAnchor, BearUpgradePanelCalls.HintAt, BearUpgradePanelCalls.HintSize, LevelUi.PanelColor);
+        LevelUi.Label(b, line.gameObject, "BeeEscapeText", EscapeWords, 24f, size: BearUpgradePanelCalls.HintSize);
+        return guide;
     }
 
     private static void Fish(SceneBuilder b, LevelGround g, Transform player, float surface)

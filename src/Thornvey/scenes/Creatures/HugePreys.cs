@@ -136,6 +136,10 @@ public static class HugePreys
         var ps = WildAnimals.Find<PlayerSecondSensorBear>(b);
         var bar = WildAnimals.Find<TaskbarManagerBear>(b);
         var shown = new List<Transform>();
+        // The lead arrow points at what the bar's prompt of each stage asks for: the hive's stage at the first hive.
+        var lead = WildAnimals.Find<LeadArrowBear>(b);
+        lead.hugePreys = new List<Transform?> { null, PlaceKit.Find<HiveManager>(b)?.transform, null };
+        lead.swarms = b.Scene.AllObjects().Select(o => o.GetComponent<BeesManager>()).OfType<BeesManager>().ToList();
         // Spot 1 and the second milestone are the hive's.
         foreach (var (spot, kind) in new[] { (0, 1), (2, 2) })
         {
@@ -149,6 +153,7 @@ public static class HugePreys
                 s.playerSecondSensorBear = ps; s.playerControllerBear = pc; s.gameManagerBear = m; s.hugePreyControllerBear = c; s.taskbarManagerBear = bar;
             });
             shown.Add(p.container.transform);
+            lead.hugePreys[spot] = p.container.transform;
         }
         Camera(cam, shown);
     }

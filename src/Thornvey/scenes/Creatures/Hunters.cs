@@ -59,7 +59,9 @@ public static class Hunters
     public static HunterSpec Bear() => new()
     {
         animal = PlayerAnimal.Bear,
-        standBearing = 150f,
+        // South-west of the den, out of gun range of the upgrade stone and the start, where a new bear spends its first minutes.
+        standBearing = 200f,
+        standDistance = 30f,
         gunHeight = 1.3f,
     };
 

@@ -86,7 +86,8 @@ public static class Predators
         eatingPlace = new(10, -6),
         hunterRings = new[]
         {
-            Ring(new(34, -5), new(11, 8), 6),
+            // Around the boars but east of the den: a wolf on its round keeps 11 m or more from the den's mouth.
+            Ring(new(40, -3), new(9, 6), 6),
             Ring(new(52, -38), new(12, 9), 5),
         },
         familyAt = new(5, -25),

@@ -55,11 +55,13 @@ public static class BearUpgradePanelCalls
         lead.playerSecondSensorBear = stone.playerSecondSensorBear;
         lead.stone = stone;
         lead.breedPlace = breed;
+        lead.shrine = PlaceKit.Find<ExtendShrineManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the shrine");
         lead.mate = mate;
         lead.den = den.transform;
         lead.prey = boars.transform;
         lead.arrowModel = arrow.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
-        lead.upgradePrompt = PlaceKit.Find<TaskbarManagerBear>(b)?.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
+        lead.milestoneBar = PlaceKit.Find<TaskbarManagerBear>(b) ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar");
+        lead.upgradePrompt = lead.milestoneBar.upgradeWarningPanel ?? throw new InvalidOperationException("The bear's lead arrow needs the milestone bar's upgrade prompt");
         lead.huntHint = Hint(b, canvas, "LeadHuntHint", HuntWords);
         lead.denHint = Hint(b, canvas, "LeadDenHint", DenWords);
         lead.breedHint = Hint(b, canvas, "LeadBreedHint", BreedWords);
@@ -74,7 +76,7 @@ public static class BearUpgradePanelCalls
     /// The lead's lines stand low on the screen, over the delivery offers and the claims: the prompt band above the animal
     /// holds the bar's prompt and the short notices, and the animal stands in the middle.
     /// </summary>
-    private static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 300), HintSize = new(760, 44);
+    internal static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 300), HintSize = new(760, 44);
 
     /// <summary>A line of the lead arrow, authored hidden.</summary>
     private static GameObject Hint(SceneBuilder b, GameObject canvas, string name, string words)

@@ -95,6 +95,36 @@ public class BeesAndHiveTests
         Assert.False(second.theyAreAttacking);
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void A_chasing_swarm_shows_the_stung_bear_the_way_to_the_waterfall_and_hides_it_when_it_lets_go(int hive)
+    {
+        var bed = new WildBed();
+        var swarm = Swarm(bed, hive);
+        var waterfall = bed.Engine.FindByName("Waterfall")!.transform.position;
+        swarm.AttackPlayer();
+        bed.Game.Frames(2);
+        // An arrow beside the bear, drawn, pointing at the waterfall wherever the bear stands, and the line that says why.
+        var arrow = bed.Engine.FindObjectsOfType<PointingArrow>().SingleOrDefault(a => a.target?.position == waterfall);
+        Assert.NotNull(arrow);
+        Assert.True(arrow.gameObject.activeInHierarchy);
+        Assert.Contains(arrow.GetComponentsInChildren<Renderer>(), r => r.isActiveAndEnabled);
+        var bear = bed.Bear.transform.position;
+        Assert.InRange(Vector3.Distance(arrow.transform.position with { Y = 0 }, bear with { Y = 0 }), 0f, 0.5f);
+        var way = Vector3.Normalize((waterfall - bear) with { Y = 0 });
+        Assert.InRange(Vector3.Dot(arrow.transform.forward with { Y = 0 }, way), 0.99f, 1.01f);
+        Assert.Contains(bed.Engine.FindObjectsOfType<Text>(), t => t.isActiveAndEnabled && t.text.Contains("waterfall"));
+        // One arrow at a time: the lead arrow and the mate's wait while the bees chase.
+        var drawn = bed.Engine.FindObjectsOfType<PointingArrow>().Where(p => p.GetComponentsInChildren<Renderer>().Any(r => r.isActiveAndEnabled)).ToList();
+        Assert.Same(arrow, Assert.Single(drawn));
+
+        swarm.LetPlayerGo();
+        bed.Game.Frames(1);
+        Assert.False(arrow.gameObject.activeInHierarchy);
+        Assert.DoesNotContain(bed.Engine.FindObjectsOfType<Text>(), t => t.isActiveAndEnabled && t.text.Contains("waterfall"));
+    }
+
     /// <summary>The hive at the bear's honey trigger: 1.4 s to stand up, 10 s of eating, then its bonus.</summary>
     private static HiveManager HiveAtTheBear(WildBed bed, int index)
     {

@@ -172,6 +172,27 @@ public sealed class DeathAndRevivalTests
     }
 
     [Fact]
+    public void A_revived_bear_wakes_where_the_level_started_it_not_in_the_fight_that_killed_it()
+    {
+        using var bed = new LifeBed(Animal.Bear);
+        var c = bed.Controller;
+        var start = c.transform.position;
+        var fell = start + new Vector3(40f, 0f, 25f);
+        c.transform.position = fell;
+        bed.Frames(1);
+        bed.Kill();
+        bed.Seconds(2.5f);
+        bed.Click("ReviveButton");
+        bed.EndAd(watched: true);
+        bed.Frames(2);
+
+        Assert.True(bed.Manager.gameIsRunning);
+        var at = c.transform.position;
+        Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)), 0f, 1f);
+        Assert.InRange(MathF.Abs(at.Y - start.Y), 0f, 1.5f);
+    }
+
+    [Fact]
     public void A_reward_for_a_living_animal_revives_nothing()
     {
         using var bed = new LifeBed(Animal.Lion);

@@ -167,6 +167,50 @@ public sealed class BearFirstGoalTests
         Assert.Contains(Prey(bed).hugePreyname.ToLowerInvariant(), PlayerStatsUi.MilestoneWords[milestone - 1]);
     }
 
+    public static TheoryData<int, int, bool, LeadArrowBear.Lead> HugePreyLeads() => new()
+    {
+        // milestone, extensions bought, the shrine open, where the arrow leads
+        { 1, 1, false, LeadArrowBear.Lead.HugePrey },
+        { 1, 0, false, LeadArrowBear.Lead.Shrine },
+        { 1, 0, true, LeadArrowBear.Lead.None },
+        // the hives stand from the start
+        { 2, 1, false, LeadArrowBear.Lead.HugePrey },
+        { 3, 3, true, LeadArrowBear.Lead.HugePrey },
+        { 3, 2, false, LeadArrowBear.Lead.Shrine },
+    };
+
+    [Theory]
+    [MemberData(nameof(HugePreyLeads))]
+    public void While_the_bar_asks_for_a_huge_prey_or_a_hive_the_lead_arrow_points_at_it_or_at_the_shut_shrine_that_extends_the_map(
+        int milestone, int extension, bool shrineOpen, LeadArrowBear.Lead expected)
+    {
+        var bed = new StatsBed(Animal.Bear, p => { p.SetInt("PowerAmountBear", 0); p.SetInt("ExtendShrineLevelBear", extension); });
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        // The stone bought, a child born, the bar's upgrades of the stage done: the prompt asks for the huge prey.
+        lead.stone.isUnlocked = true;
+        lead.shrine.isUnlocked = shrineOpen;
+        lead.gameManagerBear.childCountBear = 1;
+        lead.upgradePrompt.SetActive(false);
+        for (int k = 0; k < lead.milestoneBar.hugePreyWarningPanels.Count; k++) lead.milestoneBar.hugePreyWarningPanels[k].SetActive(k == milestone - 1);
+        var body = milestone == 2
+            ? bed.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>().First().transform
+            : bed.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone).transform.Parent!;
+        // It walks its path: the arrow follows it, not the spot it started from.
+        body.position += new Vector3(6, 0, -4);
+        // The shrine wants no more power than the bear has: the arrow goes to it, not to the boars.
+        LevelGame.SetPower(lead.gameManagerBear, 1000);
+        bed.Engine.RunFrames(1);
+
+        Assert.Equal(expected, lead.leading);
+        Assert.Equal(expected != LeadArrowBear.Lead.None, lead.arrowModel.activeInHierarchy);
+        if (expected == LeadArrowBear.Lead.None) return;
+        var target = expected == LeadArrowBear.Lead.Shrine ? lead.shrine.transform : body;
+        Assert.Same(target, lead.target);
+        var toIt = target.position - lead.transform.position;
+        toIt.Y = 0;
+        Assert.True(Vector3.Dot(Vector3.Normalize(toIt), lead.transform.forward) > 0.99f, "the arrow does not face where it leads");
+    }
+
     [Fact]
     public void The_second_prompt_names_the_hives_which_stand_from_the_start()
     {
