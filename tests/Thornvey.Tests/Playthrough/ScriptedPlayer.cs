@@ -150,7 +150,7 @@ public sealed class ScriptedPlayer
                 Remember("wants power");
                 powerWhenAsked = power;
             }
-            else if (lastTapAt is { } tried && Vector3.Distance(asked with { Y = 0 }, tried with { Y = 0 }) > AnotherPlace)
+            else if (lastTapAt is { } tried && Now - lastPayTap < JustTried && Vector3.Distance(asked with { Y = 0 }, tried with { Y = 0 }) > AnotherPlace)
             {
                 places["wants power"] = tried;
                 powerWhenAsked = power;
@@ -472,7 +472,7 @@ public sealed class ScriptedPlayer
             if (Wants(b))
             {
                 // A button that pays: where it stood is the place that asks, should the power fall short.
-                if (Animal is { } a) lastTapAt = a.position;
+                if (Animal is { } a) { lastTapAt = a.position; lastPayTap = Now; }
                 return b;
             }
         }
@@ -658,6 +658,9 @@ public sealed class ScriptedPlayer
     }
 
     private Vector3? lastTapAt;
+    private double lastPayTap = double.NegativeInfinity;
+    /// <summary>A refusal this soon after a tap that pays answers that tap.</summary>
+    private const double JustTried = 2;
 
     private void Tap(ShownButton b)
     {
