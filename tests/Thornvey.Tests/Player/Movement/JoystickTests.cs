@@ -69,18 +69,20 @@ public class JoystickTests
         Assert.Equal(1.5f, bed.Joystick.mainDir.Z, 4);
     }
 
+    /// <summary>The bed with a 200-pixel screen button in the window's middle.</summary>
+    private static MovementBed WithScreenButton() => new MovementBed(after: (b, _, _) =>
+    {
+        var canvas = b.Object("TestCanvas");
+        b.Add<Canvas>(canvas, c => c.sortingOrder = 50);
+        var clicks = b.Add<Clicks>(canvas);
+        var button = b.Add<Button>(b.Object("TestButton", default, canvas.transform), x => x.size = new Vector2(200, 200));
+        button.Bind(clicks, nameof(Clicks.Clicked));
+    }).Start();
+
     [Fact]
     public void A_press_on_a_screen_button_starts_no_joystick_and_the_stick_stays_at_rest()
     {
-        Clicks clicks = null!;
-        var bed = new MovementBed(after: (b, _, _) =>
-        {
-            var canvas = b.Object("TestCanvas");
-            b.Add<Canvas>(canvas, c => c.sortingOrder = 50);
-            clicks = b.Add<Clicks>(canvas);
-            var button = b.Add<Button>(b.Object("TestButton", default, canvas.transform), x => x.size = new Vector2(200, 200));
-            button.Bind(clicks, nameof(Clicks.Clicked));
-        }).Start();
+        var bed = WithScreenButton();
         var j = bed.Joystick;
 
         // Running with the stick first, then a press on the button: nothing of the old direction is left.
@@ -148,15 +150,7 @@ public class JoystickTests
     [Fact]
     public void A_press_that_ends_while_the_joystick_is_hidden_leaves_the_next_drag_free()
     {
-        Clicks clicks = null!;
-        var bed = new MovementBed(after: (b, _, _) =>
-        {
-            var canvas = b.Object("TestCanvas");
-            b.Add<Canvas>(canvas, c => c.sortingOrder = 50);
-            clicks = b.Add<Clicks>(canvas);
-            var button = b.Add<Button>(b.Object("TestButton", default, canvas.transform), x => x.size = new Vector2(200, 200));
-            button.Bind(clicks, nameof(Clicks.Clicked));
-        }).Start();
+        var bed = WithScreenButton();
         var j = bed.Joystick;
         Press(bed, MovementBed.Centre);
         Assert.True(j.worldButton);
