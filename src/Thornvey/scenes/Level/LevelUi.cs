@@ -66,12 +66,14 @@ internal static class LevelUi
         return button;
     }
 
-    /// <summary>A centred popup with its words, authored hidden.</summary>
-    /// <summary>The cover over the XP bar until the shrine opens: the bar shows through, dimmed, with what opens it.</summary>
+    /// <summary>
+    /// The cover over the XP bar until the shrine opens: the bar shows through, faintly, with what opens it (at 0.8
+    /// the bar's own count read through the words).
+    /// </summary>
     public static GameObject NoXpCover(SceneBuilder b)
     {
         var bar = PlaceKit.Named(b, "XpBar") ?? throw new InvalidOperationException("The XP bar's cover needs the XP bar: build the profile first");
-        var cover = Panel(b, bar, "NoXPcontainer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 70), new Color(0.05f, 0.05f, 0.06f, 0.8f));
+        var cover = Panel(b, bar, "NoXPcontainer", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(420, 70), new Color(0.05f, 0.05f, 0.06f, 0.95f));
         Label(b, cover.gameObject, "NoXPText", "XP opens with the shrine", 26f);
         return cover.gameObject;
     }
