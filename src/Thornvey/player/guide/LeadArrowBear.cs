@@ -54,6 +54,14 @@ public sealed class LeadArrowBear : PointingArrow
         return null;
     }
 
+    // A loop, not a query: this runs every frame.
+    private bool AnyWarningShown()
+    {
+        foreach (var w in milestoneBar.hugePreyWarningPanels)
+            if (w is not null && w.activeInHierarchy) return true;
+        return false;
+    }
+
     /// <summary>Where the bear should go now; <see cref="Lead.None"/> when the bar and the mate's arrow say enough.</summary>
     public Lead Choose()
     {
@@ -65,7 +73,7 @@ public sealed class LeadArrowBear : PointingArrow
         else if (family && upgradePrompt.activeInHierarchy) goal = stone;
         else if ((hunted = AskedHugePrey()) is not null) return Lead.HugePrey;
         // The bar's prompt says to extend the map at the shrine, and nothing else says where the shrine stands.
-        else if (family && !shrine.isUnlocked && milestoneBar.hugePreyWarningPanels.Any(w => w is not null && w.activeInHierarchy)) goal = shrine;
+        else if (family && !shrine.isUnlocked && AnyWarningShown()) goal = shrine;
         else return Lead.None;
         if (playerSecondSensorBear.hasMeat) return Lead.Den;
         // Past the place's price, the breeding itself is paid for in power too (or an ad, which the panel offers).
