@@ -89,5 +89,6 @@ public sealed class CrocMainScene : SceneDefinition
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Crocodile(b);
         MissionReporters.Croc(b);
+        MissionLeads.Croc(b, level);
     }
 }

@@ -86,5 +86,6 @@ public sealed class LionScene : SceneDefinition
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
         AbilityObjects.Rage(b);
         MissionReporters.Lion(b, level);
+        MissionLeads.Lion(b, level);
     }
 }

@@ -269,7 +269,7 @@ public static class SceneNeeds
         N<PlayerSecondSensorBear>(In.Any, "familyDangers mother pointZeroTwoSecondDelay"),
         N<PlayerSecondSensorCroc>(In.CrocMain, "missionArrow taskbarManagerCroc"),
         N<PlayerSecondSensorCroc>(In.Any, "pointZeroZeroOneSecondDelay pointZeroZeroThreeSecondDelay"),
-        N<PointingArrow>(In.Lion, "followT"),
+        N<TutorialGuide>(In.Lion, "followT"),
         N<TutorialGuide>(In.CrocMain | In.Lion, "breedSensor camCam extendedShrineManager firstFamilyDangers firstPrey mother upgradeStone"),
         N<TutorialGuide>(In.Any, "arrowModel stepTextParent"),
     };

@@ -1,0 +1,106 @@
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Scenes;
+using Thornvey.Tests.Level.Missions;
+
+namespace Thornvey.Tests.Player.Guide;
+
+/// <summary>The arrow that leads to what the shown mission names, in the authored lion and crocodile scenes.</summary>
+public sealed class MissionLeadArrowTests
+{
+    private const int Lion = SceneCatalog.Lion, Croc = SceneCatalog.CrocMain;
+
+    /// <summary>A game played before, with the map extended to its end: the later missions' animals are in it.</summary>
+    private static Action<Preferences> Extended(int scene) => p =>
+    {
+        string suffix = scene == Lion ? "" : "Croc";
+        p.SetInt("PowerAmount" + suffix, 0);
+        p.SetInt("ExtendShrineLevel" + suffix, 3);
+    };
+
+    private static MissionLeadArrow Arrow(AuthoredScene s) => s.Engine.FindObjectOfType<MissionLeadArrow>(includeInactive: true)!;
+
+    public static TheoryData<int, int[]> Unled() => new()
+    {
+        // The predators the camera visits and the warriors who come for the player need no arrow; nor does buying a level.
+        { Lion, new[] { 3, 10, 17 } },
+        { Croc, new[] { 3, 10, 20, 29 } },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unled))]
+    public void Every_mission_that_sends_the_player_somewhere_has_somewhere_to_point(int scene, int[] unled)
+    {
+        var arrow = Arrow(new AuthoredScene(scene, 1));
+        for (int n = 1; n <= MissionChain.MissionCount; n++)
+            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) != unled.Contains(n), $"mission {n}");
+    }
+
+    public sealed record LeadCase(string name, int scene, int mission, bool carrying, bool taskBar, string? expect)
+    {
+        public override string ToString() => name;
+    }
+
+    public static TheoryData<LeadCase> Cases() => new()
+    {
+        new("lion, upgrade: to the stone", Lion, 2, false, true, nameof(UpgradeStoneManager)),
+        new("lion, zebra meat: to the zebras", Lion, 1, false, true, "Paths"),
+        new("lion, zebra meat in the jaws: to the den", Lion, 1, true, true, "Den"),
+        new("lion, a kill with meat in the jaws: still the kill", Lion, 20, true, true, "Hunterman"),
+        new("lion, the bar hidden: no arrow", Lion, 2, false, false, null),
+        new("crocodile, extend the map: to the shrine", Croc, 4, false, true, nameof(ExtendShrineManagerCroc)),
+        new("crocodile, the gorilla", Croc, 5, false, true, "GorillaCroc"),
+        new("crocodile, buffalo meat in the jaws: to the den", Croc, 17, true, true, "Den"),
+        new("crocodile, buying a level: no arrow", Croc, 29, false, true, null),
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void The_arrow_points_at_what_the_shown_mission_names(LeadCase c)
+    {
+        var s = new AuthoredScene(c.scene, c.mission, Extended(c.scene));
+        if (c.taskBar) s.WithTaskBar();
+        var arrow = Arrow(s);
+        arrow.sensor.hasMeat = c.carrying;
+        s.Run(0.05f);
+
+        Assert.Equal(c.expect is not null, arrow.arrowModel.activeInHierarchy);
+        if (c.expect is null) return;
+        var t = arrow.target!;
+        Assert.True(t.name.StartsWith(c.expect, StringComparison.Ordinal) || t.gameObject.components.Any(x => x.GetType().Name == c.expect),
+            $"points at {t.name}");
+        var to = t.position - arrow.transform.position;
+        to.Y = 0;
+        Assert.True(Vector3.Dot(Vector3.Normalize(to), arrow.transform.forward) > 0.99f, "the arrow does not face its target");
+    }
+
+    [Fact]
+    public void Of_two_hunters_it_points_at_the_nearer_and_at_the_other_once_one_is_down()
+    {
+        var s = new AuthoredScene(Lion, 20, Extended(Lion)).WithTaskBar();
+        var arrow = Arrow(s);
+        var near = s.Obj("Hunterman1").transform;
+        s.Player.position = near.position + new Vector3(2, 0, 0);
+        s.Run(0.05f);
+        Assert.Same(near, arrow.target);
+
+        near.gameObject.SetActive(false);
+        s.Run(0.05f);
+        Assert.Same(s.Obj("Hunterman0").transform, arrow.target);
+    }
+
+    [Fact]
+    public void It_waits_while_the_crocodiles_first_den_arrow_shows()
+    {
+        var s = new AuthoredScene(Croc, 1).WithTaskBar();
+        var arrow = Arrow(s);
+        var first = s.Engine.FindObjectOfType<PlayerSecondSensorCroc>(includeInactive: true)!.missionArrow!;
+        first.SetActive(true);
+        s.Run(0.05f);
+        Assert.False(arrow.arrowModel.activeInHierarchy);
+
+        first.SetActive(false);
+        s.Run(0.05f);
+        Assert.True(arrow.arrowModel.activeInHierarchy);
+    }
+}
