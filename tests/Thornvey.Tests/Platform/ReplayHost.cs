@@ -25,16 +25,35 @@ internal static class ReplayHost
             && int.TryParse(sd, out int seed))
         {
             var length = rest is ["long", ..] ? Playthrough.RunLength.Long : Playthrough.RunLength.Short;
-            double minutes = rest is [_, var m] && double.TryParse(m, System.Globalization.CultureInfo.InvariantCulture, out double mm) ? mm : 25;
+            double minutes = rest is [_, var m, ..] && double.TryParse(m, System.Globalization.CultureInfo.InvariantCulture, out double mm) ? mm : 25;
             using var run = new Playthrough.Playthrough(level, seed, length);
             bool reached = run.PlayUntil(r => length == Playthrough.RunLength.Long ? r.LongGoal : r.ShortGoal, minutes);
             Console.WriteLine($"reached {reached}");
             Console.WriteLine(run.Report());
             foreach (var m2 in run.Player.milestones) Console.WriteLine($"  {m2.minute,6:F1}  {m2.name}");
+            // A saved game to open in the window where the run stopped: "... save DIR".
+            if (Array.IndexOf(rest, "save") is int at and >= 0 && at + 1 < rest.Length) SaveProfile(run.Game.Engine.Prefs, rest[at + 1]);
             return reached ? 0 : 1;
         }
-        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES]]");
+        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES [save DIR]]]");
         return 2;
+    }
+
+    /// <summary>Writes the run's preferences as the window's profile file in <paramref name="folder"/>.</summary>
+    private static void SaveProfile(Preferences prefs, string folder)
+    {
+        var root = new System.Text.Json.Nodes.JsonObject();
+        foreach (var k in prefs.Keys.Order(StringComparer.Ordinal))
+        {
+            int i = prefs.GetInt(k, int.MinValue);
+            float f = prefs.GetFloat(k, float.NaN);
+            root[k] = i != int.MinValue ? new System.Text.Json.Nodes.JsonObject { ["i"] = i }
+                : float.IsFinite(f) ? new System.Text.Json.Nodes.JsonObject { ["f"] = f }
+                : new System.Text.Json.Nodes.JsonObject { ["s"] = prefs.GetString(k) };
+        }
+        Directory.CreateDirectory(folder);
+        File.WriteAllText(Path.Combine(folder, Preferences.FileName), root.ToJsonString(new System.Text.Json.JsonSerializerOptions { WriteIndented = true }));
+        Console.WriteLine($"profile saved in {folder}");
     }
 
     /// <summary>Runs the host in <paramref name="count"/> new processes side by side; gives what each printed.</summary>
