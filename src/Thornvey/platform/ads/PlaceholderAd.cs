@@ -60,6 +60,7 @@ public sealed class PlaceholderAd
         engine.SceneManager.DontDestroyOnLoad(Root);
         Canvas = Root.AddComponent<Canvas>();
         Canvas.sortingOrder = SortingOrder;
+        Canvas.modal = true;
 
         var backdrop = Add<Image>("Backdrop", Root);
         backdrop.color = Backdrop;

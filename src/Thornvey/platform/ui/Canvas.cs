@@ -11,6 +11,8 @@ public sealed class Canvas : Component
 {
     public CanvasMode renderMode = CanvasMode.Screen;
     public int sortingOrder;
+    /// <summary>While it shows, presses are its own: nothing drawn beneath it answers one (an ad over the game).</summary>
+    public bool modal;
     /// <summary>Reference resolution the element sizes are authored in.</summary>
     public Vector2 referenceResolution = new(1920, 1080);
     /// <summary>World canvases: metres per reference pixel.</summary>

@@ -48,6 +48,10 @@ public sealed class UISystem
                 pressed = hit;
                 input.pointerOwnedByUI = true;
             }
+            else if (TopModal() >= 0)
+            {
+                input.pointerOwnedByUI = true;
+            }
             else if (WorldButtonAt(input.pointerPosition) is { } wb)
             {
                 input.pointerOwnedByUI = true;
@@ -80,7 +84,7 @@ public sealed class UISystem
         Button? top = null;
         bool topInPanel = false;
         var order = ScreenCanvasesInOrder();
-        for (int i = 0; i < order.Count; i++)
+        for (int i = Math.Max(0, TopModal()); i < order.Count; i++)
             foreach (var b in order[i].GetComponentsInChildren<Button>())
             {
                 if (!b.isActiveAndEnabled || !b.interactable || !b.raycastTarget || !b.ScreenRect(input.screenWidth, input.screenHeight).Contains(p)) continue;
@@ -88,6 +92,15 @@ public sealed class UISystem
                 if (inPanel || !topInPanel) { top = b; topInPanel = inPanel; }
             }
         return top;
+    }
+
+    /// <summary>The drawing-order index of the last modal canvas showing; -1 for none.</summary>
+    private int TopModal()
+    {
+        var order = ScreenCanvasesInOrder();
+        for (int i = order.Count - 1; i >= 0; i--)
+            if (order[i].modal) return i;
+        return -1;
     }
 
     private static bool InOverlay(UIElement el)

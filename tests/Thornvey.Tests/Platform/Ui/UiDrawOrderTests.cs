@@ -89,4 +89,34 @@ public class UiDrawOrderTests
         bed.Panel.gameObject.SetActive(true);
         Assert.Same(bed.PanelButton, ui.ButtonAt(centre));
     }
+
+    [Fact]
+    public void While_a_modal_canvas_shows_a_press_is_its_own_and_nothing_beneath_answers()
+    {
+        var bed = new Bed();
+        var e = bed.World.Engine;
+        var centre = new Vector2(W / 2f, H / 2f);
+        var ad = e.CreateObject("Ad");
+        var canvas = ad.AddComponent<Canvas>();
+        canvas.sortingOrder = 30000;
+        canvas.modal = true;
+        var close = e.CreateObject("Close");
+        close.transform.SetParent(ad.transform);
+        var closeButton = close.AddComponent<Button>();
+        closeButton.size = new Vector2(100, 100);
+        closeButton.anchor = new Vector2(1f, 1f);
+        closeButton.pivot = new Vector2(1f, 1f);
+
+        Assert.Null(e.UI.ButtonAt(centre));
+        Assert.Same(closeButton, e.UI.ButtonAt(closeButton.ScreenRect(W, H).Center));
+        e.Input.SetPointer(true, centre);
+        e.RunFrames(1);
+        Assert.True(e.Input.pointerOwnedByUI, "the press reached the world beneath the ad");
+        e.Input.SetPointer(false, centre);
+        e.RunFrames(1);
+        Assert.Equal(0, bed.HudButton.ClickCount);
+
+        ad.SetActive(false);
+        Assert.Same(bed.HudButton, e.UI.ButtonAt(centre));
+    }
 }
