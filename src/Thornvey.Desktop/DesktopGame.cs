@@ -5,9 +5,6 @@ using Thornvey.Scenes;
 
 namespace Thornvey.Desktop;
 
-internal sealed record DesktopOptions(int Scene, string? Profile, int? Frames, string? Screenshot, int? Seed,
-    bool DebugOverlays = false, Antialiasing Antialiasing = Antialiasing.Auto);
-
 /// <summary>The window and its loop: input in, one engine frame, sounds, then the drawing.</summary>
 internal static class DesktopGame
 {

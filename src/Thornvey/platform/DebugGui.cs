@@ -1,7 +1,5 @@
 namespace Thornvey.Platform;
 
-public readonly record struct GuiLabel(float X, float Y, float W, float H, string Text, Color Color);
-
 /// <summary>Immediate-mode overlay: components draw labels in their GUI hook each frame (y down from the top-left).</summary>
 public sealed class DebugGui
 {

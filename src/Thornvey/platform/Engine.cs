@@ -461,5 +461,3 @@ public sealed class Engine
     public int LiveComponentCount => live.Count;
     internal IReadOnlyList<Component> LiveComponents => live;
 }
-
-public enum LoadHookTime { BeforeFirstScene, AfterFirstScene }

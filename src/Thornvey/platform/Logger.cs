@@ -1,17 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3 }
-
-/// <summary>One line; <see cref="StackTrace"/> is set on the lines that report an exception.</summary>
-public readonly record struct LogEntry(LogLevel Level, string Message, int Frame, string? StackTrace = null)
-{
-    /// <summary>The line reports an exception (an error with its stack trace).</summary>
-    public bool IsException => StackTrace is not null;
-
-    /// <summary>The kind of line as the on-screen log names it: "Exception" or the level.</summary>
-    public string TypeName => IsException ? "Exception" : Level.ToString();
-}
-
 /// <summary>
 /// The one logger of the game. Sinks receive every line at or above <see cref="MinLevel"/>, except that a line
 /// said again unchanged frame after frame (a state polled each frame) is written once; its repeats are counted

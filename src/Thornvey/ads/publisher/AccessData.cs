@@ -65,5 +65,3 @@ public sealed class AccessData
         };
     }
 }
-
-public enum RuntimePlatform { Android, IPhonePlayer, Desktop }

@@ -5,5 +5,3 @@ public interface ISettingsStore
 {
     IReadOnlyList<SettingsAsset> FindAll(string? path);
 }
-
-public readonly record struct SettingsAsset(string Name, string Text);

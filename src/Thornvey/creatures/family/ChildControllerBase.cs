@@ -93,19 +93,7 @@ public abstract class ChildControllerBase : Component
         agent.enabled = true;
         agent.speed = runSpeed;
         animator?.SetTrigger("Run");
-        agent.SetDestination(point.position);
-        float t = 0f;
-        while (Vector3.Distance(childContainer.position, point.position) > remainTargetDistance)
-        {
-            if (t > LegLimitSeconds)
-            {
-                agent.Warp(point.position);
-                break;
-            }
-            agent.SetDestination(point.position);
-            t += Time.deltaTime;
-            yield return null;
-        }
+        yield return AgentLeg.Walk(Time, agent, childContainer, point, remainTargetDistance, LegLimitSeconds, warpWhenLate: true);
         agent.speed = 0f;
         animator?.SetTrigger("Idle");
     }
@@ -163,14 +151,8 @@ public abstract class ChildControllerBase : Component
         agent.enabled = true;
         agent.speed = walkSpeed;
         var spot = growPlaces[kind - 1];
-        agent.SetDestination(spot.position);
-        float t = 0f;
-        while (Vector3.Distance(childContainer.position, spot.position) > remainTargetDistance && t <= LegLimitSeconds)
-        {
-            agent.SetDestination(spot.position);
-            t += Time.deltaTime;
-            yield return null;
-        }
+        // Late, it eats where it stands.
+        yield return AgentLeg.Walk(Time, agent, childContainer, spot, remainTargetDistance, LegLimitSeconds, warpWhenLate: false);
         animator?.SetTrigger("Eat");
         agent.speed = 0f;
     }

@@ -285,19 +285,7 @@ public sealed class MotherController : Component, IFamilyDangerReport, IMotherCo
         agent.enabled = true;
         agent.speed = walkSpeed;
         Anim?.SetTrigger("Walk");
-        agent.SetDestination(breedPlace.position);
-        float walked = 0f;
-        while (Vector3.Distance(motherContainer.position, breedPlace.position) > 1f)
-        {
-            if (walked > LegLimitSeconds)
-            {
-                agent.Warp(breedPlace.position);
-                break;
-            }
-            agent.SetDestination(breedPlace.position);
-            walked += Time.deltaTime;
-            yield return null;
-        }
+        yield return AgentLeg.Walk(Time, agent, motherContainer, breedPlace, 1f, LegLimitSeconds, warpWhenLate: true);
         agent.enabled = false;
         var sleeping = MathX.Euler(0f, 180f, 0f);
         while (MathX.Angle(motherContainer.rotation, sleeping) > 2f)

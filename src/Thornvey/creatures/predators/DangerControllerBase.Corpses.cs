@@ -77,11 +77,7 @@ public abstract partial class DangerControllerBase
         var point = points[pointIndex];
         SetSpeed(walkSpeed);
         agent?.SetDestination(point.position);
-        while (Vector3.Distance(transform.position, point.position) > PointReach)
-        {
-            agent?.SetDestination(point.position);
-            yield return null;
-        }
+        yield return Approach(transform, point, PointReach);
 
         SetSpeed(0f);
         animator?.SetBool(IsEating, true);

@@ -119,11 +119,7 @@ public abstract partial class DangerControllerBase : Component
         var mate = motherT;
         if (mate is null) yield break;
         Walk(runSpeed, mate.position);
-        while (Vector3.Distance(Container.position, mate.position) > remainTargetDistance)
-        {
-            agent?.SetDestination(mate.position);
-            yield return null;
-        }
+        yield return Approach(Container, mate, remainTargetDistance);
         // The agent keeps its last destination while the attack plays.
         animator?.SetTrigger(AttackTrigger);
     }
@@ -151,11 +147,7 @@ public abstract partial class DangerControllerBase : Component
         animator?.SetBool(IsWalking, true);
         SetSpeed(walkSpeed);
         agent?.SetDestination(place.position);
-        while (Vector3.Distance(Container.position, place.position) > remainTargetDistance)
-        {
-            agent?.SetDestination(place.position);
-            yield return null;
-        }
+        yield return Approach(Container, place, remainTargetDistance);
         SetSpeed(0f);
         animator?.SetBool(IsEating, true);
         if (HoldsAtEatingPlace) yield break;
@@ -314,6 +306,16 @@ public abstract partial class DangerControllerBase : Component
             agent.enabled = true;
             agent.isStopped = false;
             agent.SetDestination(to);
+        }
+    }
+
+    /// <summary>Follows <paramref name="target"/> on the agent until <paramref name="mover"/> is within <paramref name="reach"/> of it.</summary>
+    private IEnumerator Approach(Transform mover, Transform target, float reach)
+    {
+        while (Vector3.Distance(mover.position, target.position) > reach)
+        {
+            agent?.SetDestination(target.position);
+            yield return null;
         }
     }
 

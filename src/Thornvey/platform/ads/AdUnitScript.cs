@@ -18,5 +18,3 @@ public sealed class AdUnitScript
 
     public AdUnitScript Copy() => (AdUnitScript)MemberwiseClone();
 }
-
-public readonly record struct LoadRequest(AdFormat Format, string AdUnitId, double Time);

@@ -1,17 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-/// <summary>The audio-ad SDK's screen positions.</summary>
-public enum AudioLogoScreenPosition
-{
-    TopLeft = 0, TopCenter = 1, TopRight = 2,
-    CenterLeft = 3, Centered = 4, CenterRight = 5,
-    BottomLeft = 6, BottomCenter = 7, BottomRight = 8,
-}
-
-public enum AudioLogoSizing { Fixed, Flexible }
-
-public sealed record AudioImpression(string AdType, double Revenue, string PlacementId);
-
 /// <summary>
 /// Stand-in for the audio-ad SDK: a start that finishes (or fails) after <see cref="InitializationLatency"/> on the
 /// engine's clock, consent flags, an application-pause handler and its main-thread dispatcher object.

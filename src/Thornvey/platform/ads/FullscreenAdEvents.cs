@@ -1,32 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-public enum AdFormat { Interstitial, Rewarded, Banner, MRec }
-
-public enum BannerPosition { TopLeft, TopCenter, TopRight, Centered, CenterLeft, CenterRight, BottomLeft, BottomCenter, BottomRight }
-
-/// <summary>What the SDK tells about one ad: its unit, the network that filled it and what it paid.</summary>
-public sealed record AdInfo(string AdUnitIdentifier, AdFormat AdFormat, string NetworkName, string Placement, double Revenue, string RevenuePrecision)
-{
-    /// <summary>The format as the SDK names it in its ad information.</summary>
-    public string AdFormatLabel => AdFormat switch
-    {
-        AdFormat.Interstitial => "INTER",
-        AdFormat.Rewarded => "REWARDED",
-        AdFormat.Banner => "BANNER",
-        AdFormat.MRec => "MREC",
-        _ => "",
-    };
-}
-
-public enum AdErrorCode { Unspecified = -1, NoFill = 204, AdLoadFailed = -5001, AdNotReady = -4205, FullscreenAdAlreadyShowing = -23 }
-
-public sealed record ErrorInfo(AdErrorCode Code, string Message);
-
-public readonly record struct Reward(string Label, int Amount);
-
-/// <summary>Handed over with the SDK's initialised event; nothing in the game reads it.</summary>
-public sealed record SdkConfiguration(bool IsSuccessfullyInitialized, string CountryCode);
-
 /// <summary>The events of one ad format, with the SDK's argument lists (the stand-in's banners raise loaded, load-failed and revenue-paid).</summary>
 public sealed class FullscreenAdEvents
 {

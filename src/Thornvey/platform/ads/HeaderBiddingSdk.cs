@@ -1,9 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-public sealed record BidResponse(string SlotId, double Price);
-
-public sealed record BidError(int Code, string Message);
-
 /// <summary>
 /// Stand-in for the header-bidding SDK. It stays idle until started with an app id (none by default):
 /// requests made while idle fail. Answers arrive at once, or on a worker thread when asked.

@@ -1,13 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-public enum InSceneAgeSegment { Unknown, Under18, From18To24, From25To34, From35To44, From45To54, Over55 }
-
-public enum InSceneGender { Unknown, Male, Female }
-
-public enum InScenePlatform { Android, Ios }
-
-public sealed record InSceneUserData(InSceneAgeSegment Age, InSceneGender Gender);
-
 /// <summary>
 /// Stand-in for the in-scene ad SDK, which places ads on surfaces of the 3D scene seen through a main camera.
 /// It records how it was started and which camera it looks through; the key is held, never written anywhere.

@@ -1,8 +1,5 @@
 namespace Thornvey.Platform.Ads;
 
-/// <summary>What the game asked of the SDK's banners, in order.</summary>
-public readonly record struct BannerCall(string Operation, string AdUnitId, BannerPosition Position);
-
 /// <summary>
 /// The mediation SDK's banners: created at a screen position, loaded after the unit's latency, shown and hidden on
 /// demand. A shown, loaded banner pays one impression per load and is drawn as a strip at its position, above the

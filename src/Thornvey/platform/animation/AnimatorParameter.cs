@@ -1,7 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum AnimatorParameterType { Float, Int, Bool, Trigger }
-
 public sealed class AnimatorParameter
 {
     public string name = "";

@@ -1,11 +1,5 @@
 namespace Thornvey.Platform;
 
-/// <summary>The part of an animal a group of shapes plays in its pose.</summary>
-public enum PoseRole { Body, Head, LegFrontLeft, LegFrontRight, LegBackLeft, LegBackRight, Tail }
-
-/// <summary>What the playing animator state asks of the body. <see cref="None"/> leaves the shapes where they are.</summary>
-public enum PoseMotion { None, Idle, Walk, Run, Attack, Eat, Sleep, Swim }
-
 /// <summary>Shapes that move together, turning about one pivot (in the rig's own space, before any pose).</summary>
 public sealed class PoseGroup : ICopiedData
 {
@@ -22,6 +16,3 @@ public sealed class PoseGroup : ICopiedData
         return copy;
     }
 }
-
-/// <summary>The sizes a pose is scaled by, in metres and degrees.</summary>
-public readonly record struct PoseSizes(float legLength, float stride, float headDown, float reach, float lieDrop);

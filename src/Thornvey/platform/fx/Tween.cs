@@ -47,5 +47,3 @@ public static class Tween
         _ => t,
     };
 }
-
-public enum Ease { Linear, InOutQuad, OutQuad }

@@ -3,8 +3,6 @@ using Jitter2.LinearMath;
 
 namespace Thornvey.Platform;
 
-internal enum ShapeKind : byte { Box, Sphere, Capsule }
-
 /// <summary>
 /// The physics shape of one box, sphere or capsule collider, baked in its body's frame (the centre of mass at the
 /// origin): the collider's centre, its pose relative to the body and its world scale are part of the shape, so a

@@ -1,7 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum QueryTriggerInteraction { Ignore, Collide }
-
 public struct RaycastHit
 {
     public Vector3 point;

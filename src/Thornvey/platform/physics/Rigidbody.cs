@@ -3,8 +3,6 @@ using Jitter2.LinearMath;
 
 namespace Thornvey.Platform;
 
-public enum ForceMode { Force, Acceleration, Impulse, VelocityChange }
-
 /// <summary>
 /// A body moved by the physics (dynamic) or by its object's transform (kinematic). The colliders on its object and
 /// below it (down to the next rigid body) are its shapes. A kinematic body follows its transform, so a kinematic

@@ -8,5 +8,3 @@ public sealed class ShapeRenderer : Renderer
     public Vector3 size = Vector3.One;
     public Vector3 offset;
 }
-
-public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Cone }

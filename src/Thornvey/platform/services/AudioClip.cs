@@ -11,5 +11,3 @@ public sealed class AudioClip
         this.name = name; this.frequency = frequency; this.length = length;
     }
 }
-
-public readonly record struct SoundPlay(AudioClip Clip, float Volume, Vector3 Position);

@@ -1,11 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum NotificationStatus { Unavailable, Unknown, Scheduled, Delivered }
-
-public sealed record NotificationChannel(string Id, string Name, int Importance, string Description);
-
-public sealed record ScheduledNotification(int Id, string ChannelId, string Title, string Text, DateTime FireTime);
-
 /// <summary>
 /// Stand-in for the phone's local notifications: channels, the posting permission, and reminders scheduled
 /// for a time. Nothing is ever shown; it records what it was asked so tests and the desktop can read it.

@@ -1,9 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum HapticKind { Light, Medium, Heavy }
-
-public readonly record struct AnalyticsEvent(string Name, IReadOnlyDictionary<string, object> Parameters);
-
 /// <summary>Stand-ins for the phone's services. Each records what it was asked so tests and the desktop can read it.</summary>
 public sealed class Services
 {

@@ -1,7 +1,5 @@
 namespace Thornvey.Platform;
 
-public enum CanvasMode { Screen, World }
-
 /// <summary>
 /// A canvas: the root of a piece of user interface. Screen canvases scale by the window's shorter side, so the
 /// reference's shorter side (1080) spans it in either orientation: upright, the screen is 1080 reference pixels

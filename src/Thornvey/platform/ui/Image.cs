@@ -9,5 +9,3 @@ public class Image : UIElement
     public FillMethod fillMethod = FillMethod.None;
     public float fillAmount = 1f;
 }
-
-public enum FillMethod { None, Horizontal, Vertical, Radial360 }

@@ -7,5 +7,3 @@ public sealed class Text : UIElement
     public Color color = Color.White;
     public TextAlign alignment = TextAlign.Center;
 }
-
-public enum TextAlign { Left, Center, Right }

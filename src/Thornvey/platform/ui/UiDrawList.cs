@@ -1,19 +1,5 @@
 namespace Thornvey.Platform;
 
-/// <summary>The three layers the user interface is drawn in, bottom to top, over the 3D world.</summary>
-public enum UiPass
-{
-    /// <summary>Labels that hang in the world (place costs, "Locked" signs, health bars over creatures).</summary>
-    World,
-    /// <summary>The screen HUD: counters, bars, buttons, prompts.</summary>
-    Hud,
-    /// <summary>Panels and notices: above every canvas's HUD, whatever the canvases' order.</summary>
-    Overlay,
-}
-
-/// <summary>One thing to draw: a canvas's tree from <see cref="root"/>; a world canvas with its place on screen.</summary>
-public readonly record struct UiDraw(UiPass pass, Canvas canvas, GameObject root, Vector3 centre = default, float pixelsPerUnit = 1f);
-
 /// <summary>
 /// What the window draws of the user interface, in order, after the 3D world:
 /// <list type="number">

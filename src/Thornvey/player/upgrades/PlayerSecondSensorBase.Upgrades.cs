@@ -2,9 +2,6 @@ using Thornvey.Ads.Publisher;
 
 namespace Thornvey.Player;
 
-/// <summary>The five upgrades a row of the upgrade panel buys.</summary>
-public enum Upgrade { Speed, Capacity, Strength, Health, Energy }
-
 /// <summary>
 /// The upgrade panel's buttons: each row shows the pay button of its current level (element i of a list belongs to
 /// level i + 1), paid in stored meat (strength: power) or by a rewarded ad, and steps to the next button after a

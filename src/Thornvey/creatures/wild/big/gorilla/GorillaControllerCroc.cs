@@ -14,15 +14,15 @@ public class GorillaControllerCroc : WildFighterBase
     public const float LeapLength = 30f, LandingReach = 4f, HomeReach = 3f;
     public const string IsWalkingBool = "isWalking", AttackTrigger = "Attack";
 
-    public bool isWalking, walkStarted, isCasting, castStarted, stunStarted, isStunning, isJumping, jumpStarted;
+    public bool isWalking, walkStarted, isCasting, castStarted, isJumping, jumpStarted;
     public float walkSpeed = 1f;
     public float jumpSpeed = 3f;
     public float damage = 3f;
-    public float shootDelta, stunDelta;
+    public float shootDelta;
     public Transform? castParticleT;
     public Transform? home;
     public Vector3 target;
-    public GameObject? impactParticle, stunParticle;
+    public GameObject? impactParticle;
     [Required] public NavAgent? agent;
     public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc;
@@ -31,7 +31,7 @@ public class GorillaControllerCroc : WildFighterBase
 
     protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
 
-    private void Move(bool on)
+    protected override void Move(bool on)
     {
         if (agent is not null) agent.isStopped = !on;
     }
@@ -45,19 +45,8 @@ public class GorillaControllerCroc : WildFighterBase
         }
         if (isStunning)
         {
-            if (!stunStarted)
-            {
-                stunStarted = true;
-                Move(false);
-                WildMoves.Show(stunParticle, true);
-                animator?.SetBool(GrazingAnimalBase.IsStunningBool, true);
-                stunDelta = 0f;
-            }
-            if (!WildMoves.Grow(ref stunDelta, GrazingAnimalBase.StunRate, Dt)) return;
-            stunStarted = isStunning = false;
-            animator?.SetBool(GrazingAnimalBase.IsStunningBool, false);
-            WildMoves.Show(stunParticle, false);
-            isCasting = castStarted = false;
+            // A new cast starts in the frame after the stun.
+            if (StunFrame()) isCasting = castStarted = false;
             return;
         }
         if (isJumping)
@@ -123,7 +112,7 @@ public class GorillaControllerCroc : WildFighterBase
         playerIsNear = isCasting = castStarted = false;
         animator?.SetBool(GrazingAnimalBase.IsCastingBool, false);
         stunStarted = isStunning = false;
-        animator?.SetBool(GrazingAnimalBase.IsStunningBool, false);
+        animator?.SetBool(IsStunningBool, false);
         Move(true);
         if (agent is not null) agent.speed = walkSpeed;
         if (sensorCollider is not null) sensorCollider.enabled = true;

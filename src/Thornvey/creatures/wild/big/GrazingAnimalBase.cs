@@ -10,8 +10,8 @@ public abstract class GrazingAnimalBase : WildFighterBase
 {
     public const float PointReach = 3f;
     public const string IsEatingBool = "isEating", IsRunningBool = "isRunning", IsCastingBool = "isCasting";
-    public const string IsStunningBool = "isStunning", IsAttackingBool = "isAttacking";
-    public const float CastRate = 0.6f, ChargeRate = 0.6f, AttackRate = 0.4f, StunRate = 0.4f;
+    public const string IsAttackingBool = "isAttacking";
+    public const float CastRate = 0.6f, ChargeRate = 0.6f, AttackRate = 0.4f;
 
     public bool isWalking, isEating, runStarted;
     public int pointIndex;
@@ -59,7 +59,7 @@ public abstract class GrazingAnimalBase : WildFighterBase
 
     protected void NextPoint() => pointIndex = (pointIndex + 1) % points.Count;
 
-    protected void Move(bool on)
+    protected override void Move(bool on)
     {
         if (agent is not null) agent.isStopped = !on;
     }

@@ -9,10 +9,9 @@ public abstract class GiraffeControllerBase : GrazingAnimalBase
 {
     public const float KickReach = 5f;
 
-    public bool attackStarted, isAttacking, stunStarted, isStunning;
+    public bool attackStarted, isAttacking;
     public float damage = 3f;
-    public float attackDelta, stunDelta;
-    public GameObject? stunParticle;
+    public float attackDelta;
 
     protected GiraffeControllerBase()
     {
@@ -27,25 +26,9 @@ public abstract class GiraffeControllerBase : GrazingAnimalBase
             LeavePlayer();
             return;
         }
-        if (isStunning) Stun();
+        if (isStunning) StunFrame();
         else if (isAttacking) AttackPhase();
         else if (RunToPoint(PointReach)) isAttacking = true;
-    }
-
-    private void Stun()
-    {
-        if (!stunStarted)
-        {
-            stunStarted = true;
-            Move(false);
-            animator?.SetBool(IsStunningBool, true);
-            WildMoves.Show(stunParticle, true);
-            stunDelta = 0f;
-        }
-        if (!WildMoves.Grow(ref stunDelta, StunRate, Dt)) return;
-        stunStarted = isStunning = false;
-        animator?.SetBool(IsStunningBool, false);
-        WildMoves.Show(stunParticle, false);
     }
 
     private void AttackPhase()

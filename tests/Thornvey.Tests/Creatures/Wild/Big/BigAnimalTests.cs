@@ -49,6 +49,40 @@ public class BigAnimalTests
         Assert.Empty(s.Problems);
     }
 
+    // The elephant's stun never sets the animator's "isStunning"; the giraffe's and the gorilla's do.
+    public static TheoryData<int, string, bool> Stuns() => new()
+    {
+        { SceneCatalog.Lion, "ElephantLion", false },
+        { SceneCatalog.Lion, "GiraffeLion", true },
+        { SceneCatalog.CrocMain, "GorillaCroc", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Stuns))]
+    public void A_stun_stands_still_with_its_stars_for_two_and_a_half_seconds_and_then_clears(int scene, string name, bool animates)
+    {
+        var s = new WildScene(scene);
+        var a = s.On<WildFighterBase>(name);
+        s.PlayerAt(a.transform, Ahead(a.transform, 4f));
+        // As after an attack: the cast that led to it is still marked as started.
+        if (a is GorillaControllerCroc g) g.castStarted = true;
+        a.playerIsNear = a.isStunning = true;
+        s.Frames(2);
+        Assert.True(a.stunParticle!.activeSelf);
+        Assert.Equal(animates, a.animator!.GetBool(WildFighterBase.IsStunningBool));
+        float stun = Until(s, () => !a.isStunning);
+        Assert.InRange(stun, 2.4f, 2.55f);
+        Assert.False(a.stunStarted);
+        Assert.False(a.stunParticle.activeSelf);
+        Assert.False(a.animator.GetBool(WildFighterBase.IsStunningBool));
+        if (a is GorillaControllerCroc gorilla)
+        {
+            s.Frames(1);
+            Assert.True(gorilla.isCasting, "the next cast starts right after the stun");
+        }
+        Assert.Empty(s.Problems);
+    }
+
     [Fact]
     public void The_elephant_charge_hits_the_player_once()
     {

@@ -11,8 +11,14 @@ namespace Thornvey.Creatures.Wild;
 /// </summary>
 public abstract class WildFighterBase : Component
 {
+    public const string IsStunningBool = "isStunning";
+    public const float StunRate = 0.4f;
+
     public bool playerIsNear;
     public bool triggerDead;
+    public bool stunStarted, isStunning;
+    public float stunDelta;
+    public GameObject? stunParticle;
     public float maxDis = 10f;
     [Required] public Transform? playerT;
     public Animator? animator;
@@ -51,6 +57,33 @@ public abstract class WildFighterBase : Component
     protected abstract void Fight();
     protected virtual void Peace() { }
     protected abstract void Die();
+
+    /// <summary>Lets the animal's agent move or stops it; an animal without one stands as it is.</summary>
+    protected virtual void Move(bool on) { }
+
+    /// <summary>Whether a stun's start sets the animator's "isStunning" (the elephant's never does).</summary>
+    protected virtual bool StunAnimates => true;
+
+    /// <summary>
+    /// A stun frame: on the first it stands still with its stars shown and the meter at 0; then the meter grows.
+    /// True in the frame the stun ends, with the stars hidden again.
+    /// </summary>
+    protected bool StunFrame()
+    {
+        if (!stunStarted)
+        {
+            stunStarted = true;
+            Move(false);
+            WildMoves.Show(stunParticle, true);
+            if (StunAnimates) animator?.SetBool(IsStunningBool, true);
+            stunDelta = 0f;
+        }
+        if (!WildMoves.Grow(ref stunDelta, StunRate, Dt)) return false;
+        stunStarted = isStunning = false;
+        animator?.SetBool(IsStunningBool, false);
+        WildMoves.Show(stunParticle, false);
+        return true;
+    }
 
     protected void Hurt(float points) => Victim?.PlayerLoseHealth(points);
     protected void FacePlayer() => WildMoves.Face(transform, PlayerPos, WildMoves.FaceRate, Dt);

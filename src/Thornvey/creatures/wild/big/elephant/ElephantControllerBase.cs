@@ -7,10 +7,12 @@ namespace Thornvey.Creatures.Wild;
 /// </summary>
 public abstract class ElephantControllerBase : GrazingAnimalBase
 {
-    public bool isCasting, castStarted, isRunning, stunStarted, isStunning;
-    public float shootDelta, runDelta, stunDelta;
+    public bool isCasting, castStarted, isRunning;
+    public float shootDelta, runDelta;
     public Transform? castParticleT;
-    public GameObject? stunParticle, arrow, damager, dustParticle;
+    public GameObject? arrow, damager, dustParticle;
+
+    protected override bool StunAnimates => false;
 
     protected ElephantControllerBase()
     {
@@ -25,25 +27,9 @@ public abstract class ElephantControllerBase : GrazingAnimalBase
             LeavePlayer();
             return;
         }
-        if (isStunning) Stun();
+        if (isStunning) StunFrame();
         else if (isRunning) Charge();
         else Cast();
-    }
-
-    private void Stun()
-    {
-        if (!stunStarted)
-        {
-            stunStarted = true;
-            Move(false);
-            WildMoves.Show(stunParticle, true);
-            stunDelta = 0f;
-        }
-        if (!WildMoves.Grow(ref stunDelta, StunRate, Dt)) return;
-        stunStarted = false;
-        isStunning = false;
-        animator?.SetBool(IsStunningBool, false);
-        WildMoves.Show(stunParticle, false);
     }
 
     private void Charge()

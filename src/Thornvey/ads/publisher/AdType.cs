@@ -1,0 +1,4 @@
+namespace Thornvey.Ads.Publisher;
+
+[Flags]
+public enum AdType : byte { Banner = 1, Interstitial = 2, Rewarded = 4, All = 7 }

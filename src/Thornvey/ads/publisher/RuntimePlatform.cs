@@ -1,0 +1,3 @@
+namespace Thornvey.Ads.Publisher;
+
+public enum RuntimePlatform { Android, IPhonePlayer, Desktop }

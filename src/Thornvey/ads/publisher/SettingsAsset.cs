@@ -1,0 +1,3 @@
+namespace Thornvey.Ads.Publisher;
+
+public readonly record struct SettingsAsset(string Name, string Text);

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum LoadHookTime { BeforeFirstScene, AfterFirstScene }

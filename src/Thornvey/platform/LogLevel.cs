@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum LogLevel { Debug = 0, Info = 1, Warning = 2, Error = 3 }

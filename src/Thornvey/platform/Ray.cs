@@ -1,0 +1,6 @@
+namespace Thornvey.Platform;
+
+public readonly record struct Ray(Vector3 origin, Vector3 direction)
+{
+    public Vector3 GetPoint(float d) => origin + direction * d;
+}

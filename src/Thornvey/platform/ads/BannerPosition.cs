@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public enum BannerPosition { TopLeft, TopCenter, TopRight, Centered, CenterLeft, CenterRight, BottomLeft, BottomCenter, BottomRight }

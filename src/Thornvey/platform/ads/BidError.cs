@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public sealed record BidError(int Code, string Message);

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public sealed record BidResponse(string SlotId, double Price);

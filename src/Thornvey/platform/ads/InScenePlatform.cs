@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public enum InScenePlatform { Android, Ios }

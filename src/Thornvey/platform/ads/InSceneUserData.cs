@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public sealed record InSceneUserData(InSceneAgeSegment Age, InSceneGender Gender);

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public readonly record struct LoadRequest(AdFormat Format, string AdUnitId, double Time);

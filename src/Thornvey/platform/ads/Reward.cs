@@ -1,0 +1,3 @@
+namespace Thornvey.Platform.Ads;
+
+public readonly record struct Reward(string Label, int Amount);

@@ -1,0 +1,11 @@
+namespace Thornvey.Platform;
+
+public readonly record struct AnimatorCondition(string parameter, AnimatorConditionMode mode, float threshold = 0f)
+{
+    public static AnimatorCondition If(string p) => new(p, AnimatorConditionMode.If);
+    public static AnimatorCondition IfNot(string p) => new(p, AnimatorConditionMode.IfNot);
+    public static AnimatorCondition Greater(string p, float v) => new(p, AnimatorConditionMode.Greater, v);
+    public static AnimatorCondition Less(string p, float v) => new(p, AnimatorConditionMode.Less, v);
+    public static AnimatorCondition Equal(string p, int v) => new(p, AnimatorConditionMode.Equals, v);
+    public static AnimatorCondition NotEqual(string p, int v) => new(p, AnimatorConditionMode.NotEqual, v);
+}

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum AnimatorConditionMode { If, IfNot, Greater, Less, Equals, NotEqual }

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum PrimitiveShape { Box, Sphere, Cylinder, Capsule, Plane, Cone }

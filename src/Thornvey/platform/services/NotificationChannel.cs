@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public sealed record NotificationChannel(string Id, string Name, int Importance, string Description);

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum NotificationStatus { Unavailable, Unknown, Scheduled, Delivered }

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum CanvasMode { Screen, World }

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum FillMethod { None, Horizontal, Vertical, Radial360 }

@@ -1,0 +1,3 @@
+namespace Thornvey.Platform;
+
+public enum TextAlign { Left, Center, Right }
