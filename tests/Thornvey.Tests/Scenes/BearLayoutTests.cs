@@ -8,7 +8,7 @@ namespace Thornvey.Tests.Scenes;
 /// <summary>
 /// What wakes at the bear's first map extension keeps out of reach of where a new bear lives: a huge rhino, a wolf on
 /// its round and the hunter's gun do not reach the den, the start, the upgrade stone or the boars' pasture, and the
-/// rhino's path keeps off the hives, whose swarms would join the fight.
+/// rhino's path and the wolves' round keep off the hives, whose swarms would join the fight.
 /// </summary>
 public class BearLayoutTests
 {
@@ -51,6 +51,8 @@ public class BearLayoutTests
             { "rhino path", "den", rhino }, { "rhino path", "start", rhino }, { "rhino path", "stone", rhino },
             { "rhino path", "boars", rhino }, { "rhino path", "hives", HugePreys.DetectRadius + BearWild.BeeDetectorRadius },
             { "wolf round", "den", wolf }, { "wolf round", "start", wolf }, { "wolf round", "stone", wolf },
+            // A bear eats a hive standing: a wolf that saw it there would fight it inside the swarm.
+            { "wolf round", "hives", wolf },
             { "hunter", "den", gun }, { "hunter", "start", gun }, { "hunter", "stone", gun },
         };
     }
