@@ -260,8 +260,8 @@ public sealed class ScriptedPlayer
         // Chased by a swarm: at a run where the screen says the bees let go, by its arrow.
         if (Says("waterfall") && view.arrow is { } way) { Steer(way, 1f); return true; }
         if (Now >= hurtUntil && !Says("fight")) return false;
-        // Stung: away from the swarm at a run.
-        if (Now < hurtUntil && view.bees.Count > 0)
+        // Stung: away from the swarm at a run, unless the screen says to stand through the stings (till half its health).
+        if (Now < hurtUntil && view.bees.Count > 0 && (!Says("through the stings") || HealthShare() < FleeUnbidden))
         {
             var b = view.bees[0];
             Steer(AnimalOnScreen() - new Vector2(b.X, b.Y), 1f);
