@@ -11,6 +11,11 @@ public sealed class BearScene : SceneDefinition
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
     public static readonly Vector2 RhinoAt = new(30, 32);
+    /// <summary>
+    /// Where a revived bear wakes: by the breeding place, off the raiders' ways to the den (the start lies on one), out
+    /// of the wolves', the hunter's, the huge prey's and the bees' reach.
+    /// </summary>
+    public static readonly Vector2 WakeAt = new(14, -22);
 
     public override void Build(SceneBuilder b)
     {
@@ -90,5 +95,8 @@ public sealed class BearScene : SceneDefinition
         BearFight.Build(b);
         AbilityObjects.Rage(b);
         HugePreys.Bear(b, level);
+        PlaceKit.ClearProps(b, WakeAt, 2f);
+        var wake = b.Object("BearWakePlace", level.ground.OnGround(WakeAt.X, WakeAt.Y));
+        level.player.player.GetComponent<Player.PlayerControllerBear>()!.wakeAt = wake.transform;
     }
 }
