@@ -6,7 +6,7 @@ using Thornvey.Scenes.Creatures;
 namespace Thornvey.Tests.Scenes;
 
 /// <summary>
-/// What wakes at the bear's first map extension keeps out of reach of where a new bear lives: a huge rhino, a wolf on
+/// What wakes at the bear's map extensions keeps out of reach of where a new bear lives: a huge rhino, a wolf on
 /// its round and the hunter's gun do not reach the den, the start, the upgrade stone or the boars' pasture, and the
 /// rhino's path and the wolves' round keep off the hives, whose swarms would join the fight; and the place where a
 /// revived bear wakes is out of every danger's reach.
@@ -39,6 +39,7 @@ public class BearLayoutTests
             "boars" => Children("Boars"),
             "hives" => e.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>(includeInactive: true).Select(h => h.transform.position).ToList(),
             "elephant path" => Children("ElephantOnPathPath"),
+            "raider zones" => Enumerable.Range(0, 3).Select(i => Named("DangerZone" + i).transform.position).ToList(),
             "raider ways" => Enumerable.Range(0, 3).SelectMany(i => Way(Named("DangerZone" + i).transform.position, Named("Den").transform.position)).ToList(),
             "boar refill" => [Named("BoarsRefillPoint").transform.position],
             "wake" => [e.FindObjectOfType<PlayerControllerBear>(includeInactive: true)!.wakeAt!.position],
@@ -64,6 +65,9 @@ public class BearLayoutTests
             { "rhino path", "den", rhino }, { "rhino path", "start", rhino }, { "rhino path", "stone", rhino },
             { "rhino path", "boars", rhino }, { "rhino path", "hives", HugePreys.DetectRadius + BearWild.BeeDetectorRadius },
             { "wolf round", "den", wolf }, { "wolf round", "start", wolf }, { "wolf round", "stone", wolf },
+            { "elephant path", "den", rhino }, { "elephant path", "start", rhino }, { "elephant path", "stone", rhino },
+            { "elephant path", "boars", rhino }, { "elephant path", "hives", HugePreys.DetectRadius + BearWild.BeeDetectorRadius },
+            { "elephant path", "raider zones", rhino },
             // A bear eats a hive standing: a wolf that saw it there would fight it inside the swarm.
             { "wolf round", "hives", wolf },
             // A revived bear wakes out of every danger's reach, or the one that killed it kills it again as it wakes.
