@@ -10,7 +10,12 @@ public sealed class BearScene : SceneDefinition
     public override int BuildIndex => 3;
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
-    public static readonly Vector2 RhinoAt = new(30, 32);
+    public static readonly Vector2 RhinoAt = new(30, 32), ElephantAt = new(0, 30);
+    /// <summary>
+    /// Where a revived bear wakes: by the breeding place, off the raiders' ways to the den (the start lies on one), out
+    /// of the wolves', the hunter's, the huge prey's and the bees' reach.
+    /// </summary>
+    public static readonly Vector2 WakeAt = new(14, -22);
 
     public override void Build(SceneBuilder b)
     {
@@ -82,13 +87,17 @@ public sealed class BearScene : SceneDefinition
         {
             secondHerd = "Goats", thirdHerd = "Elks", handHint = true,
             // The rhino grazes north of the shrine, clear of the den, the boars and the east hive: a bear that has not come
-            // for it does not meet it.
-            hugePreys = new Vector2[] { RhinoAt, new(40, -42), new(-10, -5) },
+            // for it does not meet it. The elephant grazes north-west of the shrine, off the west hive and the raiders'
+            // zones, which its fights would draw in.
+            hugePreys = new Vector2[] { RhinoAt, new(40, -42), ElephantAt },
         });
         Hunters.Build(b, level, Hunters.Bear());
         TribeObjects.Build(b, level, TribeObjects.Bear());
         BearFight.Build(b);
         AbilityObjects.Rage(b);
         HugePreys.Bear(b, level);
+        PlaceKit.ClearProps(b, WakeAt, 2f);
+        var wake = b.Object("BearWakePlace", level.ground.OnGround(WakeAt.X, WakeAt.Y));
+        level.player.player.GetComponent<Player.PlayerControllerBear>()!.wakeAt = wake.transform;
     }
 }

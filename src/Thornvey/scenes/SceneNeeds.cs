@@ -259,6 +259,7 @@ public static class SceneNeeds
         N<DamageNumber>(In.Any, "label"),
         N<PlayerController>(In.Any, "arrowController audioSource hitParticle hitPlaceT oneSecondDelay playerSecondSensor pointFiveSecondDelay taskbarManager threeSecondDelay"),
         N<PlayerControllerBear>(In.Any, "attackFishParticle audioSource fishCatcherCollider fishPlace hitParticle hitPlaceT oneSecondDelay playerSecondSensorBear pointFiveSecondDelay taskbarManagerBear threeSecondDelay"),
+        N<PlayerControllerBear>(In.Bear, "wakeAt"),
         N<PlayerControllerCroc>(In.CrocMain, "arrowControllerFullCroc"),
         N<PlayerControllerCroc>(In.Any, "audioSource crocRecieverSensor hitParticle hitPlaceT oneSecondDelay playerSecondSensorCroc pointEightSecondDelay spikeParticle tailDamager threeSecondDelay waterExplosionPlace"),
         N<PlayerMovement>(In.Levels, "hidePlace makingLoveParticle motherController"),

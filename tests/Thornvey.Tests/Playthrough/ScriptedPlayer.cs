@@ -15,7 +15,8 @@ public readonly record struct Milestone(string name, double minute);
 /// 3. Thirsty: to the water it knows, else into water it sees (where the bar starts to fill is learnt as the
 ///    water), and stand still to drink until the bar is full; a known spot where nothing fills is forgotten.
 /// 3b. Chased by bees: where the screen's arrow points (the waterfall); hurt in a fight it did not pick, it runs at
-///    half its health; sent after a huge prey, it fights it once its health is near full, and hunts small prey till then.
+///    half its health; sent after a huge prey, it fights it once its health is near full (or has stopped coming back),
+///    and hunts small prey till then.
 /// 4. The arrow is drawn: run where it points.
 /// 5. Prey is in view and the instruction is about hunting (or no instruction shows): run at the nearest.
 /// 6. Otherwise a place it remembers that the instruction names (the den), else roam.
@@ -54,6 +55,9 @@ public sealed class ScriptedPlayer
     private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
     /// <summary>Health share at which a huge prey it was sent after is worth the fight.</summary>
     private const float StrongEnough = 0.8f;
+    /// <summary>Seconds without its health rising after which it no longer waits to be strong.</summary>
+    private const double HealthWait = 120;
+    private double healthRoseAt;
     private Vector2? lastArrow;
     private double pauseUntil;
     private const double ArrivalPause = 3;
@@ -222,6 +226,7 @@ public sealed class ScriptedPlayer
         if (PickButton() is { } b) { Tap(b); return; }
         int health = view.Number("HealthNumberText");
         bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
+        if (health > lastHealth) healthRoseAt = Now;
         lastHealth = health;
         if (hurt) hurtUntil = Now + 3;
         if (Now < pauseUntil && !hurt) { Lift(); return; }
@@ -231,8 +236,9 @@ public sealed class ScriptedPlayer
         if (Drink()) return;
         if (view.carrying) { CarryHome(); return; }
         // Sent to hunt a huge prey: strong, it goes for it and picks the fight; weaker, it hunts small prey first,
-        // whose kills heal, and leaves the arrow that leads to the big one.
-        bool huge = Says("huge"), strong = HealthShare() >= StrongEnough;
+        // whose kills heal, and leaves the arrow that leads to the big one; when its health has not come back for a
+        // good while, it stops waiting and goes as it is.
+        bool huge = Says("huge"), strong = HealthShare() >= StrongEnough || Now - healthRoseAt > HealthWait;
         if (huge && strong && view.huge.Count > 0 && view.huge[0].Z < PreyInReach) { Fight(view.huge[0], FleeBelow); return; }
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
         bool toldToHunt = Says("hunt") || Says("kill");
@@ -260,8 +266,8 @@ public sealed class ScriptedPlayer
         // Chased by a swarm: at a run where the screen says the bees let go, by its arrow.
         if (Says("waterfall") && view.arrow is { } way) { Steer(way, 1f); return true; }
         if (Now >= hurtUntil && !Says("fight")) return false;
-        // Stung: away from the swarm at a run.
-        if (Now < hurtUntil && view.bees.Count > 0)
+        // Stung: away from the swarm at a run, unless the screen says to stand through the stings (till half its health).
+        if (Now < hurtUntil && view.bees.Count > 0 && (!Says("through the stings") || HealthShare() < FleeUnbidden))
         {
             var b = view.bees[0];
             Steer(AnimalOnScreen() - new Vector2(b.X, b.Y), 1f);

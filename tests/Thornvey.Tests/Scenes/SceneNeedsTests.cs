@@ -53,6 +53,7 @@ public sealed class SceneNeedsTests
         { SceneCatalog.CrocMain, "ElephantOnPath", "moreBonusRewardPanel" },
         { SceneCatalog.Bear, "ShrinePlace", "upgradeButton" },
         { SceneCatalog.Bear, "LeadArrowBear", "breedPlace" },
+        { SceneCatalog.Bear, "Bear", "wakeAt" },
         { SceneCatalog.Lion, "ShrinePlace", "noXPcontainer" },
         { SceneCatalog.CrocMain, "GameManagerCroc", "shrineT" },
         { SceneCatalog.CrocSide, "ResetPanel", "changeScenePanel" },
@@ -67,6 +68,7 @@ public sealed class SceneNeedsTests
             case "healthLineImage": First<HugePreyDangerSensor>(b, s => s.gameObject.name == "RhinoSensor").healthLineImage = null; break;
             case "upgradeButton": First<ExtendShrineManagerBear>(b).upgradeButton = null; break;
             case "breedPlace": First<Thornvey.Player.LeadArrowBear>(b).breedPlace = null!; break;
+            case "wakeAt": First<Thornvey.Player.PlayerControllerBear>(b).wakeAt = null; break;
             case "noXPcontainer": First<ExtendShrineManager>(b).noXPcontainer = null; break;
             case "shrineT": First<GameManagerCroc>(b).shrineT = null; break;
             case "changeScenePanel": First<ResetPanelManagerCroc>(b).changeScenePanel = null; break;

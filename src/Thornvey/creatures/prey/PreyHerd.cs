@@ -27,6 +27,8 @@ public abstract class PreyHerd : Component
     /// <summary>Set by the walk order after a refill; a running calm-down watch ends on it.</summary>
     public bool forceWalk;
     [Required] public Transform? playerT;
+    /// <summary>Where a herd with no member left is refilled; unset, the herd object's own position.</summary>
+    public Transform? refillPoint;
 
     /// <summary>The herd's members, in order; copies are appended.</summary>
     protected abstract List<PreyController> Members { get; }
@@ -83,13 +85,14 @@ public abstract class PreyHerd : Component
 
     /// <summary>
     /// Refills a herd that is down to its minimum, out of the player's sight of member 0 (a retry every 5 s
-    /// meanwhile). A herd with no member left refills at its own spawn point, the herd object's position.
+    /// meanwhile). A herd with no member left refills at its own spawn point, the herd object's position, or its
+    /// refill point where the scene sets one (a herd that grazes by the den would never be out of sight there).
     /// </summary>
     protected virtual void CheckNumber()
     {
         var members = Members;
         if (members.Count > minNumberOfPreys) return;
-        var at = members.Count > 0 ? members[0].transform.position : transform.position;
+        var at = members.Count > 0 ? members[0].transform.position : (refillPoint ?? transform).position;
         if (PlayerDistance(at) <= SightDistance)
         {
             Invoke(CheckCall, RetryDelay);

@@ -35,6 +35,8 @@ public sealed class LeadArrowBear : PointingArrow
     [Required] public TaskbarManagerBear milestoneBar;
     /// <summary>What each stage of the bar asks for: a huge prey, out until the extension brings it, or a hive.</summary>
     public List<Transform?> hugePreys = new();
+    /// <summary>The hives: a stage that asks for one is answered by whichever still has honey and stands nearest.</summary>
+    public List<Thornvey.Creatures.Wild.HiveManager> hives = new();
     /// <summary>The hives' swarms: while one chases, its own arrow to the waterfall is the only one drawn.</summary>
     public List<Thornvey.Creatures.Wild.BeesManager> swarms = new();
     /// <summary>The model of the mate's arrow, hidden while this one leads.</summary>
@@ -50,8 +52,17 @@ public sealed class LeadArrowBear : PointingArrow
     {
         var warnings = milestoneBar.hugePreyWarningPanels;
         for (int k = 0; k < warnings.Count && k < hugePreys.Count; k++)
-            if (warnings[k] is { } w && w.activeInHierarchy && hugePreys[k] is { } prey && prey.gameObject.activeInHierarchy) return prey;
+            if (warnings[k] is { } w && w.activeInHierarchy && hugePreys[k] is { } prey && prey.gameObject.activeInHierarchy) return NearestHiveFor(prey) ?? prey;
         return null;
+    }
+
+    /// <summary>For a stage that asks for a hive, the nearest one with honey left; null for a huge prey.</summary>
+    private Transform? NearestHiveFor(Transform asked)
+    {
+        bool isHive = false;
+        foreach (var h in hives) isHive |= h is not null && h.transform == asked;
+        if (!isHive) return null;
+        return Thornvey.Creatures.Wild.HiveManager.NearestWithHoney(hives, transform.position)?.transform;
     }
 
     // A loop, not a query: this runs every frame.

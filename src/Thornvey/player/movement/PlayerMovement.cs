@@ -452,17 +452,26 @@ public abstract partial class PlayerMovement : Component
         PutBodyAtStart();
     }
 
-    /// <summary>The body on the ground at its parent's origin (where the level starts it), the camera back at its start.</summary>
-    protected void PutBodyAtStart()
+    /// <summary>
+    /// The body on the ground at its parent's origin (where the level starts it), or at <paramref name="instead"/>, the
+    /// camera back at its start (moved along with the body).
+    /// </summary>
+    protected void PutBodyAtStart(Transform? instead = null)
     {
         transform.localPosition = Vector3.Zero;
+        var shift = Vector3.Zero;
+        if (instead is not null)
+        {
+            shift = instead.position - transform.position;
+            transform.position = instead.position;
+        }
         // This ends a fall, or the next step would put the body back where it fell.
         inAir = false;
         fittingEnabled = true;
         YOffset = initialYOffset;
         LastRaycast = CastRay();
         holdJumpPosition = transform.position;
-        if (cameraT is not null) cameraT.position = cameraFirstPos;
+        if (cameraT is not null) cameraT.position = cameraFirstPos + shift;
     }
 
     // ---- touching ----

@@ -7,6 +7,8 @@ namespace Thornvey.Scenes.Creatures;
 /// (kind 3) stand switched off for the map extension to bring in.</summary>
 public static class BearCreatures
 {
+    public static readonly Vector2 RefillBoarsAt = new(56, 2);
+
     public static void Build(SceneBuilder b, LevelLayout.Built level)
     {
         var player = level.player.player.transform;
@@ -14,6 +16,9 @@ public static class BearCreatures
         {
             kind = HerdKind.Preys, prey = PreyBodies.Boar(), bear = true,
             center = new(34, -5), loopRadius = new(8, 5), members = 6, spacing = 3f,
+            // The clearing is in sight of the den, the stone and the start, where a bear spends its time: a herd
+            // hunted out comes back east of it, over 30 m from all three, and walks in.
+            refillAt = RefillBoarsAt,
         });
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {

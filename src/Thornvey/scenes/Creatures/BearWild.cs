@@ -28,7 +28,7 @@ public static class BearWild
 
     // ---- hives and bees ----
     public sealed record HiveSpec(string name, Vector2 at);
-    public static readonly HiveSpec[] Hives = [new("HiveEast", new(44, 12)), new("HiveWest", new(-4, 6))];
+    public static readonly HiveSpec[] Hives = [new("HiveEast", new(50, 16)), new("HiveWest", new(-4, 6))];
     public const int BeesPerHive = 5;
     public const int HivePowerBonus = 25, HiveNormalBonus = 10;
     public const float HiveHeight = 1.6f, BeeDetectorRadius = 8f, BeeLoopRadius = 2.5f;
@@ -57,9 +57,14 @@ public static class BearWild
         var panel = HuntUi.Popup(b, "HoneyBonusPanel", "Honey! Bonus power");
         foreach (var h in Hives) swarms.Add(Hive(b, g, h, bear, sensor, arrow, panel));
         HoneyDetectorOn(b, bear, sensor, swarms);
+        var guide = arrow.GetComponent<BeesGuide>()!;
+        foreach (var s in swarms) guide.hives.Add(s.transform.Parent!.GetComponent<HiveManager>()!);
     }
 
     public const string EscapeWords = "Bees! Run to the waterfall to wash them off";
+    public const string EatWords = "Bees! Stand at the hive and eat its honey through the stings";
+    /// <summary>Within this of a hive with honey a chased bear is told to eat it: just past where its bees rise.</summary>
+    public const float AtHiveRadius = BeeDetectorRadius + 4f;
 
     /// <summary>
     /// What a chasing swarm shows: the waterfall is far off the screen from either hive, so besides the beacon over
@@ -79,9 +84,27 @@ public static class BearWild
         a.followT = player.transform;
         a.followOffset = TutorialGuides.ArrowOffset;
         // Where the lead arrow's lines stand: that arrow and its lines wait while the bees chase.
-        var line = LevelUi.Panel(b, guide, "BeeEscapePanel", BearUpgradePanelCalls.HintAnchor, BearUpgradePanelCalls.HintAt, BearUpgradePanelCalls.HintSize, LevelUi.PanelColor);
-        LevelUi.Label(b, line.gameObject, "BeeEscapeText", EscapeWords, 24f, size: BearUpgradePanelCalls.HintSize);
+        var run = Line(b, guide, "BeeEscape", EscapeWords, active: true);
+        var eat = Line(b, guide, "BeeHoney", EatWords, active: false);
+        b.Add<BeesGuide>(guide, x =>
+        {
+            x.pointer = a;
+            x.waterfall = waterfall;
+            x.playerT = player.transform;
+            x.playerSecondSensorBear = PlaceKit.Find<PlayerSecondSensorBear>(b)!;
+            x.runLine = run;
+            x.eatLine = eat;
+            x.atHive = AtHiveRadius;
+        });
         return guide;
+    }
+
+    private static GameObject Line(SceneBuilder b, GameObject guide, string name, string words, bool active)
+    {
+        var line = LevelUi.Panel(b, guide, name + "Panel", BearUpgradePanelCalls.HintAnchor, BearUpgradePanelCalls.HintAt, BearUpgradePanelCalls.HintSize,
+            LevelUi.PanelColor, active: active);
+        LevelUi.Label(b, line.gameObject, name + "Text", words, 24f, size: BearUpgradePanelCalls.HintSize);
+        return line.gameObject;
     }
 
     private static void Fish(SceneBuilder b, LevelGround g, Transform player, float surface)

@@ -138,7 +138,8 @@ public static class HugePreys
         var shown = new List<Transform>();
         // The lead arrow points at what the bar's prompt of each stage asks for: the hive's stage at the first hive.
         var lead = WildAnimals.Find<LeadArrowBear>(b);
-        lead.hugePreys = new List<Transform?> { null, PlaceKit.Find<HiveManager>(b)?.transform, null };
+        lead.hives = b.Scene.AllObjects().Select(o => o.GetComponent<HiveManager>()).OfType<HiveManager>().ToList();
+        lead.hugePreys = new List<Transform?> { null, lead.hives.FirstOrDefault()?.transform, null };
         lead.swarms = b.Scene.AllObjects().Select(o => o.GetComponent<BeesManager>()).OfType<BeesManager>().ToList();
         // Spot 1 and the second milestone are the hive's.
         foreach (var (spot, kind) in new[] { (0, 1), (2, 2) })

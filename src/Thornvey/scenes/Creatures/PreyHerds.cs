@@ -28,6 +28,8 @@ internal sealed class HerdSpec
     /// <summary>Members stand this far apart, and keep the same spacing on their paths.</summary>
     public float spacing = 4.5f;
     public bool active = true;
+    /// <summary>Where the herd comes back once every member is gone (world x, z); unset, its middle.</summary>
+    public Vector2? refillAt;
     public int minNumber = 3, maxNumber = 7;
     /// <summary>Scene flags of the body sensors.</summary>
     public bool lion, croc, bear;
@@ -104,6 +106,11 @@ internal static class PreyHerds
         Wire(herd, template.gameObject, members);
         herd.minNumberOfPreys = s.minNumber;
         herd.maxNumberOfPreys = s.maxNumber;
+        if (s.refillAt is { } r)
+        {
+            herd.refillPoint = b.Object(s.prey.name + "sRefillPoint", Vector3.Zero, herdGo.transform).transform;
+            herd.refillPoint.position = g.OnGround(r.X, r.Y);
+        }
         return herd;
     }
 

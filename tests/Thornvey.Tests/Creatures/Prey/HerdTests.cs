@@ -249,6 +249,23 @@ public class HerdTests
         Assert.Equal(0, bed.Engine.ExceptionCount);
     }
 
+    [Fact]
+    public void An_emptied_herd_with_a_refill_point_comes_back_there_while_the_player_stays_by_its_middle()
+    {
+        var center = new Vector2(10, 10);
+        var (bed, herd) = PreyBed.WithHerd(PreyBed.Spec(HerdKind.Preys, members: 3, center: center), player: new Vector3(10, PreyBed.Height, -10));
+        herd.refillPoint = bed.Engine.CreateObject("RefillPoint").transform;
+        herd.refillPoint.position = new Vector3(10, PreyBed.Height, 50);
+        var members = PreyBed.Members(herd);
+        foreach (var m in members) PreyBed.MarkDead(m);
+        PreyBed.Sweep(herd);
+        bed.For(2.1f);
+        // 20 m from the herd's middle, 60 m from the refill point.
+        Assert.InRange(members.Count, 5, 7);
+        Assert.All(members, m => Assert.True(Vector3.Distance(herd.refillPoint.position, m.transform.position) < 0.01f, $"{m.transform.position}"));
+        Assert.Empty(bed.Errors);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(0)]

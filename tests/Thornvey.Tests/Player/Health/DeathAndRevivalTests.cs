@@ -172,11 +172,11 @@ public sealed class DeathAndRevivalTests
     }
 
     [Fact]
-    public void A_revived_bear_wakes_where_the_level_started_it_not_in_the_fight_that_killed_it()
+    public void A_revived_bear_wakes_at_its_wake_place_not_in_the_fight_that_killed_it()
     {
         using var bed = new LifeBed(Animal.Bear);
         var c = bed.Controller;
-        var start = c.transform.position;
+        var start = ((PlayerControllerBear)c).wakeAt!.position;
         var fell = start + new Vector3(40f, 0f, 25f);
         c.transform.position = fell;
         bed.Frames(1);

@@ -195,8 +195,8 @@ public sealed class BearFirstGoalTests
         var body = milestone == 2
             ? bed.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>().First().transform
             : bed.Engine.FindObjectsOfType<HugePreyDangerSensor>(includeInactive: true).Single(s => s.itsHugePey && s.hugePreyNumber == milestone).transform.Parent!;
-        // It walks its path: the arrow follows it, not the spot it started from.
-        body.position += new Vector3(6, 0, -4);
+        // It walks its path: the arrow follows it, not the spot it started from (the hive is the nearest one now, out of its bees' reach).
+        body.position = milestone == 2 ? lead.transform.position + new Vector3(12, 0, -8) : body.position + new Vector3(6, 0, -4);
         // The shrine wants no more power than the bear has: the arrow goes to it, not to the boars.
         LevelGame.SetPower(lead.gameManagerBear, 1000);
         bed.Engine.RunFrames(1);
@@ -209,6 +209,38 @@ public sealed class BearFirstGoalTests
         var toIt = target.position - lead.transform.position;
         toIt.Y = 0;
         Assert.True(Vector3.Dot(Vector3.Normalize(toIt), lead.transform.forward) > 0.99f, "the arrow does not face where it leads");
+    }
+
+    /// <summary>Which hive the bear stands by and which are eaten empty; the hive the arrow should lead to.</summary>
+    public static TheoryData<int, int[], int> HiveLeads() => new()
+    {
+        { 0, [], 0 },
+        { 1, [], 1 },
+        // passed over once empty, however near
+        { 0, [0], 1 },
+        { 1, [1], 0 },
+    };
+
+    [Theory]
+    [MemberData(nameof(HiveLeads))]
+    public void While_the_bar_asks_for_a_hive_the_lead_arrow_points_at_the_nearest_hive_with_honey(int besideHive, int[] emptied, int expected)
+    {
+        var bed = new StatsBed(Animal.Bear, p => p.SetInt("PowerAmountBear", 0));
+        var lead = Obj(bed, BearUpgradePanelCalls.LeadArrowName).GetComponent<LeadArrowBear>()!;
+        lead.stone.isUnlocked = true;
+        lead.gameManagerBear.childCountBear = 1;
+        lead.upgradePrompt.SetActive(false);
+        for (int k = 0; k < lead.milestoneBar.hugePreyWarningPanels.Count; k++) lead.milestoneBar.hugePreyWarningPanels[k].SetActive(k == 1);
+        var hives = bed.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>();
+        Assert.True(hives.Count >= 2);
+        var bear = bed.Engine.FindObjectOfType<PlayerControllerBear>()!;
+        // Out of reach of its bees, which would take the arrow over.
+        bear.transform.position = hives[besideHive].transform.position with { Y = bear.transform.position.Y } + new Vector3(14, 0, 0);
+        foreach (int i in emptied) hives[i].health = -0.01f;
+        bed.Engine.RunFrames(1);
+
+        Assert.Equal(LeadArrowBear.Lead.HugePrey, lead.leading);
+        Assert.Same(hives[expected].transform, lead.target);
     }
 
     [Fact]

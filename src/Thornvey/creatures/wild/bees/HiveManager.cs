@@ -32,6 +32,20 @@ public sealed class HiveManager : Component
     public string BonusKey => hugePreyname + BonusKeySuffix;
     public bool IsEmpty => health < 0f;
 
+    /// <summary>The hive with honey left nearest <paramref name="at"/> on the ground, within <paramref name="within"/> metres.</summary>
+    public static HiveManager? NearestWithHoney(List<HiveManager> hives, Vector3 at, float within = float.MaxValue)
+    {
+        at.Y = 0f;
+        HiveManager? best = null;
+        foreach (var h in hives)
+        {
+            if (h is null || h.IsEmpty || !h.gameObject.activeInHierarchy) continue;
+            float d = Vector3.Distance(h.transform.position with { Y = 0f }, at);
+            if (d < within) { best = h; within = d; }
+        }
+        return best;
+    }
+
     protected override void Awake() => taskbarManagerBear ??= FindObjectOfType<TaskbarManagerBear>(includeInactive: true);
 
     /// <summary>One step of eating.</summary>

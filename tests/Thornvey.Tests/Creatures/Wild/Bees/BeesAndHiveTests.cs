@@ -1,5 +1,6 @@
 using Thornvey.Creatures.Wild;
 using Thornvey.Player;
+using Thornvey.Scenes.Creatures;
 using Thornvey.Tests.Level;
 
 namespace Thornvey.Tests.Creatures.Wild;
@@ -123,6 +124,37 @@ public class BeesAndHiveTests
         bed.Game.Frames(1);
         Assert.False(arrow.gameObject.activeInHierarchy);
         Assert.DoesNotContain(bed.Engine.FindObjectsOfType<Text>(), t => t.isActiveAndEnabled && t.text.Contains("waterfall"));
+    }
+
+    /// <summary>Where the chased bear stands (metres from the hive), whether the hive is empty, whether it carries meat; told to eat?</summary>
+    public static TheoryData<float, bool, bool, bool> ChasedAt() => new()
+    {
+        { 3f, false, false, true },
+        { BearWild.AtHiveRadius - 1f, false, false, true },
+        { BearWild.AtHiveRadius + 1f, false, false, false },
+        { 3f, true, false, false },
+        { 3f, false, true, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(ChasedAt))]
+    public void A_chased_bear_by_a_hive_with_honey_is_told_to_eat_it_and_elsewhere_to_run_to_the_waterfall(float metres, bool empty, bool meat, bool eat)
+    {
+        var bed = new WildBed();
+        var hive = bed.Hives[0];
+        var swarm = hive.GetComponentInChildren<BeesManager>()!;
+        var waterfall = bed.Engine.FindByName("Waterfall")!.transform;
+        if (empty) hive.health = -0.01f;
+        bed.Sensor.hasMeat = meat;
+        var at = hive.transform.position + new Vector3(metres, 0, 0);
+        bed.PutBear(at with { Y = bed.Bear.transform.position.Y });
+        swarm.AttackPlayer();
+        bed.Game.Frames(2);
+
+        var arrow = swarm.playerArrow!.GetComponentInChildren<PointingArrow>()!;
+        Assert.Same(eat ? hive.transform : waterfall, arrow.target);
+        var lines = bed.Engine.FindObjectsOfType<Text>().Where(t => t.isActiveAndEnabled && t.text.StartsWith("Bees!")).Select(t => t.text).ToList();
+        Assert.Equal(eat ? BearWild.EatWords : BearWild.EscapeWords, Assert.Single(lines));
     }
 
     /// <summary>The hive at the bear's honey trigger: 1.4 s to stand up, 10 s of eating, then its bonus.</summary>
