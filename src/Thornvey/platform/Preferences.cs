@@ -138,7 +138,8 @@ public sealed class Preferences
     private readonly System.Buffers.ArrayBufferWriter<byte> encoded = new(4096);
     private Utf8JsonWriter? writer;
 
-    private byte[] Encode()
+    /// <summary>The file's bytes, valid until the next call.</summary>
+    private ReadOnlySpan<byte> Encode()
     {
         sortedKeys.Clear();
         foreach (var k in values.Keys) sortedKeys.Add(k);
@@ -161,7 +162,7 @@ public sealed class Preferences
         }
         writer.WriteEndObject();
         writer.Flush();
-        return encoded.WrittenSpan.ToArray();
+        return encoded.WrittenSpan;
     }
 
     private void Load()

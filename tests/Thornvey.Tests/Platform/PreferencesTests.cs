@@ -141,6 +141,7 @@ public sealed class PreferencesTests : IDisposable
             p.Flush();
             bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
         }
-        Assert.True(bytes < 2 * size, $"a save of a {size}-byte file made {bytes} bytes of garbage");
+        // Not a tree of the values, nor a copy of the file: what is left is the file's handle and its names.
+        Assert.True(bytes < size / 4, $"a save of a {size}-byte file made {bytes} bytes of garbage");
     }
 }
