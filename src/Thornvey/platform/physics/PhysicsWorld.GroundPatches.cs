@@ -9,8 +9,7 @@ namespace Thornvey.Platform;
  simulation's broad phase costs a scene load over a tenth of a second. Only falling bodies (dynamic ones: corpses,
  meat) need them, and our own contacts, rays and overlaps read the height grid directly. So a terrain's triangles go
  in a square patch at a time, before a step, when a dynamic body's box (with its next moves and a margin) comes over
- the patch; a patch once in stays in until the terrain is rebuilt. The patches' triangles are made with the terrain,
- so a corpse or a pot's shard falling on new ground mid-game costs no garbage.
+ the patch; a patch once in stays in until the terrain is rebuilt.
 */
 public sealed partial class PhysicsWorld
 {
@@ -19,27 +18,11 @@ public sealed partial class PhysicsWorld
     private const float PatchMargin = 1.5f;
 
     /// <summary>Readies a rebuilt terrain's patches, none of them in the simulation yet.</summary>
-    private static void ResetPatches(TerrainCollider tc, Terrain t, TriangleMesh mesh)
+    private static void ResetPatches(TerrainCollider tc, Terrain t)
     {
         int cells = t.resolution - 1;
         tc.patchesPerSide = (cells + PatchCells - 1) / PatchCells;
         tc.patchesIn = new bool[tc.patchesPerSide * tc.patchesPerSide];
-        tc.patchShapes = new RigidBodyShape[tc.patchesIn.Length][];
-        for (int pz = 0; pz < tc.patchesPerSide; pz++)
-            for (int px = 0; px < tc.patchesPerSide; px++)
-            {
-                int zEnd = Math.Min(cells, (pz + 1) * PatchCells), xEnd = Math.Min(cells, (px + 1) * PatchCells);
-                var shapes = new RigidBodyShape[2 * (zEnd - pz * PatchCells) * (xEnd - px * PatchCells)];
-                int n = 0;
-                for (int cz = pz * PatchCells; cz < zEnd; cz++)
-                    for (int cx = px * PatchCells; cx < xEnd; cx++)
-                    {
-                        int first = 2 * (cz * cells + cx);
-                        shapes[n++] = new TerrainTriangle(mesh, first, tc);
-                        shapes[n++] = new TerrainTriangle(mesh, first + 1, tc);
-                    }
-                tc.patchShapes[pz * tc.patchesPerSide + px] = shapes;
-            }
         float min = float.MaxValue, max = float.MinValue;
         for (int i = 0; i < t.resolution * t.resolution; i++) { min = MathF.Min(min, t.heights[i]); max = MathF.Max(max, t.heights[i]); }
         tc.lowest = min;
@@ -72,10 +55,13 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void AddPatches(TerrainCollider tc, Vector3 lo, Vector3 hi)
+    // A patch's triangles are handed over in this list; the simulation keeps the triangles, not the list.
+    private readonly List<RigidBodyShape> patchShapes = new(PatchCells * PatchCells * 2);
+
+    private void AddPatches(TerrainCollider tc, Vector3 lo, Vector3 hi)
     {
         var t = tc.Terrain;
-        if (t is null || tc.mesh is null || tc.patchesIn is null || tc.patchShapes is null || tc.body is not { } pb) return;
+        if (t is null || tc.mesh is null || tc.patchesIn is null || tc.body is not { } pb) return;
         var o = t.transform.position;
         if (hi.Y < o.Y + tc.lowest || lo.Y > o.Y + tc.highest) return;
         int cells = t.resolution - 1;
@@ -91,7 +77,17 @@ public sealed partial class PhysicsWorld
                 int p = pz * tc.patchesPerSide + px;
                 if (tc.patchesIn[p]) continue;
                 tc.patchesIn[p] = true;
-                pb.J.AddShapes(tc.patchShapes[p], MassInertiaUpdateMode.Preserve);
+                var shapes = patchShapes;
+                shapes.Clear();
+                for (int cz = pz * PatchCells; cz < Math.Min(cells, (pz + 1) * PatchCells); cz++)
+                    for (int cx = px * PatchCells; cx < Math.Min(cells, (px + 1) * PatchCells); cx++)
+                    {
+                        int first = 2 * (cz * cells + cx);
+                        shapes.Add(new TerrainTriangle(tc.mesh, first, tc));
+                        shapes.Add(new TerrainTriangle(tc.mesh, first + 1, tc));
+                    }
+                pb.J.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+                shapes.Clear();
             }
     }
 

@@ -244,7 +244,7 @@ public sealed partial class PhysicsWorld
             MarkDirty(b);
         }
         c.shape = null;
-        if (c is TerrainCollider tc) { tc.builtVersion = int.MinValue; tc.builtHeights = null; tc.mesh = null; tc.patchesIn = null; tc.patchShapes = null; }
+        if (c is TerrainCollider tc) { tc.builtVersion = int.MinValue; tc.builtHeights = null; tc.mesh = null; tc.patchesIn = null; }
     }
 
     private void AddBody(PhysBody b)
@@ -388,7 +388,7 @@ public sealed partial class PhysicsWorld
             return;
         }
         // Its triangles go into the simulation later, where falling bodies come (PhysicsWorld.GroundPatches.cs).
-        ResetPatches(tc, t, mesh);
+        ResetPatches(tc, t);
     }
 
     internal void ApplyMotionType(PhysBody b)

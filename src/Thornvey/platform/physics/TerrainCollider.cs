@@ -15,14 +15,13 @@ public sealed class TerrainCollider : Collider
     internal TriangleMesh? mesh;
     // Which patches of triangles are in the simulation (PhysicsWorld.GroundPatches.cs), and the grid's height range.
     internal bool[]? patchesIn;
-    internal Jitter2.Collision.Shapes.RigidBodyShape[][]? patchShapes;
     internal int patchesPerSide;
     internal float lowest, highest;
 
     protected override void Awake()
     {
         base.Awake();
-        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null; patchesIn = null; patchShapes = null;
+        terrain = null; builtVersion = int.MinValue; builtHeights = null; mesh = null; patchesIn = null;
     }
 
     internal Terrain? Terrain => terrain ??= GetComponent<Terrain>();
