@@ -1,5 +1,4 @@
 using System.Text.Json;
-using System.Text.Json.Nodes;
 
 namespace Thornvey.Platform;
 
@@ -133,19 +132,37 @@ public sealed class Preferences
         }
     }
 
-    private byte[] Encode()
+    // A save comes every few seconds of play (a kill, a delivery): the file is written straight from the values, in
+    // key order, through a writer and a key list kept between saves, not through a document tree built each time.
+    private readonly List<string> sortedKeys = new();
+    private readonly System.Buffers.ArrayBufferWriter<byte> encoded = new(4096);
+    private Utf8JsonWriter? writer;
+
+    /// <summary>The file's bytes, valid until the next call.</summary>
+    private ReadOnlySpan<byte> Encode()
     {
-        var root = new JsonObject();
-        foreach (var (k, e) in values.OrderBy(p => p.Key, StringComparer.Ordinal))
+        sortedKeys.Clear();
+        foreach (var k in values.Keys) sortedKeys.Add(k);
+        sortedKeys.Sort(StringComparer.Ordinal);
+        encoded.ResetWrittenCount();
+        if (writer is null) writer = new Utf8JsonWriter(encoded, new JsonWriterOptions { Indented = true });
+        else writer.Reset(encoded);
+        writer.WriteStartObject();
+        foreach (var k in sortedKeys)
         {
-            root[k] = e.Kind switch
+            var e = values[k];
+            writer.WriteStartObject(k);
+            switch (e.Kind)
             {
-                Kind.Int => new JsonObject { ["i"] = e.I },
-                Kind.Float => new JsonObject { ["f"] = e.F },
-                _ => new JsonObject { ["s"] = e.S },
-            };
+                case Kind.Int: writer.WriteNumber("i", e.I); break;
+                case Kind.Float: writer.WriteNumber("f", e.F); break;
+                default: writer.WriteString("s", e.S); break;
+            }
+            writer.WriteEndObject();
         }
-        return JsonSerializer.SerializeToUtf8Bytes(root, new JsonSerializerOptions { WriteIndented = true });
+        writer.WriteEndObject();
+        writer.Flush();
+        return encoded.WrittenSpan;
     }
 
     private void Load()

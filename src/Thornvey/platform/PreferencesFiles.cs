@@ -25,10 +25,11 @@ internal class PreferencesFiles
     public virtual void Move(string from, string to) => File.Move(from, to, overwrite: false);
 
     /// <summary>Temp file, flush, rename: a crash leaves the old file or the new one, never half of one.</summary>
-    public virtual void WriteAtomically(string path, byte[] bytes)
+    public virtual void WriteAtomically(string path, ReadOnlySpan<byte> bytes)
     {
         string tmp = path + ".tmp";
-        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None))
+        // Written in one call: the stream needs no buffer of its own.
+        using (var fs = new FileStream(tmp, FileMode.Create, FileAccess.Write, FileShare.None, 1))
         {
             fs.Write(bytes);
             fs.Flush(flushToDisk: true);

@@ -87,4 +87,61 @@ public sealed class PreferencesTests : IDisposable
             for (int i = 0; i < 5; i++) { Prefs.SetInt("n", Prefs.GetInt("n") + (i == 0 ? 1 : 0)); Prefs.Save(); }
         }
     }
+
+    /// <summary>Saved games already on players' disks: the file's text stays exactly what it was.</summary>
+    [Fact]
+    public void The_saved_file_keeps_its_text_key_order_and_escapes()
+    {
+        var p = new Preferences(new Logger(), dir);
+        p.SetString("name", "Léo \"the\" <bear>");
+        p.SetInt("PowerAmount", -125);
+        p.SetFloat("speed", 1.1f);
+        p.SetFloat("Zoom", 3f);
+        p.SetInt("a", int.MaxValue);
+        p.Save();
+        p.Flush();
+        Assert.Equal(Expected, File.ReadAllText(p.FilePath!).ReplaceLineEndings("\n"));
+    }
+
+    private const string Expected = """
+        {
+          "PowerAmount": {
+            "i": -125
+          },
+          "Zoom": {
+            "f": 3
+          },
+          "a": {
+            "i": 2147483647
+          },
+          "name": {
+            "s": "L\u00E9o \u0022the\u0022 \u003Cbear\u003E"
+          },
+          "speed": {
+            "f": 1.1
+          }
+        }
+        """;
+
+    [Fact]
+    public void A_save_of_a_full_game_makes_little_garbage()
+    {
+        var p = new Preferences(new Logger(), dir);
+        for (int i = 0; i < 300; i++) p.SetInt("GrowMeatAmount" + i, i * 7);
+        p.Save();
+        p.Flush();
+        long size = new FileInfo(p.FilePath!).Length;
+        long bytes = long.MaxValue;
+        // The best of three: a round can catch the runtime recompiling the writer.
+        for (int round = 0; round < 3; round++)
+        {
+            p.SetInt("GrowMeatAmount0", round);
+            p.Save();
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            p.Flush();
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        // Not a tree of the values, nor a copy of the file: what is left is the file's handle and its names.
+        Assert.True(bytes < size / 4, $"a save of a {size}-byte file made {bytes} bytes of garbage");
+    }
 }

@@ -194,23 +194,33 @@ public sealed class Animator : Component
         }
     }
 
+    private readonly List<Component> receivers = new();
+
     /// <summary>Calls one event; false when the animator stopped, switched off or changed state meanwhile.</summary>
     private bool Fire(AnimationEvent e, int serial)
     {
         if (!isActiveAndEnabled || serial != stateSerial) return false;
         bool any = false;
-        var comps = gameObject.components.ToArray();
-        foreach (var c in comps)
+        // The receivers as they stood when the event came (a receiver may add or remove components), in a list kept
+        // between events: an event fired from inside a receiver works on its own end of it.
+        int start = receivers.Count;
+        receivers.AddRange(gameObject.components);
+        try
         {
-            if (c.IsDestroyed) continue;
-            var t = c.GetType();
-            bool fits = MethodTable.HasCallable(t, e.functionName, e.argument is not null)
-                        || (e.argument is not null && MethodTable.HasCallable(t, e.functionName, false));
-            if (!fits) continue;
-            any = true;
-            MethodTable.Call(c, e.functionName, e.argument, Log);
-            if (!isActiveAndEnabled || serial != stateSerial) return false;
+            for (int i = start; i < receivers.Count; i++)
+            {
+                var c = receivers[i];
+                if (c.IsDestroyed) continue;
+                var t = c.GetType();
+                bool fits = MethodTable.HasCallable(t, e.functionName, e.argument is not null)
+                            || (e.argument is not null && MethodTable.HasCallable(t, e.functionName, false));
+                if (!fits) continue;
+                any = true;
+                MethodTable.Call(c, e.functionName, e.argument, Log);
+                if (!isActiveAndEnabled || serial != stateSerial) return false;
+            }
         }
+        finally { receivers.RemoveRange(start, receivers.Count - start); }
         if (!any && FirstWarning(2, e.functionName, current?.name))
             Log.Warning($"Animator on '{gameObject.Path}': event '{e.functionName}' of state '{current?.name}' has no receiver");
         return true;

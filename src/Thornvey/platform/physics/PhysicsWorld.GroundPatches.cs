@@ -55,7 +55,10 @@ public sealed partial class PhysicsWorld
         }
     }
 
-    private static void AddPatches(TerrainCollider tc, Vector3 lo, Vector3 hi)
+    // A patch's triangles are handed over in this list; the simulation keeps the triangles, not the list.
+    private readonly List<RigidBodyShape> patchShapes = new(PatchCells * PatchCells * 2);
+
+    private void AddPatches(TerrainCollider tc, Vector3 lo, Vector3 hi)
     {
         var t = tc.Terrain;
         if (t is null || tc.mesh is null || tc.patchesIn is null || tc.body is not { } pb) return;
@@ -74,7 +77,8 @@ public sealed partial class PhysicsWorld
                 int p = pz * tc.patchesPerSide + px;
                 if (tc.patchesIn[p]) continue;
                 tc.patchesIn[p] = true;
-                var shapes = new List<RigidBodyShape>(PatchCells * PatchCells * 2);
+                var shapes = patchShapes;
+                shapes.Clear();
                 for (int cz = pz * PatchCells; cz < Math.Min(cells, (pz + 1) * PatchCells); cz++)
                     for (int cx = px * PatchCells; cx < Math.Min(cells, (px + 1) * PatchCells); cx++)
                     {
@@ -83,6 +87,7 @@ public sealed partial class PhysicsWorld
                         shapes.Add(new TerrainTriangle(tc.mesh, first + 1, tc));
                     }
                 pb.J.AddShapes(shapes, MassInertiaUpdateMode.Preserve);
+                shapes.Clear();
             }
     }
 

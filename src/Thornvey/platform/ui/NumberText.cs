@@ -16,10 +16,12 @@ public struct NumberText
         label.text = written;
     }
 
-    // A bar counts down through numbers it never showed before, so they are all formatted once, up front.
-    private static readonly string[] Small = Enumerable.Range(0, 2048)
-        .Select(i => i.ToString(System.Globalization.CultureInfo.InvariantCulture)).ToArray();
+    // A bar counts down through numbers it never showed before: each is formatted the first time it shows and kept,
+    // so the first bar that moves costs a few bytes, not a table of two thousand strings in one frame.
+    private static readonly string?[] Small = new string?[2048];
 
     private static string Format(int v)
-        => (uint)v < (uint)Small.Length ? Small[v] : v.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        => (uint)v < (uint)Small.Length ? Small[v] ??= Text(v) : Text(v);
+
+    private static string Text(int v) => v.ToString(System.Globalization.CultureInfo.InvariantCulture);
 }

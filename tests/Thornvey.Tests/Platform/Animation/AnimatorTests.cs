@@ -14,6 +14,8 @@ public class AnimatorTests
         public void RunAgain() => calls.Add("again");
         public void Footprint(int foot) => calls.Add($"foot{foot}");
         public void Die() => animator!.enabled = false;
+        public int steps;
+        public void Step() => steps++;
     }
 
     private static AnimatorController Predator() => new AnimatorController("Predator")
@@ -185,6 +187,25 @@ public class AnimatorTests
         r.Frames(3);
         Assert.False(r.Animator.enabled);
         Assert.Empty(r.Receiver.calls);
+    }
+
+    /// <summary>A walk cycle's footfall, a swim stroke's splash: events that come every loop make no garbage.</summary>
+    [Fact]
+    public void Events_of_a_looping_clip_make_no_garbage()
+    {
+        var r = new Rig();
+        r.Animator.controller = new AnimatorController("Walker").State("Walk", 0.2f).Event("Walk", 0.5f, nameof(Receiver.Step));
+        r.Frames(50);
+        long bytes = long.MaxValue;
+        // The best of three rounds: a round can catch the runtime recompiling a hot method.
+        for (int round = 0; round < 3; round++)
+        {
+            long before = GC.GetAllocatedBytesForCurrentThread();
+            r.Frames(100);
+            bytes = Math.Min(bytes, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
+        Assert.InRange(r.Receiver.steps, 30, 36);
+        Assert.Equal(0, bytes);
     }
 
     [Fact]
