@@ -16,10 +16,13 @@ public static class MissionLeads
 {
     public const string ArrowName = "MissionLeadArrow";
 
+    // A bought place's zone goes off: the stone then leads by its upgrade panel's zone, the shrine by its offer zone,
+    // the breeding place by its breeding zone. The arrow takes whichever of a mission's targets is switched on.
     public static readonly (Type place, int[] missions)[] LionPlaces =
     {
-        (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(ExtendShrineManager), [4, 13, 18]),
-        (typeof(TribeUnlockerLion), [9]), (typeof(BreedManager), [11]),
+        (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(PanelManager), [2, 7, 12, 15]),
+        (typeof(ExtendShrineManager), [4, 13, 18]), (typeof(ExtensionZone), [4, 13, 18]),
+        (typeof(TribeUnlockerLion), [9]), (typeof(BreedManager), [11]), (typeof(BreedPanelZone), [11]),
     };
     public static readonly (Type herd, int mission)[] LionHerds =
         { (typeof(ZebrasManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 14) };
