@@ -23,8 +23,8 @@ public sealed class MissionLeadArrowTests
 
     public static TheoryData<int, int[]> Unled() => new()
     {
-        // The predators the camera visits and the warriors who come for the player need no arrow; nor does buying a level.
-        { Lion, new[] { 3, 10, 17 } },
+        // The warriors who come for the player need no arrow; nor does buying a level.
+        { Lion, new[] { 17 } },
         { Croc, new[] { 3, 10, 20, 29 } },
     };
 
@@ -34,7 +34,8 @@ public sealed class MissionLeadArrowTests
     {
         var arrow = Arrow(new AuthoredScene(scene, 1));
         for (int n = 1; n <= MissionChain.MissionCount; n++)
-            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) != unled.Contains(n), $"mission {n}");
+            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) || arrow.taskEnemies.Exists(t => t.mission == n)
+                != unled.Contains(n), $"mission {n}");
     }
 
     /// <param name="bought">Places stored as bought: a bought place's own zone is gone.</param>
@@ -51,6 +52,9 @@ public sealed class MissionLeadArrowTests
         new("lion, extend with the shrine open: to its offer zone", Lion, 4, false, true, nameof(ExtensionZone), ["Stone", "Shrine"], 0),
         new("lion, a cub with the breeding place bought: to where the pair breeds", Lion, 11, false, true, nameof(BreedPanelZone),
             ["Stone", "Breed", "Shrine"], 1),
+        // The chain releases them as the scene loads at those missions.
+        new("lion, defeat the predator: to the one the chain released", Lion, 3, false, true, "Predator"),
+        new("lion, defeat the big predator: to the one the chain released", Lion, 10, false, true, "BigPredator"),
         new("lion, zebra meat: to the zebras", Lion, 1, false, true, "Paths"),
         new("lion, zebra meat in the jaws: to the den", Lion, 1, true, true, "Den"),
         new("lion, a kill with meat in the jaws: still the kill", Lion, 20, true, true, "Hunterman"),
