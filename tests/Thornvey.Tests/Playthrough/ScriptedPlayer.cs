@@ -106,7 +106,8 @@ public sealed class ScriptedPlayer
     {
         foreach (var t in view.texts)
         {
-            if (t.onAd || t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            // A sentence, not a label: "Raise a cub" is one, "Rate us" is not.
+            if (t.onAd || t.text.Length < 10 || !t.text.Any(char.IsLetter)) continue;
             // The cover of the locked XP bar says when it opens; it asks nothing of the player.
             if (t.name.StartsWith("NoXP", StringComparison.Ordinal)) continue;
             bool onButton = false;
@@ -156,8 +157,9 @@ public sealed class ScriptedPlayer
                 powerWhenAsked = power;
                 journal.Add($"{game.Minutes:F2} the place that asked for power is where it tried to pay");
             }
-            // Nothing left to pour: off to hunt for more, then back where the arrow leads.
-            if (power == 0 && !earning)
+            // Nothing left to pour: off to hunt for more, then back where the arrow leads (not while sent after an
+            // animal: a place walked over on the way asked for it, not the mission).
+            if (power == 0 && !earning && !SentToFight())
             {
                 earning = true;
                 journal.Add($"{game.Minutes:F2} no power: hunting for it");
@@ -186,6 +188,8 @@ public sealed class ScriptedPlayer
         wasCarrying = view.carrying;
         lastPower = power;
     }
+
+    private bool SentToFight() => Says("Defeat");
 
     private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
 
@@ -414,7 +418,7 @@ public sealed class ScriptedPlayer
     /// <summary>Back to the place that asked for power once a good deal more is in hand, and a wait there while it pours.</summary>
     private bool ReturnWithPower()
     {
-        if (!places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
+        if (SentToFight() || !places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
         if (Near(spot, 2f))
         {
             // Standing in it pours the power; what it opens offers its buttons, and the next ask is remembered anew.
