@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Enemies;
 using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 using Thornvey.Player;
@@ -9,8 +10,9 @@ namespace Thornvey.Scenes;
 /// <summary>
 /// The arrow that leads to what each mission names once the tutorial is over: the enemies of the kill table, the
 /// places and zones that report a mission, and per scene the herds, the stone and the shrine the other missions
-/// send the player to; the lion's arrow also leads to the predators its chain releases, which the camera keeps. A
-/// mission left out (the tribe warriors who come for the player) gets no arrow. Call it after the mission reporters.
+/// send the player to; the lion's arrow also leads to the predators its chain releases, which the camera keeps, and
+/// to the camp its tribe warriors come out of. A mission left out (the crocodile's warriors, who come for the
+/// player) gets no arrow. Call it after the mission reporters.
 /// </summary>
 public static class MissionLeads
 {
@@ -23,6 +25,8 @@ public static class MissionLeads
         (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(PanelManager), [2, 7, 12, 15]),
         (typeof(ExtendShrineManager), [4, 13, 18]), (typeof(ExtensionZone), [4, 13, 18]),
         (typeof(TribeUnlockerLion), [9]), (typeof(BreedManager), [11]), (typeof(BreedPanelZone), [11]),
+        // The warriors the mission calls come out of the camp at the bought tribe house.
+        (typeof(TribesManager), [17]),
     };
     public static readonly (Type herd, int mission)[] LionHerds =
         { (typeof(ZebrasManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 14) };

@@ -23,8 +23,8 @@ public sealed class MissionLeadArrowTests
 
     public static TheoryData<int, int[]> Unled() => new()
     {
-        // The warriors who come for the player need no arrow; nor does buying a level.
-        { Lion, new[] { 17 } },
+        // The crocodile's warriors, who come for the player, need no arrow; nor does buying a level.
+        { Lion, new int[0] },
         { Croc, new[] { 3, 10, 20, 29 } },
     };
 
@@ -55,6 +55,8 @@ public sealed class MissionLeadArrowTests
         // The chain releases them as the scene loads at those missions.
         new("lion, defeat the predator: to the one the chain released", Lion, 3, false, true, "Predator"),
         new("lion, defeat the big predator: to the one the chain released", Lion, 10, false, true, "BigPredator"),
+        new("lion, tribe warriors: to the camp they come out of", Lion, 17, false, true, nameof(Thornvey.Creatures.Enemies.TribesManager),
+            ["Stone", "Shrine", "TribeHouse"], 2),
         new("lion, zebra meat: to the zebras", Lion, 1, false, true, "Paths"),
         new("lion, zebra meat in the jaws: to the den", Lion, 1, true, true, "Den"),
         new("lion, a kill with meat in the jaws: still the kill", Lion, 20, true, true, "Hunterman"),
