@@ -29,4 +29,10 @@ public interface IReduceHealth
 {
     /// <summary>Health −= damage over the maximum; at or below 0.05 the enemy dies and becomes "Untagged".</summary>
     void ReduceHealth(Transform attackerT, float damage);
+
+    /// <summary>
+    /// Metres from the enemy's middle to the edge of its body: the fight stance reaches this much further. A person
+    /// is 0; a big animal's middle stands well over the stance's 2 m from a head that touches its flank.
+    /// </summary>
+    float BodyReach => 0f;
 }

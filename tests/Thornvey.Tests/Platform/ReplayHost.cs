@@ -33,6 +33,9 @@ internal static class ReplayHost
             foreach (var m2 in run.Player.milestones) Console.WriteLine($"  {m2.minute,6:F1}  {m2.name}");
             // A saved game to open in the window where the run stopped: "... save DIR".
             if (Array.IndexOf(rest, "save") is int at and >= 0 && at + 1 < rest.Length) SaveProfile(run.Game.Engine.Prefs, rest[at + 1]);
+            // The whole journal, not only its tail, for a long run looked into line by line.
+            if (Environment.GetEnvironmentVariable("THORNVEY_PLAYTHROUGH_JOURNAL") is { Length: > 0 } path)
+                File.WriteAllLines(path, run.Player.journal);
             return reached ? 0 : 1;
         }
         Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES [save DIR]]]");

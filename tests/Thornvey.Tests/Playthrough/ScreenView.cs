@@ -38,6 +38,8 @@ public sealed class ScreenView
     public bool adShowing;
     /// <summary>Live prey drawn in view (screen point, distance from the camera), as the eye picks them out.</summary>
     public readonly List<Vector3> prey = new();
+    /// <summary>What each of <see cref="prey"/> is, in the same order ("Zebra", "Ostrich"...), as its shape tells it apart.</summary>
+    public readonly List<string> preyKinds = new();
     /// <summary>Predators, hunters and tribesmen in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
     /// <summary>The people among the dangers (hunters, tribesmen): a fight with one is a stand-up fight, not a charge.</summary>
@@ -46,6 +48,8 @@ public sealed class ScreenView
     public readonly List<(Vector2 at, Vector2 flight)> shots = new();
     /// <summary>Huge prey in view, alive (its red bar over it), nearest first: a fight to pick, not to run into.</summary>
     public readonly List<Vector3> huge = new();
+    /// <summary>What each of <see cref="huge"/> is, same order ("GiraffeLion"...), and whether it is fought standing.</summary>
+    public readonly List<(string kind, bool standing)> hugeKinds = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
     public readonly List<Vector3> bees = new();
     /// <summary>Where the den is on screen when it is in view.</summary>
@@ -60,7 +64,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); preyKinds.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear(); hugeKinds.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -152,9 +156,12 @@ public sealed class ScreenView
     {
         var cam = engine.MainCamera;
         if (cam is null) return;
+        var seenPrey = new List<(Vector3 at, string kind)>();
         foreach (var p in engine.FindObjectsOfType<Thornvey.Creatures.Prey.PreySensor>())
             if (p.isActiveAndEnabled && p.CompareTag(Thornvey.Creatures.Prey.PreySensor.LiveTag) && InSight(cam, p.transform.position) is { } s)
-                prey.Add(s);
+                seenPrey.Add((s, KindOf(p.preyController?.gameObject.name ?? "")));
+        seenPrey.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
+        foreach (var (at, kind) in seenPrey) { prey.Add(at); preyKinds.Add(kind); }
         foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
             if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
                 dangers.Add(s);
@@ -185,12 +192,18 @@ public sealed class ScreenView
             var d = new Vector2(s1.X - s0.X, s1.Y - s0.Y);
             if (s1.Z > 0 && d.LengthSquared() > 1e-4f) shots.Add((new Vector2(s0.X, s0.Y), Vector2.Normalize(d)));
         }
+        var seenHuge = new List<(Vector3 at, string kind, bool standing)>();
         foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Wild.HugePreyControllerBase>())
             if (h.isActiveAndEnabled && Drawn(h.gameObject) && h.hugePreyContainer is { } body
                 && body.gameObject.GetComponentsInChildren<Canvas>().Any(c => c.isActiveAndEnabled) && InSight(cam, body.position) is { } s)
-                huge.Add(s);
-        huge.Sort((a, b) => a.Z.CompareTo(b.Z));
-        prey.Sort((a, b) => a.Z.CompareTo(b.Z));
+                seenHuge.Add((s, KindOf(h.gameObject.name), false));
+        // The big animals that fight back (the giraffe, the rhino...): plain to see by their size while they stand.
+        foreach (var w in engine.FindObjectsOfType<Thornvey.Creatures.Wild.WildFighterBase>())
+            if (w.isActiveAndEnabled && w.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(w.gameObject)
+                && InSight(cam, w.transform.position) is { } s)
+                seenHuge.Add((s, KindOf(w.gameObject.name), true));
+        seenHuge.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
+        foreach (var (at, kind, standing) in seenHuge) { huge.Add(at); hugeKinds.Add((kind, standing)); }
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
         people.Sort((a, b) => a.Z.CompareTo(b.Z));
         bees.Sort((a, b) => a.Z.CompareTo(b.Z));
@@ -199,6 +212,9 @@ public sealed class ScreenView
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor
                    && (Drawn(sensor.Mouth.gameObject) || engine.FindObjectOfType<Thornvey.Player.PlayerMovement>() is { } animal && HeldMeat(animal.transform));
     }
+
+    /// <summary>A herd animal's kind: its name without the number ("Zebra3" is a zebra).</summary>
+    private static string KindOf(string name) => new(name.TakeWhile(char.IsLetter).ToArray());
 
     private Vector3? InSight(Camera cam, Vector3 at)
     {

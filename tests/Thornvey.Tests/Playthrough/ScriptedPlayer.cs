@@ -110,7 +110,8 @@ public sealed class ScriptedPlayer
     {
         foreach (var t in view.texts)
         {
-            if (t.onAd || t.text.Length < 12 || !t.text.Any(char.IsLetter)) continue;
+            // A sentence, not a label: "Raise a cub" is one, "Rate us" is not.
+            if (t.onAd || t.text.Length < 10 || !t.text.Any(char.IsLetter)) continue;
             // The cover of the locked XP bar says when it opens; it asks nothing of the player.
             if (t.name.StartsWith("NoXP", StringComparison.Ordinal)) continue;
             bool onButton = false;
@@ -141,7 +142,7 @@ public sealed class ScriptedPlayer
         }
         NotePlaces(power);
         NoteDrinking();
-        if (view.prey.Count > 0 && view.prey[0].Z < PreyInReach) Remember("prey");
+        if (PreyToHunt() is { } inReach && inReach.Z < PreyInReach) Remember("prey");
         if (firstPower < 0) firstPower = power;
         else if (power > firstPower) Mark("power earned");
         // A place that asked for power the player lacked: worth a return once some is earned.
@@ -160,8 +161,9 @@ public sealed class ScriptedPlayer
                 powerWhenAsked = power;
                 journal.Add($"{game.Minutes:F2} the place that asked for power is where it tried to pay");
             }
-            // Nothing left to pour: off to hunt for more, then back where the arrow leads.
-            if (power == 0 && !earning)
+            // Nothing left to pour: off to hunt for more, then back where the arrow leads (not while sent after an
+            // animal: a place walked over on the way asked for it, not the mission).
+            if (power == 0 && !earning && !SentToFight())
             {
                 earning = true;
                 journal.Add($"{game.Minutes:F2} no power: hunting for it");
@@ -190,6 +192,8 @@ public sealed class ScriptedPlayer
         wasCarrying = view.carrying;
         lastPower = power;
     }
+
+    private bool SentToFight() => Says("Defeat");
 
     private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
 
@@ -238,11 +242,17 @@ public sealed class ScriptedPlayer
         // Sent to hunt a huge prey: strong, it goes for it and picks the fight; weaker, it hunts small prey first,
         // whose kills heal, and leaves the arrow that leads to the big one; when its health has not come back for a
         // good while, it stops waiting and goes as it is.
-        bool huge = Says("huge"), strong = HealthShare() >= StrongEnough || Now - healthRoseAt > HealthWait;
-        if (huge && strong && view.huge.Count > 0 && view.huge[0].Z < PreyInReach) { Fight(view.huge[0], FleeBelow); return; }
+        int sentAfter = SentAfter();
+        bool huge = Says("huge") || sentAfter >= 0 || Says("Defeat the") && !Says("predator");
+        bool strong = HealthShare() >= StrongEnough || Now - healthRoseAt > HealthWait;
+        if (huge && strong && sentAfter >= 0 && view.huge[sentAfter].Z < PreyInReach)
+        {
+            Fight(view.huge[sentAfter], FleeBelow, standing: view.hugeKinds[sentAfter].standing);
+            return;
+        }
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
-        bool toldToHunt = Says("hunt") || Says("kill");
-        if (toldToHunt && !(huge && strong) && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
+        bool toldToHunt = ToldToHunt();
+        if (toldToHunt && !(huge && strong) && PreyToHunt() is { } near && near.Z < PreyInReach) { Hunt(); return; }
         bool leaving = Now < leaveUntil && upgradedFor == instruction;
         if (view.arrow is { } a && !earning && !leaving && !(huge && !strong) && (Now >= searchUntil || !toldToHunt)) { FollowArrow(a); return; }
         lastArrow = null;
@@ -275,10 +285,15 @@ public sealed class ScriptedPlayer
         }
         // A huge prey that hits back: the hunt it was sent on is fought to the last third, one it walked into left at half.
         if (Now < hurtUntil && view.huge.Count > 0 && view.huge[0].Z < FightRange && (view.dangers.Count == 0 || view.huge[0].Z < view.dangers[0].Z))
-            return Fight(view.huge[0], Says("huge") ? FleeBelow : FleeUnbidden);
+        {
+            bool sent = SentAfter() == 0;
+            // A big animal that fights back and that nothing sent it after is left: away from it at a run.
+            if (view.hugeKinds[0].standing && !sent) { Steer(AnimalOnScreen() - new Vector2(view.huge[0].X, view.huge[0].Y), 1f); return true; }
+            return Fight(view.huge[0], sent ? FleeBelow : FleeUnbidden, standing: view.hugeKinds[0].standing);
+        }
         if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
         // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
-        return Fight(view.dangers[0], Says("fight") ? FleeBelow : FleeUnbidden);
+        return Fight(view.dangers[0], Says("fight") ? FleeBelow : FleeUnbidden, predator: true);
     }
 
     private float HealthShare()
@@ -289,13 +304,16 @@ public sealed class ScriptedPlayer
     }
 
     /// <summary>Charges at what it fights; below <paramref name="fleeBelow"/> of its health it runs from it.</summary>
-    private bool Fight(Vector3 d, float fleeBelow)
+    private bool Fight(Vector3 d, float fleeBelow, bool standing = false, bool predator = false)
     {
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
         if (HealthShare() < fleeBelow) { Steer(-toIt, 1f); return true; }
-        // A person is fought standing: up close the animal takes its fighting stance and strikes by itself.
-        bool person = view.people.Count > 0 && view.people[0].Z <= d.Z;
+        // A person, or a big animal that fights back, is fought standing: up close the animal takes its fighting
+        // stance and strikes by itself.
+        bool person = standing || view.people.Count > 0 && view.people[0].Z <= d.Z;
         if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
+        // A predator in reach and in front takes blow after blow: run at it, and up close stand facing it.
+        if (predator && toIt.Length() < CloseOnScreen) { Lift(); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
         if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
         if (Now < backOffUntil) { Steer(-toIt, 1f); chargeUntil = backOffUntil + BackOff; return true; }
@@ -388,7 +406,7 @@ public sealed class ScriptedPlayer
             pauseUntil = Now + ArrivalPause;
             Remember(Says("lake") || Says("drink") ? "water" : "arrived");
             // At the herd's grounds with no prey in sight: look around for a while.
-            if (Says("hunt")) searchUntil = Now + SearchTime;
+            if (ToldToHunt()) searchUntil = Now + SearchTime;
             if (Says("hive") && !Says("upgrade")) honeyUntil = Now + HoneyTime;
             // At a place that wants power the player has not got: off to hunt for it, then back.
             if (view.Number("PowerAmountText") == 0 && AsksToPour())
@@ -407,7 +425,7 @@ public sealed class ScriptedPlayer
     /// <summary>Back to the place that asked for power once a good deal more is in hand, and a wait there while it pours.</summary>
     private bool ReturnWithPower()
     {
-        if (!places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
+        if (SentToFight() || !places.TryGetValue("wants power", out var spot) || view.Number("PowerAmountText") < powerWhenAsked + ReturnPower) return false;
         if (Near(spot, 2f))
         {
             // Standing in it pours the power; what it opens offers its buttons, and the next ask is remembered anew.
@@ -431,9 +449,8 @@ public sealed class ScriptedPlayer
     /// </summary>
     private void Hunt()
     {
-        if (view.prey.Count > 0)
+        if (PreyToHunt() is { } p)
         {
-            var p = view.prey[0];
             Steer(new Vector2(p.X, p.Y) - AnimalOnScreen(), p.Z < ChargeDistance ? 1f : Walk);
             return;
         }
@@ -443,6 +460,45 @@ public sealed class ScriptedPlayer
     }
 
     private const float GroundsRadius = 12f;
+    /// <summary>Within about 45 degrees of the arrow.</summary>
+    private const float ArrowAgrees = 0.7f;
+
+    /// <summary>
+    /// Which of the huge animals in view the instruction sends the player after: any for a hunt of a huge prey, the
+    /// one it names for "Defeat the giraffe"; -1 for none.
+    /// </summary>
+    private int SentAfter()
+    {
+        var named = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat the (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        for (int i = 0; i < view.huge.Count; i++)
+        {
+            if (!(named.Success ? view.hugeKinds[i].kind.Contains(named.Groups[1].Value, StringComparison.OrdinalIgnoreCase) : Says("huge"))) continue;
+            // Of two that look alike, the one the arrow points at.
+            var toIt = new Vector2(view.huge[i].X, view.huge[i].Y) - AnimalOnScreen();
+            if (named.Success && view.arrow is { } a && toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), a) < ArrowAgrees) continue;
+            return i;
+        }
+        return -1;
+    }
+
+    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den").</summary>
+    private bool ToldToHunt() => Says("hunt") || Says("kill") || MeatAskedFor() is not null;
+
+    /// <summary>The kind of meat the instruction asks to bring: the word before "meat" after a count.</summary>
+    private string? MeatAskedFor()
+    {
+        var m = System.Text.RegularExpressions.Regex.Match(instruction, @"Bring \d+ (\w+) meat", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        return m.Success ? m.Groups[1].Value : null;
+    }
+
+    /// <summary>The nearest prey in view, of the kind asked for when the instruction names one.</summary>
+    private Vector3? PreyToHunt()
+    {
+        var kind = MeatAskedFor();
+        for (int i = 0; i < view.prey.Count; i++)
+            if (kind is null || view.preyKinds[i].Equals(kind, StringComparison.OrdinalIgnoreCase)) return view.prey[i];
+        return null;
+    }
 
     /// <summary>The revive offer or the end screen: a death the player did not ask for.</summary>
     private bool Dead()
@@ -519,7 +575,7 @@ public sealed class ScriptedPlayer
             leaveUntil = Now + LeaveTime;
             return true;
         }
-        if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
+        if ((Says("family") || Says("breed") || Says("raise")) && b.Says("breed")) return true;
         // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it (or the one it hid)
         // asks to extend; refused for want of power, it asks again only once it has earned a good deal more.
         if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))

@@ -57,6 +57,7 @@ public sealed class SceneNeedsTests
         { SceneCatalog.Lion, "ShrinePlace", "noXPcontainer" },
         { SceneCatalog.CrocMain, "GameManagerCroc", "shrineT" },
         { SceneCatalog.CrocSide, "ResetPanel", "changeScenePanel" },
+        { SceneCatalog.Lion, MissionLeads.ArrowName, "camCam" },
     };
 
     private static void Unbind(SceneBuilder b, string field)
@@ -72,6 +73,7 @@ public sealed class SceneNeedsTests
             case "noXPcontainer": First<ExtendShrineManager>(b).noXPcontainer = null; break;
             case "shrineT": First<GameManagerCroc>(b).shrineT = null; break;
             case "changeScenePanel": First<ResetPanelManagerCroc>(b).changeScenePanel = null; break;
+            case "camCam": First<Thornvey.Player.MissionLeadArrow>(b).camCam = null; break;
         }
     }
 

@@ -18,6 +18,9 @@ public abstract class HealthControllerEnemyBase : FractionHealth, IReduceHealth
 
     public int renderCount;
     public float maxHealth = 100f;
+    /// <summary>Metres from the middle to the edge of the body (big animals); the fight stance reaches this much further.</summary>
+    public float bodyReach;
+    float IReduceHealth.BodyReach => bodyReach;
     public float currentHealthAmount = 1f;
     public bool isUpdating;
     public Material? normalMaterial, shinyMaterial;

@@ -38,6 +38,7 @@ public abstract partial class PlayerMovement : IPlayerFighter
     public void SetEnemyTarget(Transform Target)
     {
         enemyTarget = Target;
+        enemyBodyReach = Target.gameObject.GetComponentInParent<Thornvey.Creatures.IReduceHealth>()?.BodyReach ?? 0f;
         PlayerFight.BeginFight(this, ref isFighting);
     }
 

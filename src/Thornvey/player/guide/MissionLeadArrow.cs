@@ -22,6 +22,10 @@ public sealed class MissionLeadArrow : PointingArrow
     public List<int> deliveries = new();
     /// <summary>Arrows that lead instead while they are drawn.</summary>
     public List<GameObject> otherArrows = new();
+    /// <summary>The camera, which holds the predators the chain releases for its missions (task enemies 1 and 2).</summary>
+    public CamCam? camCam;
+    /// <summary>Missions whose target is the task enemy the chain released for them: mission number, enemy 1 or 2.</summary>
+    public List<TaskEnemyLead> taskEnemies = new();
 
     /// <summary>The mission the arrow leads to now; 0 for none.</summary>
     public int leading;
@@ -30,6 +34,12 @@ public sealed class MissionLeadArrow : PointingArrow
     {
         public int mission = mission;
         public Transform target = target;
+    }
+
+    public struct TaskEnemyLead(int mission, int enemy)
+    {
+        public int mission = mission;
+        public int enemy = enemy;
     }
 
     protected override void LateUpdate()
@@ -51,15 +61,27 @@ public sealed class MissionLeadArrow : PointingArrow
         float bestD = float.MaxValue;
         var from = transform.position;
         foreach (var lead in leads)
-        {
-            var t = lead.target;
-            if (lead.mission != n || t is null || t.gameObject.IsDestroyed || !t.gameObject.activeInHierarchy) continue;
-            float d = Vector3.DistanceSquared(t.position, from);
-            if (d < bestD) { bestD = d; best = t; }
-        }
+            if (lead.mission == n) Nearer(lead.target, from, ref best, ref bestD);
+        // A released predator is made at run time: the camera keeps the last of each kind.
+        foreach (var lead in taskEnemies)
+            if (lead.mission == n) Nearer(lead.enemy == 1 ? camCam?.enemyType1 : camCam?.enemyType2, from, ref best, ref bestD);
         if (best is null) return null;
         leading = n;
         return deliveries.Contains(n) && sensor.hasMeat ? den : best;
+    }
+
+    protected override void Validate(SceneValidator v)
+    {
+        if (taskEnemies.Count > 0 && camCam is null) v.Fail(this, nameof(camCam), "is needed to lead to the predators the chain releases");
+        foreach (var t in taskEnemies)
+            if (t.enemy is not (1 or 2)) v.Fail(this, nameof(taskEnemies), $"names task enemy {t.enemy} for mission {t.mission}; there are 1 and 2");
+    }
+
+    private static void Nearer(Transform? t, Vector3 from, ref Transform? best, ref float bestD)
+    {
+        if (t is null || t.gameObject.IsDestroyed || !t.gameObject.activeInHierarchy) return;
+        float d = Vector3.DistanceSquared(t.position, from);
+        if (d < bestD) { bestD = d; best = t; }
     }
 
     private static void Show(GameObject go, bool on)

@@ -74,6 +74,8 @@ public abstract partial class PlayerMovement : Component
     public Transform? enemyTarget;
     public Transform? headT;
     public float fightDis = 2f;
+    /// <summary>How far the enemy of this fight reaches from its middle (<see cref="Thornvey.Creatures.IReduceHealth.BodyReach"/>).</summary>
+    public float enemyBodyReach;
     /// <summary>The interaction sensor's trigger, switched off during a fight.</summary>
     public Collider? secondCollider;
 
@@ -126,7 +128,7 @@ public abstract partial class PlayerMovement : Component
         if (!isFighting) return;
         var head = headT ?? transform;
         bool over = enemyTarget is null || enemyTarget.gameObject.IsDestroyed
-                    || Vector3.Distance(head.position, enemyTarget.position) > fightDis
+                    || Vector3.Distance(head.position, enemyTarget.position) > fightDis + enemyBodyReach
                     || !enemyTarget.gameObject.CompareTag(EnemyTag);
         if (!over) return;
         isFighting = false;

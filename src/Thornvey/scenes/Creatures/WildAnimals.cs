@@ -70,6 +70,8 @@ public static class WildAnimals
         return b.Add<T>(r.root, h =>
         {
             h.maxHealth = maxHealth;
+            // Half the hit box's length: a lion at its flank or its end keeps its stance.
+            h.bodyReach = look.reach * 0.8f;
             var whole = Shapes.Whole(b, r.torso);
             h.normalMaterial = whole.material; h.shinyMaterial = Shine;
             h.modelRederers = new List<Renderer> { whole };

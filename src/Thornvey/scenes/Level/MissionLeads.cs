@@ -1,3 +1,4 @@
+using Thornvey.Creatures.Enemies;
 using Thornvey.Creatures.Prey;
 using Thornvey.Level;
 using Thornvey.Player;
@@ -9,20 +10,28 @@ namespace Thornvey.Scenes;
 /// <summary>
 /// The arrow that leads to what each mission names once the tutorial is over: the enemies of the kill table, the
 /// places and zones that report a mission, and per scene the herds, the stone and the shrine the other missions
-/// send the player to. A mission left out (the predator the camera shows, the tribe warriors who come for the
+/// send the player to; the lion's arrow also leads to the predators its chain releases, which the camera keeps, and
+/// to the camp its tribe warriors come out of. A mission left out (the crocodile's warriors, who come for the
 /// player) gets no arrow. Call it after the mission reporters.
 /// </summary>
 public static class MissionLeads
 {
     public const string ArrowName = "MissionLeadArrow";
 
+    // A bought place's zone goes off: the stone then leads by its upgrade panel's zone, the shrine by its offer zone,
+    // the breeding place by its breeding zone. The arrow takes whichever of a mission's targets is switched on.
     public static readonly (Type place, int[] missions)[] LionPlaces =
     {
-        (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(ExtendShrineManager), [4, 13, 18]),
-        (typeof(TribeUnlockerLion), [9]), (typeof(BreedManager), [11]),
+        (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(PanelManager), [2, 7, 12, 15]),
+        (typeof(ExtendShrineManager), [4, 13, 18]), (typeof(ExtensionZone), [4, 13, 18]),
+        (typeof(TribeUnlockerLion), [9]), (typeof(BreedManager), [11]), (typeof(BreedPanelZone), [11]),
+        // The warriors the mission calls come out of the camp at the bought tribe house.
+        (typeof(TribesManager), [17]),
     };
     public static readonly (Type herd, int mission)[] LionHerds =
         { (typeof(ZebrasManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 14) };
+    /// <summary>The predator mission 2 releases for mission 3, the big one mission 9 releases for mission 10.</summary>
+    public static readonly (int mission, int enemy)[] LionTaskEnemies = { (3, 1), (10, 2) };
 
     public static readonly (Type place, int[] missions)[] CrocPlaces =
     {
@@ -35,13 +44,13 @@ public static class MissionLeads
         { (typeof(DeersManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 17) };
 
     public static void Lion(SceneBuilder b, LevelLayout.Built level)
-        => Build(b, level, MissionReporters.LionKills, LionPlaces, LionHerds);
+        => Build(b, level, MissionReporters.LionKills, LionPlaces, LionHerds, LionTaskEnemies);
 
     public static void Croc(SceneBuilder b, LevelLayout.Built level)
-        => Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds);
+        => Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds, []);
 
     private static void Build(SceneBuilder b, LevelLayout.Built level, (string enemy, int mission)[] kills,
-        (Type place, int[] missions)[] places, (Type herd, int mission)[] herds)
+        (Type place, int[] missions)[] places, (Type herd, int mission)[] herds, (int mission, int enemy)[] taskEnemies)
     {
         var chain = PlaceKit.Find<MissionChain>(b) ?? throw new InvalidOperationException("The mission arrow needs the mission chain");
         var sensor = PlaceKit.Find<PlayerSecondSensorBase>(b) ?? throw new InvalidOperationException("The mission arrow needs the animal's sensor");
@@ -53,6 +62,8 @@ public static class MissionLeads
         arrow.den = level.den.transform;
         arrow.arrowModel = go.transform.Find(TutorialGuides.ArrowModelName)!.gameObject;
         arrow.arrowModel.SetActive(false);
+        arrow.camCam = PlaceKit.Find<CamCam>(b);
+        foreach (var (mission, enemy) in taskEnemies) arrow.taskEnemies.Add(new MissionLeadArrow.TaskEnemyLead(mission, enemy));
 
         var all = b.Scene.AllObjects().ToList();
         foreach (var o in all)

@@ -11,19 +11,20 @@ public sealed class MissionLeadArrowTests
     private const int Lion = SceneCatalog.Lion, Croc = SceneCatalog.CrocMain;
 
     /// <summary>A game played before, with the map extended to its end: the later missions' animals are in it.</summary>
-    private static Action<Preferences> Extended(int scene) => p =>
+    private static Action<Preferences> Extended(int scene, int level = 3, string[]? bought = null) => p =>
     {
         string suffix = scene == Lion ? "" : "Croc";
         p.SetInt("PowerAmount" + suffix, 0);
-        p.SetInt("ExtendShrineLevel" + suffix, 3);
+        p.SetInt("ExtendShrineLevel" + suffix, level);
+        foreach (var place in bought ?? []) p.SetInt(place + (scene == Lion ? "UnlockedLion" : "UnlockedCroc"), 1);
     };
 
     private static MissionLeadArrow Arrow(AuthoredScene s) => s.Engine.FindObjectOfType<MissionLeadArrow>(includeInactive: true)!;
 
     public static TheoryData<int, int[]> Unled() => new()
     {
-        // The predators the camera visits and the warriors who come for the player need no arrow; nor does buying a level.
-        { Lion, new[] { 3, 10, 17 } },
+        // The crocodile's warriors, who come for the player, need no arrow; nor does buying a level.
+        { Lion, new int[0] },
         { Croc, new[] { 3, 10, 20, 29 } },
     };
 
@@ -33,10 +34,13 @@ public sealed class MissionLeadArrowTests
     {
         var arrow = Arrow(new AuthoredScene(scene, 1));
         for (int n = 1; n <= MissionChain.MissionCount; n++)
-            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) != unled.Contains(n), $"mission {n}");
+            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) || arrow.taskEnemies.Exists(t => t.mission == n)
+                != unled.Contains(n), $"mission {n}");
     }
 
-    public sealed record LeadCase(string name, int scene, int mission, bool carrying, bool taskBar, string? expect)
+    /// <param name="bought">Places stored as bought: a bought place's own zone is gone.</param>
+    public sealed record LeadCase(string name, int scene, int mission, bool carrying, bool taskBar, string? expect,
+        string[]? bought = null, int extension = 3)
     {
         public override string ToString() => name;
     }
@@ -44,6 +48,15 @@ public sealed class MissionLeadArrowTests
     public static TheoryData<LeadCase> Cases() => new()
     {
         new("lion, upgrade: to the stone", Lion, 2, false, true, nameof(UpgradeStoneManager)),
+        new("lion, upgrade with the stone bought: to its panel's zone", Lion, 7, false, true, nameof(PanelManager), ["Stone", "Shrine"]),
+        new("lion, extend with the shrine open: to its offer zone", Lion, 4, false, true, nameof(ExtensionZone), ["Stone", "Shrine"], 0),
+        new("lion, a cub with the breeding place bought: to where the pair breeds", Lion, 11, false, true, nameof(BreedPanelZone),
+            ["Stone", "Breed", "Shrine"], 1),
+        // The chain releases them as the scene loads at those missions.
+        new("lion, defeat the predator: to the one the chain released", Lion, 3, false, true, "Predator"),
+        new("lion, defeat the big predator: to the one the chain released", Lion, 10, false, true, "BigPredator"),
+        new("lion, tribe warriors: to the camp they come out of", Lion, 17, false, true, nameof(Thornvey.Creatures.Enemies.TribesManager),
+            ["Stone", "Shrine", "TribeHouse"], 2),
         new("lion, zebra meat: to the zebras", Lion, 1, false, true, "Paths"),
         new("lion, zebra meat in the jaws: to the den", Lion, 1, true, true, "Den"),
         new("lion, a kill with meat in the jaws: still the kill", Lion, 20, true, true, "Hunterman"),
@@ -58,7 +71,7 @@ public sealed class MissionLeadArrowTests
     [MemberData(nameof(Cases))]
     public void The_arrow_points_at_what_the_shown_mission_names(LeadCase c)
     {
-        var s = new AuthoredScene(c.scene, c.mission, Extended(c.scene));
+        var s = new AuthoredScene(c.scene, c.mission, Extended(c.scene, c.extension, c.bought));
         if (c.taskBar) s.WithTaskBar();
         var arrow = Arrow(s);
         arrow.sensor.hasMeat = c.carrying;

@@ -137,6 +137,32 @@ public class BigAnimalTests
         Assert.Equal(g.walkSpeed, g.agent!.speed);
     }
 
+    [Theory]
+    [InlineData(SceneCatalog.Lion, "GiraffeLion")]
+    [InlineData(SceneCatalog.Lion, "RhinoLion")]
+    [InlineData(SceneCatalog.Lion, "ElephantLion")]
+    public void The_fight_stance_strikes_a_big_animal_from_its_flank(int scene, string name)
+    {
+        var s = new WildScene(scene);
+        var a = s.On<WildFighterBase>(name);
+        a.enabled = false; // it stands still for the test
+        var health = s.On<HealthControllerEnemyBase>(name);
+        // Beside its middle, facing it, as a lion that walked into its flank: the head is over 2 m from its middle.
+        var side = a.transform.right.Flat().Normalized();
+        void Keep()
+        {
+            s.PlayerAt(a.transform, side * 3.2f);
+            s.Player.transform.rotation = MathX.LookRotation(-side);
+        }
+        Keep();
+        s.Frames(1);
+        s.Player.SetEnemyTarget(a.transform);
+        for (int i = 0; i < 120; i++) { Keep(); s.Frames(1); }
+
+        Assert.True(s.Player.isFighting, "the stance ended at the animal's flank");
+        Assert.True(health.health < 1f, "no blow landed");
+    }
+
     public static TheoryData<float, bool> KickReach() => new() { { 4.9f, true }, { 5f, false } };
 
     [Theory]
