@@ -21,12 +21,13 @@ public class FightStanceTests
         return (bed, enemy);
     }
 
+    /// <summary>The lion's stance holds within two metres of its head; the crocodile's scenes give it the reach of its long body.</summary>
     [Theory]
     [InlineData(Beast.Lion, 2.0f, true)]
     [InlineData(Beast.Lion, 2.01f, false)]
-    [InlineData(Beast.Croc, 2.0f, true)]
-    [InlineData(Beast.Croc, 2.01f, false)]
-    public void The_fight_goes_on_while_the_enemy_is_within_two_metres_of_the_head(Beast beast, float distance, bool goesOn)
+    [InlineData(Beast.Croc, Thornvey.Scenes.CrocMainFight.StanceReach, true)]
+    [InlineData(Beast.Croc, Thornvey.Scenes.CrocMainFight.StanceReach + 0.01f, false)]
+    public void The_fight_goes_on_while_the_enemy_is_within_the_stance_reach_of_the_head(Beast beast, float distance, bool goesOn)
     {
         var (bed, enemy) = Fight(beast, distance);
         bed.Frames(1);
