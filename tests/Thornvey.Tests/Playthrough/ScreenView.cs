@@ -46,6 +46,11 @@ public sealed class ScreenView
     public readonly List<(Vector2 at, Vector2 flight)> shots = new();
     /// <summary>Huge prey in view, alive (its red bar over it), nearest first: a fight to pick, not to run into.</summary>
     public readonly List<Vector3> huge = new();
+    /// <summary>
+    /// Big wild animals and snakes in view that stand to fight (the gorilla, the hippo, the snake king), alive, nearest
+    /// first: what a mission sends the player to defeat, fought standing.
+    /// </summary>
+    public readonly List<Vector3> beasts = new();
     /// <summary>Stinging bees in view, nearest first: nothing to fight, only to leave.</summary>
     public readonly List<Vector3> bees = new();
     /// <summary>Where the den is on screen when it is in view.</summary>
@@ -60,7 +65,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear(); beasts.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -189,6 +194,16 @@ public sealed class ScreenView
             if (h.isActiveAndEnabled && Drawn(h.gameObject) && h.hugePreyContainer is { } body
                 && body.gameObject.GetComponentsInChildren<Canvas>().Any(c => c.isActiveAndEnabled) && InSight(cam, body.position) is { } s)
                 huge.Add(s);
+        // A fighting animal is an enemy while it lives: its body loses the tag when it falls.
+        foreach (var w in engine.FindObjectsOfType<Thornvey.Creatures.Wild.WildFighterBase>())
+            if (w.isActiveAndEnabled && w.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(w.gameObject)
+                && InSight(cam, w.transform.position) is { } s)
+                beasts.Add(s);
+        foreach (var k in engine.FindObjectsOfType<Thornvey.Creatures.Wild.HealthySnakeBase>())
+            if (k.isActiveAndEnabled && k.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(k.gameObject)
+                && InSight(cam, k.transform.position) is { } s)
+                beasts.Add(s);
+        beasts.Sort((a, b) => a.Z.CompareTo(b.Z));
         huge.Sort((a, b) => a.Z.CompareTo(b.Z));
         prey.Sort((a, b) => a.Z.CompareTo(b.Z));
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));

@@ -234,6 +234,10 @@ public sealed class ScriptedPlayer
         // whose kills heal, and leaves the arrow that leads to the big one.
         bool huge = Says("huge"), strong = HealthShare() >= StrongEnough;
         if (huge && strong && view.huge.Count > 0 && view.huge[0].Z < PreyInReach) { Fight(view.huge[0], FleeBelow); return; }
+        // Told to defeat an animal and the arrow points at one it sees: the same, and it stands its ground up close.
+        var named = Says("defeat") ? BeastTheArrowNames() : null;
+        if (named is { } beast && strong) { Fight(beast, FleeBelow, standing: true); return; }
+        huge |= named is not null;
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
         bool toldToHunt = Says("hunt") || Says("kill");
         if (toldToHunt && !(huge && strong) && view.prey.Count > 0 && view.prey[0].Z < PreyInReach) { Hunt(); return; }
@@ -282,13 +286,14 @@ public sealed class ScriptedPlayer
         return h < 0 ? 1f : h / (float)Math.Max(1, maxHealthSeen);
     }
 
-    /// <summary>Charges at what it fights; below <paramref name="fleeBelow"/> of its health it runs from it.</summary>
-    private bool Fight(Vector3 d, float fleeBelow)
+    /// <summary>Charges at what it fights (or stands up to it); below <paramref name="fleeBelow"/> of its health it runs from it.</summary>
+    private bool Fight(Vector3 d, float fleeBelow, bool standing = false)
     {
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
         if (HealthShare() < fleeBelow) { Steer(-toIt, 1f); return true; }
-        // A person is fought standing: up close the animal takes its fighting stance and strikes by itself.
-        bool person = view.people.Count > 0 && view.people[0].Z <= d.Z;
+        // A person (or a big animal it was sent to defeat) is fought standing: up close the animal takes its fighting
+        // stance and strikes by itself.
+        bool person = standing || view.people.Count > 0 && view.people[0].Z <= d.Z;
         if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
         if (toIt.Length() < CloseOnScreen && Now >= chargeUntil) backOffUntil = Now + BackOff;
@@ -296,6 +301,24 @@ public sealed class ScriptedPlayer
         Steer(toIt, 1f);
         return true;
     }
+
+    /// <summary>The nearest big animal in reach that lies where the arrow points, as the eye follows the arrow to it.</summary>
+    private Vector3? BeastTheArrowNames()
+    {
+        if (view.arrow is not { } a) return null;
+        var from = AnimalOnScreen();
+        foreach (var b in view.beasts)
+        {
+            if (b.Z > PreyInReach) break;
+            var toIt = new Vector2(b.X, b.Y) - from;
+            // Right beside the animal the arrow's base hides the way; in front of it the angle tells.
+            if (toIt.Length() < CloseOnScreen || Vector2.Dot(Vector2.Normalize(toIt), a) > AlongTheArrow) return b;
+        }
+        return null;
+    }
+
+    /// <summary>About 25 degrees either side of the arrow.</summary>
+    private const float AlongTheArrow = 0.9f;
 
     private Vector2 shotFlight;
     private double shotSeenAt = double.NegativeInfinity;
