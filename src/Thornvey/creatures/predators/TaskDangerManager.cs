@@ -4,9 +4,11 @@ using Thornvey.Player;
 namespace Thornvey.Creatures.Predators;
 
 /// <summary>A den raiders' spawner that also releases the missions' two task enemies, shown by the camera.</summary>
-public abstract class TaskDangerManager : DangerManagerBase, IMissionDangers
+public abstract class TaskDangerManager : DangerManagerBase, IMissionDangers, IMissionTargets
 {
     public CamCam? camCam;
+    /// <summary>The task enemies made, by template (0 the first, 1 the second): the mission arrow leads to the one alive.</summary>
+    public readonly DangerControllerBase?[] taskEnemies = new DangerControllerBase?[2];
 
     protected override int MinTemplates => 2;
 
@@ -33,6 +35,11 @@ public abstract class TaskDangerManager : DangerManagerBase, IMissionDangers
         var zone = zones[0];
         dangerIns = Copy(dangers[template], zone.position + zone.forward);
         timeRemaining = longTimer;
+        if (template < taskEnemies.Length) taskEnemies[template] = dangerIns?.GetComponentInChildren<DangerControllerBase>();
         return dangerIns;
     }
+
+    public Transform? MissionTarget(int which)
+        => which >= 0 && which < taskEnemies.Length && taskEnemies[which] is { IsDestroyed: false, dangerIsDead: false } d
+           && d.gameObject.activeInHierarchy ? d.transform : null;
 }

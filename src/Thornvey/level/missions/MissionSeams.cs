@@ -15,3 +15,9 @@ public interface IMissionTribes
 {
     void CreateTribesForMission();
 }
+
+/// <summary>Seam: what makes a mission's target during play (a spawner's task enemy); null while none is alive.</summary>
+public interface IMissionTargets
+{
+    Transform? MissionTarget(int which);
+}

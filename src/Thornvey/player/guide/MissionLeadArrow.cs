@@ -18,6 +18,8 @@ public sealed class MissionLeadArrow : PointingArrow
     [Required] public GameObject arrowModel;
     /// <summary>What each mission names: one entry per thing; a mission with several (the hunters) leads to the nearest.</summary>
     public List<Lead> leads = new();
+    /// <summary>What a spawner makes during play (a task enemy): the arrow asks it for the one alive.</summary>
+    public List<SpawnedLead> spawned = new();
     /// <summary>Missions (numbers) that want meat brought home.</summary>
     public List<int> deliveries = new();
     /// <summary>Arrows that lead instead while they are drawn.</summary>
@@ -42,6 +44,13 @@ public sealed class MissionLeadArrow : PointingArrow
         base.LateUpdate();
     }
 
+    public struct SpawnedLead(int mission, IMissionTargets source, int which)
+    {
+        public int mission = mission;
+        public IMissionTargets source = source;
+        public int which = which;
+    }
+
     private Transform? Choose()
     {
         int n = chain.Level;
@@ -54,6 +63,12 @@ public sealed class MissionLeadArrow : PointingArrow
         {
             var t = lead.target;
             if (lead.mission != n || t is null || t.gameObject.IsDestroyed || !t.gameObject.activeInHierarchy) continue;
+            float d = Vector3.DistanceSquared(t.position, from);
+            if (d < bestD) { bestD = d; best = t; }
+        }
+        foreach (var lead in spawned)
+        {
+            if (lead.mission != n || lead.source?.MissionTarget(lead.which) is not { } t) continue;
             float d = Vector3.DistanceSquared(t.position, from);
             if (d < bestD) { bestD = d; best = t; }
         }

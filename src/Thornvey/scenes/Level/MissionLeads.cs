@@ -37,10 +37,19 @@ public static class MissionLeads
     public static void Lion(SceneBuilder b, LevelLayout.Built level)
         => Build(b, level, MissionReporters.LionKills, LionPlaces, LionHerds);
 
-    public static void Croc(SceneBuilder b, LevelLayout.Built level)
-        => Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds);
+    /// <summary>Crocodile missions whose enemy the predator spawner makes once an earlier mission is done: mission, which.</summary>
+    public static readonly (int mission, int which)[] CrocTaskEnemies = { (10, 1) };
 
-    private static void Build(SceneBuilder b, LevelLayout.Built level, (string enemy, int mission)[] kills,
+    public static void Croc(SceneBuilder b, LevelLayout.Built level)
+    {
+        var arrow = Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds);
+        // The big predator comes from the raiders' zone, far out once the map has grown: nothing else says where.
+        var spawner = PlaceKit.Find<TaskbarManagerCroc>(b)?.dangerManagerCroc as IMissionTargets
+            ?? throw new InvalidOperationException("The mission arrow needs the chain's predator spawner");
+        foreach (var (mission, which) in CrocTaskEnemies) arrow.spawned.Add(new MissionLeadArrow.SpawnedLead(mission, spawner, which));
+    }
+
+    private static MissionLeadArrow Build(SceneBuilder b, LevelLayout.Built level, (string enemy, int mission)[] kills,
         (Type place, int[] missions)[] places, (Type herd, int mission)[] herds)
     {
         var chain = PlaceKit.Find<MissionChain>(b) ?? throw new InvalidOperationException("The mission arrow needs the mission chain");
@@ -75,5 +84,6 @@ public static class MissionLeads
         }
         // The crocodile's own arrow to the den in its first mission leads while it shows.
         if (PlaceKit.Find<PlayerSecondSensorCroc>(b)?.missionArrow is { } first) arrow.otherArrows.Add(first);
+        return arrow;
     }
 }

@@ -23,8 +23,9 @@ public sealed class MissionLeadArrowTests
     public static TheoryData<int, int[]> Unled() => new()
     {
         // The predators the camera visits and the warriors who come for the player need no arrow; nor does buying a level.
+        // The crocodile's big predator is led to once the spawner has made it.
         { Lion, new[] { 3, 10, 17 } },
-        { Croc, new[] { 3, 10, 20, 29 } },
+        { Croc, new[] { 3, 20, 29 } },
     };
 
     [Theory]
@@ -33,7 +34,8 @@ public sealed class MissionLeadArrowTests
     {
         var arrow = Arrow(new AuthoredScene(scene, 1));
         for (int n = 1; n <= MissionChain.MissionCount; n++)
-            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) != unled.Contains(n), $"mission {n}");
+            Assert.True((arrow.leads.Exists(l => l.mission == n && l.target is not null) || arrow.spawned.Exists(l => l.mission == n))
+                        != unled.Contains(n), $"mission {n}");
     }
 
     public sealed record LeadCase(string name, int scene, int mission, bool carrying, bool taskBar, string? expect)
@@ -87,6 +89,24 @@ public sealed class MissionLeadArrowTests
         near.gameObject.SetActive(false);
         s.Run(0.05f);
         Assert.Same(s.Obj("Hunterman0").transform, arrow.target);
+    }
+
+    [Fact]
+    public void It_points_at_the_crocodiles_big_predator_the_chain_releases_and_not_after_its_death()
+    {
+        // The chain at its big-predator mission releases the predator as it loads.
+        var s = new AuthoredScene(Croc, 10, Extended(Croc)).WithTaskBar();
+        var arrow = Arrow(s);
+        var spawner = (Thornvey.Creatures.Predators.TaskDangerManager)s.Engine.FindObjectOfType<TaskbarManagerCroc>(includeInactive: true)!.dangerManagerCroc!;
+        var big = spawner.taskEnemies[1]!;
+        s.Player.position = big.transform.position + new Vector3(30, 0, 0);
+        s.Run(0.05f);
+        Assert.True(arrow.arrowModel.activeInHierarchy);
+        Assert.Same(big.transform, arrow.target);
+
+        big.dangerIsDead = true;
+        s.Run(0.05f);
+        Assert.False(arrow.arrowModel.activeInHierarchy);
     }
 
     [Fact]
