@@ -50,8 +50,12 @@ public static class Hunters
     public static HunterSpec Croc() => new()
     {
         animal = PlayerAnimal.Croc,
-        // The east beat starts south of the deer's grazing, so the herd by the den is hunted out of range.
-        patrols = new[] { Bearings(110f), Bearings(240f) },
+        // Out of shot of every place's way in: the ring of places at 32 to 43 from the den leaves two gaps, south-east
+        // between the safari and the village and south by the hippo's shore. The beats at 110 and 240 degrees crossed
+        // the village's and the tribe house's free-unlock zones, and the crocodile pouring power there was shot dead
+        // again and again.
+        patrols = new[] { new[] { 130f, 135f, 140f, 145f }, new[] { 195f, 200f, 205f, 210f } },
+        patrolRadius = 39f,
         // The crocodile lies low: the hunter fires from the hip, under the animal's back.
         gunHeight = 0.4f,
     };
