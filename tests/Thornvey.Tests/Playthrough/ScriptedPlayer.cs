@@ -222,6 +222,8 @@ public sealed class ScriptedPlayer
         if (PickButton() is { } b) { Tap(b); return; }
         int health = view.Number("HealthNumberText");
         bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
+        // Weak, and the number has not risen for a while: what it has done does not heal it.
+        if (HealthShare() >= StrongEnough || health > lastHealth) weakSince = Now;
         lastHealth = health;
         if (hurt) hurtUntil = Now + 3;
         if (Now < pauseUntil && !hurt) { Lift(); return; }
@@ -237,6 +239,8 @@ public sealed class ScriptedPlayer
         // Told to defeat an animal and the arrow points at one it sees: the same, and it stands its ground up close.
         var named = Says("defeat") ? BeastTheArrowNames() : null;
         if (named is { } beast && strong) { Fight(beast, FleeBelow, standing: true); return; }
+        // Waiting for health that does not come back, it goes anyway and fights it out (a death is revived).
+        if (named is { } last && Now - weakSince > WeakPatience) { Fight(last, 0f, standing: true); return; }
         huge |= named is not null;
         // Told to hunt with prey in sight: the prey, not the arrow (which points at the herd's grounds).
         bool toldToHunt = Says("hunt") || Says("kill");
@@ -316,6 +320,10 @@ public sealed class ScriptedPlayer
         }
         return null;
     }
+
+    private double weakSince;
+    /// <summary>Seconds weak with the health number never rising before it stops waiting to heal.</summary>
+    private const double WeakPatience = 120;
 
     /// <summary>About 25 degrees either side of the arrow.</summary>
     private const float AlongTheArrow = 0.9f;
@@ -528,8 +536,10 @@ public sealed class ScriptedPlayer
     {
         // One upgrade answers the instruction; a player does not buy every row for ads. A prompt that still asks a
         // good while later asks for another.
-        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength"))
-            && (upgradedFor != instruction || Now - upgradedAt > AskedAgainAfter))
+        // The row the words name ("Upgrade your health"), or either of the two when they name none.
+        bool names = Says("health") || Says("strength");
+        bool row = names ? Says("health") && b.Says("health") || Says("strength") && b.Says("strength") : b.Says("health") || b.Says("strength");
+        if ((Says("upgrade") || Says("stronger")) && row && (upgradedFor != instruction || Now - upgradedAt > AskedAgainAfter))
         {
             upgradedFor = instruction;
             upgradedAt = Now;
