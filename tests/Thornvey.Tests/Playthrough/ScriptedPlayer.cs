@@ -546,7 +546,8 @@ public sealed class ScriptedPlayer
             leaveUntil = Now + LeaveTime;
             return true;
         }
-        if ((Says("family") || Says("breed")) && b.Says("breed")) return true;
+        // An egg comes of a breeding: the button that breeds is the one that answers it.
+        if ((Says("family") || Says("breed") || Says("egg")) && b.Says("breed")) return true;
         // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it (or the one it hid)
         // asks to extend; refused for want of power, it asks again only once it has earned a good deal more.
         if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))
