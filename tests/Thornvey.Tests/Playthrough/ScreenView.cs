@@ -202,6 +202,11 @@ public sealed class ScreenView
             if (w.isActiveAndEnabled && w.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(w.gameObject)
                 && InSight(cam, w.transform.position) is { } s)
                 seenHuge.Add((s, KindOf(w.gameObject.name), true));
+        // So do the snakes that stand their ground (the island's, the snake king).
+        foreach (var k in engine.FindObjectsOfType<Thornvey.Creatures.Wild.HealthySnakeBase>())
+            if (k.isActiveAndEnabled && k.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(k.gameObject)
+                && InSight(cam, k.transform.position) is { } s)
+                seenHuge.Add((s, KindOf(k.gameObject.name), true));
         seenHuge.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
         foreach (var (at, kind, standing) in seenHuge) { huge.Add(at); hugeKinds.Add((kind, standing)); }
         dangers.Sort((a, b) => a.Z.CompareTo(b.Z));

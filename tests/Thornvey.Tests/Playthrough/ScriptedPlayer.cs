@@ -321,6 +321,7 @@ public sealed class ScriptedPlayer
         return true;
     }
 
+
     private Vector2 shotFlight;
     private double shotSeenAt = double.NegativeInfinity;
     /// <summary>Seconds a bullet's streak stays in mind as the way out.</summary>
@@ -567,15 +568,18 @@ public sealed class ScriptedPlayer
     {
         // One upgrade answers the instruction; a player does not buy every row for ads. A prompt that still asks a
         // good while later asks for another.
-        if ((Says("upgrade") || Says("stronger")) && (b.Says("health") || b.Says("strength"))
-            && (upgradedFor != instruction || Now - upgradedAt > AskedAgainAfter))
+        // The row the words name ("Upgrade your health"), or either of the two when they name none.
+        bool names = Says("health") || Says("strength");
+        bool row = names ? Says("health") && b.Says("health") || Says("strength") && b.Says("strength") : b.Says("health") || b.Says("strength");
+        if ((Says("upgrade") || Says("stronger")) && row && (upgradedFor != instruction || Now - upgradedAt > AskedAgainAfter))
         {
             upgradedFor = instruction;
             upgradedAt = Now;
             leaveUntil = Now + LeaveTime;
             return true;
         }
-        if ((Says("family") || Says("breed") || Says("raise")) && b.Says("breed")) return true;
+        // An egg comes of a breeding: the button that breeds is the one that answers it.
+        if ((Says("family") || Says("breed") || Says("raise") || Says("egg")) && b.Says("breed")) return true;
         // The offer the shrine's panel makes on its own is no instruction: only a prompt outside it (or the one it hid)
         // asks to extend; refused for want of power, it asks again only once it has earned a good deal more.
         if (b.Says("extend") && (PromptedBeside(b, "extend") || previousInstruction.Contains("extend", StringComparison.OrdinalIgnoreCase))

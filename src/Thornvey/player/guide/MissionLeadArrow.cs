@@ -64,10 +64,19 @@ public sealed class MissionLeadArrow : PointingArrow
             if (lead.mission == n) Nearer(lead.target, from, ref best, ref bestD);
         // A released predator is made at run time: the camera keeps the last of each kind.
         foreach (var lead in taskEnemies)
-            if (lead.mission == n) Nearer(lead.enemy == 1 ? camCam?.enemyType1 : camCam?.enemyType2, from, ref best, ref bestD);
+            if (lead.mission == n) Nearer(TaskEnemy(lead.enemy), from, ref best, ref bestD);
         if (best is null) return null;
         leading = n;
         return deliveries.Contains(n) && sensor.hasMeat ? den : best;
+    }
+
+    private Transform? TaskEnemy(int enemy)
+    {
+        var t = enemy == 1 ? camCam?.enemyType1 : camCam?.enemyType2;
+        // A fallen one lies a while before it sinks: there is nothing more to lead to.
+        if (t is null || t.gameObject.IsDestroyed
+            || t.gameObject.GetComponentInChildren<Thornvey.Creatures.Predators.DangerControllerBase>() is { dangerIsDead: true }) return null;
+        return t;
     }
 
     protected override void Validate(SceneValidator v)

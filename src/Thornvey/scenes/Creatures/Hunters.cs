@@ -13,6 +13,8 @@ public sealed class HunterSpec
     /// <summary>Each walking hunter's waypoints as bearings (degrees from north) around the den, at <see cref="patrolRadius"/>.</summary>
     public float[][] patrols = Array.Empty<float[]>();
     public float patrolRadius = 31f;
+    /// <summary>A beat's own distance from the den, by hunter, where it differs from <see cref="patrolRadius"/>.</summary>
+    public float[] patrolRadii = Array.Empty<float>();
     /// <summary>The bear hunter's stand: bearing and distance from the den, and the stand's height.</summary>
     public float standBearing, standDistance = 28f, standHeight = 0.5f;
     /// <summary>Muzzle height over the hunter's feet; bullets fly level with the line between feet, so a low animal needs a low gun.</summary>
@@ -50,8 +52,12 @@ public static class Hunters
     public static HunterSpec Croc() => new()
     {
         animal = PlayerAnimal.Croc,
-        // The east beat starts south of the deer's grazing, so the herd by the den is hunted out of range.
-        patrols = new[] { Bearings(110f), Bearings(240f) },
+        // Out of shot of every place's way in and of the herds' rounds: the ring of places at 32 to 43 from the den
+        // leaves two gaps, south-east between the safari, the village and the buffalos, and south by the hippo's shore.
+        // The beats at 110 and 240 degrees crossed the village's and the tribe house's free-unlock zones, and the
+        // crocodile pouring power there was shot dead again and again.
+        patrols = new[] { new[] { 135f, 138f, 141f, 144f }, new[] { 198f, 202f, 206f, 210f } },
+        patrolRadii = new[] { 31f, 39f },
         // The crocodile lies low: the hunter fires from the hip, under the animal's back.
         gunHeight = 0.4f,
     };
@@ -211,7 +217,7 @@ public static class Hunters
         for (int i = 0; i < bearings.Length; i++)
         {
             var p = b.Object("Point" + i, Vector3.Zero, route.transform);
-            p.transform.position = AroundDen(g, den, bearings[i], s.patrolRadius);
+            p.transform.position = AroundDen(g, den, bearings[i], index < s.patrolRadii.Length ? s.patrolRadii[index] : s.patrolRadius);
             points.Add(p.transform);
         }
         var root = b.Object("Hunterman" + index, Vector3.Zero, parent);

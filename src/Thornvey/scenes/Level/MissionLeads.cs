@@ -32,6 +32,8 @@ public static class MissionLeads
         { (typeof(ZebrasManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 14) };
     /// <summary>The predator mission 2 releases for mission 3, the big one mission 9 releases for mission 10.</summary>
     public static readonly (int mission, int enemy)[] LionTaskEnemies = { (3, 1), (10, 2) };
+    /// <summary>The big predator comes from the raiders' zone, far out once the map has grown: nothing else says where.</summary>
+    public static readonly (int mission, int enemy)[] CrocTaskEnemies = { (10, 2) };
 
     public static readonly (Type place, int[] missions)[] CrocPlaces =
     {
@@ -47,7 +49,7 @@ public static class MissionLeads
         => Build(b, level, MissionReporters.LionKills, LionPlaces, LionHerds, LionTaskEnemies);
 
     public static void Croc(SceneBuilder b, LevelLayout.Built level)
-        => Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds, []);
+        => Build(b, level, MissionReporters.CrocKills, CrocPlaces, CrocHerds, CrocTaskEnemies);
 
     private static void Build(SceneBuilder b, LevelLayout.Built level, (string enemy, int mission)[] kills,
         (Type place, int[] missions)[] places, (Type herd, int mission)[] herds, (int mission, int enemy)[] taskEnemies)

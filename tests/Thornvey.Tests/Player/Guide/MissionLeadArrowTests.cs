@@ -23,9 +23,10 @@ public sealed class MissionLeadArrowTests
 
     public static TheoryData<int, int[]> Unled() => new()
     {
-        // The crocodile's warriors, who come for the player, need no arrow; nor does buying a level.
+        // The crocodile's warriors, who come for the player, and its first predator, which the camera visits, need no
+        // arrow; nor does buying a level.
         { Lion, new int[0] },
-        { Croc, new[] { 3, 10, 20, 29 } },
+        { Croc, new[] { 3, 20, 29 } },
     };
 
     [Theory]
@@ -34,8 +35,8 @@ public sealed class MissionLeadArrowTests
     {
         var arrow = Arrow(new AuthoredScene(scene, 1));
         for (int n = 1; n <= MissionChain.MissionCount; n++)
-            Assert.True(arrow.leads.Exists(l => l.mission == n && l.target is not null) || arrow.taskEnemies.Exists(t => t.mission == n)
-                != unled.Contains(n), $"mission {n}");
+            Assert.True((arrow.leads.Exists(l => l.mission == n && l.target is not null) || arrow.taskEnemies.Exists(t => t.mission == n))
+                        != unled.Contains(n), $"mission {n}");
     }
 
     /// <param name="bought">Places stored as bought: a bought place's own zone is gone.</param>
@@ -100,6 +101,24 @@ public sealed class MissionLeadArrowTests
         near.gameObject.SetActive(false);
         s.Run(0.05f);
         Assert.Same(s.Obj("Hunterman0").transform, arrow.target);
+    }
+
+    [Fact]
+    public void It_points_at_the_crocodiles_big_predator_the_chain_releases_and_not_after_its_death()
+    {
+        // The chain at its big-predator mission releases the predator as it loads.
+        var s = new AuthoredScene(Croc, 10, Extended(Croc)).WithTaskBar();
+        var arrow = Arrow(s);
+        var released = arrow.camCam!.enemyType2!;
+        var big = released.gameObject.GetComponentInChildren<Thornvey.Creatures.Predators.DangerControllerBase>()!;
+        s.Player.position = released.position + new Vector3(30, 0, 0);
+        s.Run(0.05f);
+        Assert.True(arrow.arrowModel.activeInHierarchy);
+        Assert.Same(released, arrow.target);
+
+        big.dangerIsDead = true;
+        s.Run(0.05f);
+        Assert.False(arrow.arrowModel.activeInHierarchy);
     }
 
     [Fact]

@@ -98,6 +98,35 @@ public class HunterTests
         Assert.True(Vector3.Distance(first.position, h.gunOutput.position) < 1e-3f);
     }
 
+    /// <summary>
+    /// The crocodile's hunters walk where its places are not: the beats crossed the tribe house's and the village's
+    /// ways in, where the crocodile stands a long while pouring power, and it was shot dead there again and again.
+    /// </summary>
+    [Fact]
+    public void The_crocodiles_hunters_patrol_out_of_shot_of_every_places_way_in()
+    {
+        var bed = new HunterBed(Animal.Croc);
+        var places = bed.Engine.FindObjectsOfType<Thornvey.Level.UnlockPlace>(includeInactive: true).Select(p => p.transform.position)
+            .Concat(bed.Engine.FindObjectsOfType<Thornvey.Level.FreeUnlocker>(includeInactive: true).Select(f => f.transform.position)).ToList();
+        Assert.True(places.Count >= 10, $"{places.Count} places");
+        foreach (var h in bed.Walkers)
+        {
+            float reach = ((SphereCollider)h.sensorCollider!).radius;
+            for (int i = 0; i < h.points.Count; i++)
+            {
+                // Along the beat as well as at its turns.
+                var a = h.points[i].position;
+                var b = h.points[(i + 1) % h.points.Count].position;
+                for (float t = 0; t < 1f; t += 0.25f)
+                {
+                    var at = a + (b - a) * t;
+                    float nearest = places.Min(p => (p - at).Flat().Length());
+                    Assert.True(nearest > reach, $"{h.gameObject.name}'s beat at {at} passes {nearest:F1} from a place; it shoots {reach}");
+                }
+            }
+        }
+    }
+
     public static TheoryData<float, float> Rates => new() { { 60f, 60f }, { 30f, 30f } };
 
     [Theory]

@@ -315,6 +315,30 @@ public class BigAnimalTests
         Assert.False(h.playerIsNear);
     }
 
+    /// <summary>
+    /// The crocodile walks straight at the gorilla and stops as its reach meets it: the stance holds and its blows
+    /// land. The reach runs a metre past the head and a big animal's middle stands well inside its hide, so with the
+    /// stance held only within two metres of the head it ended the moment it began, and the contact, never left, did
+    /// not start it again.
+    /// </summary>
+    [Fact]
+    public void The_crocodile_that_walks_up_to_the_gorilla_fights_it()
+    {
+        // Where the reach first meets the gorilla head-on: its head this far in front of the gorilla's middle.
+        const float headOnAt = 2.05f;
+        var s = new WildScene(SceneCatalog.CrocMain);
+        var foe = s.Obj("GorillaCroc").transform;
+        var h = foe.gameObject.GetComponent<HealthControllerEnemyBase>()!;
+        var p = s.Player;
+        // The animal keeps its own heading: it is put where that heading meets the foe.
+        var facing = p.transform.forward.Flat().Normalized();
+        p.transform.position = foe.position - facing * (headOnAt + (p.headT!.position - p.transform.position).Flat().Length());
+        s.For(3f);
+        Assert.Same(foe, p.enemyTarget);
+        Assert.True(h.health < 0.95f, $"the gorilla still has {h.health:F2} of its health after 3 s face to face");
+        Assert.Empty(s.Problems);
+    }
+
     public static TheoryData<float, bool> LandingReach() => new() { { 3.9f, true }, { 4f, false } };
 
     [Theory]
