@@ -11,9 +11,7 @@ namespace Thornvey.Scenes;
 public static class LionPlaceObjects
 {
     public static readonly Vector2 StoneAt = new(-2, 15), BreedAt = new(-26, 12), ShrineAt = new(-13, 27);
-    // The tribe house stands out of reach of the hunter who walks beyond it: at (-10,-22) a lion pouring its power
-    // there was shot, fled along the bullets off the map, and came back to be shot again.
-    public static readonly Vector2 PondAt = new(12, 5), DangerFighterAt = new(-30, -8), TribeHouseAt = new(-8, -12);
+    public static readonly Vector2 PondAt = new(12, 5), DangerFighterAt = new(-30, -8), TribeHouseAt = new(-10, -22);
     // No prey walks between the stone step and the birth: the breeding place costs what the tutorial leaves in hand.
     public const int StoneCost = 200, BreedCost = 50, ShrineCost = 450, PondCost = 600, DangerFighterCost = 800, TribeHouseCost = 1000;
     /// <summary>How far under the ground the pond's water waits.</summary>
