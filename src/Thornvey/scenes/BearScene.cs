@@ -96,8 +96,6 @@ public sealed class BearScene : SceneDefinition
         BearFight.Build(b);
         AbilityObjects.Rage(b);
         HugePreys.Bear(b, level);
-        PlaceKit.ClearProps(b, WakeAt, 2f);
-        var wake = b.Object("BearWakePlace", level.ground.OnGround(WakeAt.X, WakeAt.Y));
-        level.player.player.GetComponent<Player.PlayerControllerBear>()!.wakeAt = wake.transform;
+        PlayerMovementRig.WakePlace(b, level, "BearWakePlace", WakeAt);
     }
 }

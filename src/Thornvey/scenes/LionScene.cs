@@ -9,6 +9,11 @@ public sealed class LionScene : SceneDefinition
     public override string Name => "Lion";
     public override int BuildIndex => 2;
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
+    /// <summary>
+    /// Where a revived lion wakes: the level's start, a walk away from the tribe camp and the raiders' zones, so a band
+    /// that killed it does not meet it again as it wakes.
+    /// </summary>
+    public static readonly Vector2 WakeAt = new(-7, 0);
 
     public override void Build(SceneBuilder b)
     {
@@ -87,5 +92,6 @@ public sealed class LionScene : SceneDefinition
         AbilityObjects.Rage(b);
         MissionReporters.Lion(b, level);
         MissionLeads.Lion(b, level);
+        PlayerMovementRig.WakePlace(b, level, "LionWakePlace", WakeAt);
     }
 }

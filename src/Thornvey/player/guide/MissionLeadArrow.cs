@@ -26,6 +26,8 @@ public sealed class MissionLeadArrow : PointingArrow
     public CamCam? camCam;
     /// <summary>Missions whose target is the task enemy the chain released for them: mission number, enemy 1 or 2.</summary>
     public List<TaskEnemyLead> taskEnemies = new();
+    /// <summary>Missions that send a camp's band out: the arrow leads to a living tribesman, to the camp only while none is out.</summary>
+    public List<CampLead> camps = new();
 
     /// <summary>The mission the arrow leads to now; 0 for none.</summary>
     public int leading;
@@ -40,6 +42,12 @@ public sealed class MissionLeadArrow : PointingArrow
     {
         public int mission = mission;
         public int enemy = enemy;
+    }
+
+    public struct CampLead(int mission, Thornvey.Creatures.Enemies.TribesManager camp)
+    {
+        public int mission = mission;
+        public Thornvey.Creatures.Enemies.TribesManager camp = camp;
     }
 
     protected override void LateUpdate()
@@ -60,6 +68,14 @@ public sealed class MissionLeadArrow : PointingArrow
         Transform? best = null;
         float bestD = float.MaxValue;
         var from = transform.position;
+        // The band walks out to meet the animal: led to the empty camp, it met the camp's other dangers instead.
+        foreach (var lead in camps)
+            if (lead.mission == n && lead.camp is { IsDestroyed: false } camp) Nearer(camp.NearestOut(from), from, ref best, ref bestD);
+        if (best is not null)
+        {
+            leading = n;
+            return best;
+        }
         foreach (var lead in leads)
             if (lead.mission == n) Nearer(lead.target, from, ref best, ref bestD);
         // A released predator is made at run time: the camera keeps the last of each kind.

@@ -13,8 +13,6 @@ public partial class PlayerControllerBear
     protected override bool HealsWhileDead => true;
     protected override float HealShare => 0.1f;
     protected override bool PlaysHealParticle => false;
-    /// <summary>Where a revived bear wakes, clear of every danger's way; unset, where the level starts it.</summary>
-    public Transform? wakeAt;
 
     protected override void ConsumeEnergyStep() => DrainEnergy(offerRefill: true);
 
@@ -38,15 +36,13 @@ public partial class PlayerControllerBear
     }
 
     /// <summary>
-    /// At its wake place: revived where it fell, the bear woke inside the fight that killed it (a huge prey's or a
-    /// pack's trigger meets the sensor anew) and died again at once; and the level's start lies by the den, on the
-    /// raiders' way, so a pack that killed it there met it again as it woke.
+    /// At its wake place (unset, where the level starts it): the level's start lies by the den, on the raiders' way, so
+    /// a pack that killed it there met it again as it woke.
     /// </summary>
     protected override void ReviveMovement()
     {
         stopMoving = false;
         MoveForward = true;
-        PutBodyAtStart(wakeAt);
-        if (GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
+        WakeAtWakePlace();
     }
 }

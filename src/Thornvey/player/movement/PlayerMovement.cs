@@ -72,6 +72,8 @@ public abstract partial class PlayerMovement : Component
     // ---- the fight, as far as the movement reads it ----
     public bool isFighting;
     public Transform? enemyTarget;
+    /// <summary>Where a revived animal wakes, clear of every danger's way; unset, the animal's own rule holds.</summary>
+    public Transform? wakeAt;
     public Transform? headT;
     public float fightDis = 2f;
     /// <summary>How far the enemy of this fight reaches from its middle (<see cref="Thornvey.Creatures.IReduceHealth.BodyReach"/>).</summary>
@@ -474,6 +476,16 @@ public abstract partial class PlayerMovement : Component
         LastRaycast = CastRay();
         holdJumpPosition = transform.position;
         if (cameraT is not null) cameraT.position = cameraFirstPos + shift;
+    }
+
+    /// <summary>
+    /// Revived where it fell, an animal woke inside the fight that killed it (the pack, the band or the huge prey met it
+    /// anew) and died again at once: it wakes at its wake place, at rest.
+    /// </summary>
+    protected void WakeAtWakePlace()
+    {
+        PutBodyAtStart(wakeAt);
+        if (GetComponent<Rigidbody>() is { } body) body.velocity = Vector3.Zero;
     }
 
     // ---- touching ----

@@ -77,7 +77,11 @@ public static class MissionLeads
                 arrow.leads.Add(new MissionLeadArrow.Lead(report.mission, o.transform));
             foreach (var (place, missions) in places)
                 if (o.GetComponent(place) is not null)
-                    foreach (var m in missions) arrow.leads.Add(new MissionLeadArrow.Lead(m, o.transform));
+                    foreach (var m in missions)
+                    {
+                        arrow.leads.Add(new MissionLeadArrow.Lead(m, o.transform));
+                        if (o.GetComponent<TribesManager>() is { } camp) arrow.camps.Add(new MissionLeadArrow.CampLead(m, camp));
+                    }
             foreach (var (herd, mission) in herds)
                 // The main herd of a kind: the lone prey of the first hunt has the same kind.
                 if (o.GetComponent(herd) is not null && o.name != PreyHerdsNames.FirstZebra && o.name != PreyHerdsNames.FirstDeer)

@@ -87,6 +87,13 @@ public static class PlayerMovementRig
         cam.posOnMap = new List<Transform> { start.transform, byPortal.transform };
     }
 
+    /// <summary>The place a revived animal wakes, on the ground at <paramref name="at"/> with no prop on it.</summary>
+    public static void WakePlace(SceneBuilder b, LevelLayout.Built level, string name, Vector2 at)
+    {
+        PlaceKit.ClearProps(b, at, 2f);
+        level.player.player.GetComponent<PlayerMovement>()!.wakeAt = b.Object(name, level.ground.OnGround(at.X, at.Y)).transform;
+    }
+
     private static GameObject? Named(SceneBuilder b, string name) => b.Scene.AllObjects().FirstOrDefault(o => o.name == name);
 
     public static PlayerAnimal AnimalOf(Type controller)

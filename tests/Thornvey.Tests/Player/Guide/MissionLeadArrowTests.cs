@@ -56,7 +56,8 @@ public sealed class MissionLeadArrowTests
         // The chain releases them as the scene loads at those missions.
         new("lion, defeat the predator: to the one the chain released", Lion, 3, false, true, "Predator"),
         new("lion, defeat the big predator: to the one the chain released", Lion, 10, false, true, "BigPredator"),
-        new("lion, tribe warriors: to the camp they come out of", Lion, 17, false, true, nameof(Thornvey.Creatures.Enemies.TribesManager),
+        // The mission calls its band out of the camp at once.
+        new("lion, tribe warriors: to the band the mission called out", Lion, 17, false, true, "Tribesman",
             ["Stone", "Shrine", "TribeHouse"], 2),
         new("lion, zebra meat: to the zebras", Lion, 1, false, true, "Paths"),
         new("lion, zebra meat in the jaws: to the den", Lion, 1, true, true, "Den"),
@@ -101,6 +102,24 @@ public sealed class MissionLeadArrowTests
         near.gameObject.SetActive(false);
         s.Run(0.05f);
         Assert.Same(s.Obj("Hunterman0").transform, arrow.target);
+    }
+
+    /// <summary>The band walks out to meet the lion: the arrow that kept to the empty camp led it among the camp's other dangers.</summary>
+    [Fact]
+    public void Once_the_warriors_are_out_it_points_at_the_nearer_living_one()
+    {
+        var s = new AuthoredScene(Lion, 17, Extended(Lion, 2, ["Stone", "Shrine", "TribeHouse"])).WithTaskBar();
+        var arrow = Arrow(s);
+        var camp = s.Engine.FindObjectOfType<Thornvey.Creatures.Enemies.TribesManager>()!;
+        s.Run(0.05f);
+        var band = camp.band.ToList();
+        Assert.Equal(2, band.Count);
+        var near = band.OrderBy(t => Vector3.Distance(t.transform.position, arrow.transform.position)).First();
+        Assert.Same(near.transform, arrow.target);
+
+        near.GetComponent<Thornvey.Creatures.Enemies.HealthControllerEnemyBase>()!.ReduceHealth(s.Player, 10000f);
+        s.Run(0.1f);
+        Assert.Same(band.Single(t => t != near).transform, arrow.target);
     }
 
     [Fact]

@@ -160,10 +160,11 @@ public sealed class DeathAndRevivalTests
     }
 
     [Fact]
-    public void A_lion_revived_below_the_ground_comes_back_at_height_one()
+    public void A_lion_with_no_wake_place_revived_below_the_ground_comes_back_at_height_one()
     {
         using var bed = new LifeBed(Animal.Lion);
         var c = bed.Controller;
+        c.wakeAt = null;
         bed.Kill();
         var p = c.transform.position;
         c.transform.position = new Vector3(p.X, -3f, p.Z);
@@ -171,16 +172,22 @@ public sealed class DeathAndRevivalTests
         Assert.Equal(new Vector3(p.X, 1f, p.Z), c.transform.position);
     }
 
-    [Fact]
-    public void A_revived_bear_wakes_at_its_wake_place_not_in_the_fight_that_killed_it()
+    /// <summary>Fallen far off, or through the ground where it fell, the animal wakes on the ground at its wake place.</summary>
+    [Theory]
+    [InlineData(Animal.Lion, 0f)]
+    [InlineData(Animal.Lion, -3f)]
+    [InlineData(Animal.Bear, 0f)]
+    [InlineData(Animal.Bear, -3f)]
+    public void A_revived_animal_wakes_at_its_wake_place_not_in_the_fight_that_killed_it(Animal animal, float below)
     {
-        using var bed = new LifeBed(Animal.Bear);
+        using var bed = new LifeBed(animal);
         var c = bed.Controller;
-        var start = ((PlayerControllerBear)c).wakeAt!.position;
-        var fell = start + new Vector3(40f, 0f, 25f);
+        var start = c.wakeAt!.position;
+        var fell = start + new Vector3(25f, 0f, -20f);
         c.transform.position = fell;
         bed.Frames(1);
         bed.Kill();
+        if (below != 0f) c.transform.position = new Vector3(fell.X, below, fell.Z);
         bed.Seconds(2.5f);
         bed.Click("ReviveButton");
         bed.EndAd(watched: true);

@@ -17,6 +17,8 @@ public class TribesManager : Component, IMissionTribes
     [Required] public Transform? zone;
     public Image? ring;
     public int howMany = 2;
+    /// <summary>The tribesmen of the bands sent out, for an arrow that leads to them rather than to the camp they left.</summary>
+    public readonly List<TribeControllerBase> band = new();
 
     protected override void Update()
     {
@@ -48,8 +50,28 @@ public class TribesManager : Component, IMissionTribes
     private int Spawn(int n)
     {
         if (tribe is null || zone is null) return 0;
-        for (int i = 0; i < n; i++) Instantiate(tribe, zone.position, Quaternion.Identity).SetActive(true);
+        band.RemoveAll(t => t.IsDestroyed || t.triggerDead);
+        for (int i = 0; i < n; i++)
+        {
+            var copy = Instantiate(tribe, zone.position, Quaternion.Identity);
+            copy.SetActive(true);
+            if (copy.GetComponent<TribeControllerBase>() is { } t) band.Add(t);
+        }
         return n;
+    }
+
+    /// <summary>The living tribesman of the bands out nearest to <paramref name="from"/>, if one is out.</summary>
+    public Transform? NearestOut(Vector3 from)
+    {
+        Transform? best = null;
+        float bestD = float.MaxValue;
+        foreach (var t in band)
+        {
+            if (t.IsDestroyed || t.triggerDead || !t.isActiveAndEnabled) continue;
+            float d = Vector3.DistanceSquared(t.transform.position, from);
+            if (d < bestD) { bestD = d; best = t.transform; }
+        }
+        return best;
     }
 
     /// <summary>A tribesman of this camp has died.</summary>
