@@ -381,10 +381,3 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
             if (stepTexts[i] is null) v.Fail(this, $"{nameof(stepTexts)}[{i}]", "is empty");
     }
 }
-
-/// <summary>The tutorial latches of the lion's and the crocodile's controllers, which the guide sets.</summary>
-public interface IGuidedAnimal
-{
-    bool motherTutIsDone { get; set; }
-    bool firstChildIsBorn { get; set; }
-}

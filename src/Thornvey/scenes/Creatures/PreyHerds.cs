@@ -3,38 +3,6 @@ using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes.Creatures;
 
-/// <summary>Which herd manager a herd has (and so its sensors, its template field and its ragdoll flag).</summary>
-public enum HerdKind { Zebras, Ostriches, Buffalos, Deers, Preys }
-
-/// <summary>Names of the tutorial's lone prey, which its guide looks up.</summary>
-public static class PreyHerdsNames
-{
-    public const string FirstZebra = "FirstZebra", FirstDeer = "FirstDeer";
-}
-
-/// <summary>One herd as a scene places it.</summary>
-internal sealed class HerdSpec
-{
-    public required HerdKind kind;
-    public required PreyKind prey;
-    /// <summary>Middle of the herd (world x, z): the herd object stands here, and so its own spawn point.</summary>
-    public required Vector2 center;
-    public int members = 7;
-    /// <summary>Radii of the loop of path points around the middle (x and z).</summary>
-    public Vector2 loopRadius = new(12f, 9f);
-    public int loopPoints = 8;
-    /// <summary>Indices of the loop points where a walking member stops to graze.</summary>
-    public int[] eatingPoints = { 2, 5 };
-    /// <summary>Members stand this far apart, and keep the same spacing on their paths.</summary>
-    public float spacing = 4.5f;
-    public bool active = true;
-    /// <summary>Where the herd comes back once every member is gone (world x, z); unset, its middle.</summary>
-    public Vector2? refillAt;
-    public int minNumber = 3, maxNumber = 7;
-    /// <summary>Scene flags of the body sensors.</summary>
-    public bool lion, croc, bear;
-}
-
 /// <summary>
 /// Builds a herd: the manager on the herd object, its members, a switched-off template for refills, and each member's
 /// own path (the herd's loop of points shifted by the member's place in the herd, so the herd walks abreast).

@@ -5,22 +5,6 @@ using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes.Creatures;
 
-/// <summary>Which scene's hit sensor and player components a vulture has.</summary>
-public enum VultureScene { Lion, Croc, Bear }
-
-/// <summary>A scene's vultures: the kind names that form its corpse tags and the three zone points (world x, z).</summary>
-public sealed class VultureSpec
-{
-    public required VultureScene scene;
-    public required string[] preyNames;
-    public required Vector2[] zones;
-    /// <summary>How high the perch stands on its dead tree.</summary>
-    public float perchHeight = 4.5f;
-    public float detectorRadius = 18f;
-    public float flyingSpeed = 7f;
-    public float quickTimer = 5f, longTimer = 40f;
-}
-
 /// <summary>
 /// Authors a scene's vultures: a group with the zone manager, one vulture per zone sitting on a dead tree near a
 /// herd, a switched-off template per zone for refills, and the meat pieces they carry. The group stands switched off

@@ -39,20 +39,3 @@ internal static class CrocHuntObjects
         return s;
     }
 }
-
-/// <summary>The crocodile main scene's hunt, with the arrow that points at the first mission.</summary>
-public static class CrocMainHuntObjects
-{
-    public static PlayerSecondSensorCroc Build(SceneBuilder b, GameObject player, GameObject den)
-    {
-        var s = CrocHuntObjects.Build(b, player, den);
-        s.missionArrow = TutorialGuides.MissionArrowTo(b, player, HuntUi.HoleOf(den));
-        return s;
-    }
-}
-
-/// <summary>The crocodile side scene's hunt.</summary>
-public static class CrocSideHuntObjects
-{
-    public static PlayerSecondSensorCroc Build(SceneBuilder b, GameObject player, GameObject den) => CrocHuntObjects.Build(b, player, den);
-}

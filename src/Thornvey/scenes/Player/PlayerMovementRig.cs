@@ -4,8 +4,6 @@ using Thornvey.Scenes.Common;
 
 namespace Thornvey.Scenes;
 
-public enum PlayerAnimal { Lion, Croc, Bear }
-
 /// <summary>
 /// Makes the player rig real: the animal's controller on "Player" with its body, colliders, animator, effects and
 /// sensors; the joystick canvas; the follow camera on "Main Camera". Call <see cref="Build"/> after the level

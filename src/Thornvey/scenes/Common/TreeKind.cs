@@ -1,0 +1,3 @@
+namespace Thornvey.Scenes.Common;
+
+public enum TreeKind { Acacia, SwampTree, Pine, Palm }
