@@ -109,16 +109,11 @@ public sealed class LeadArrowBear : PointingArrow
             _ => null,
         };
         bool on = leading != Lead.None;
-        Show(arrowModel, on);
-        Show(mateArrowModel, !on && !chased);
-        Show(huntHint, leading == Lead.Prey);
-        Show(denHint, leading == Lead.Den);
-        Show(breedHint, leading == Lead.Breed);
+        arrowModel?.SetActive(on);
+        mateArrowModel?.SetActive(!on && !chased);
+        huntHint?.SetActive(leading == Lead.Prey);
+        denHint?.SetActive(leading == Lead.Den);
+        breedHint?.SetActive(leading == Lead.Breed);
         base.LateUpdate();
-    }
-
-    private static void Show(GameObject? go, bool on)
-    {
-        if (go is not null && !go.IsDestroyed && go.activeSelf != on) go.SetActive(on);
     }
 }

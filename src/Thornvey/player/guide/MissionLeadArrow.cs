@@ -56,7 +56,7 @@ public sealed class MissionLeadArrow : PointingArrow
         bool other = false;
         foreach (var a in otherArrows) other |= a is not null && !a.IsDestroyed && a.activeInHierarchy;
         target = to;
-        Show(arrowModel, to is not null && !other);
+        arrowModel?.SetActive(to is not null && !other);
         base.LateUpdate();
     }
 
@@ -107,10 +107,5 @@ public sealed class MissionLeadArrow : PointingArrow
         if (t is null || t.gameObject.IsDestroyed || !t.gameObject.activeInHierarchy) return;
         float d = Vector3.DistanceSquared(t.position, from);
         if (d < bestD) { bestD = d; best = t; }
-    }
-
-    private static void Show(GameObject go, bool on)
-    {
-        if (!go.IsDestroyed && go.activeSelf != on) go.SetActive(on);
     }
 }

@@ -26,12 +26,7 @@ public sealed class BeesGuide : Component
     {
         var hive = HiveAtHand();
         pointer.target = hive is not null ? hive.transform : waterfall;
-        Show(eatLine, hive is not null);
-        Show(runLine, hive is null);
-    }
-
-    private static void Show(GameObject go, bool on)
-    {
-        if (go.activeSelf != on) go.SetActive(on);
+        eatLine?.SetActive(hive is not null);
+        runLine?.SetActive(hive is null);
     }
 }
