@@ -9,6 +9,8 @@ public abstract class UIElement : Component
     public Vector2 pivot = new(0.5f, 0.5f);
     /// <summary>Offset from the anchor, in reference pixels, y up.</summary>
     public Vector2 anchoredPosition;
+    /// <summary>The offset instead while the window stands upright (taller than wide); none: the same either way.</summary>
+    public Vector2? uprightPosition;
     /// <summary>Size in reference pixels; a negative size stretches to the parent minus that margin.</summary>
     public Vector2 size = new(100, 100);
     /// <summary>Takes presses so they do not reach the joystick or the world (buttons and blocking panels).</summary>
@@ -28,8 +30,9 @@ public abstract class UIElement : Component
         if (parentEl is not null && parentEl.Canvas == canvas) parentRect = parentEl.ScreenRect(screenW, screenH);
         float w = size.X < 0 ? parentRect.w + size.X * scale : size.X * scale;
         float h = size.Y < 0 ? parentRect.h + size.Y * scale : size.Y * scale;
-        float ax = parentRect.x + parentRect.w * anchor.X + anchoredPosition.X * scale;
-        float ay = parentRect.y + parentRect.h * anchor.Y + anchoredPosition.Y * scale;
+        var at = screenH > screenW && uprightPosition is { } upright ? upright : anchoredPosition;
+        float ax = parentRect.x + parentRect.w * anchor.X + at.X * scale;
+        float ay = parentRect.y + parentRect.h * anchor.Y + at.Y * scale;
         return new UIRect(ax - w * pivot.X, ay - h * pivot.Y, w, h);
     }
 }

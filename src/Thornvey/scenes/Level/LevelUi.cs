@@ -15,16 +15,24 @@ internal static class LevelUi
     public static readonly Color PlayColor = new(0.3f, 0.75f, 0.35f, 1f);
     public static readonly Color AdColor = new(0.35f, 0.55f, 0.95f, 1f);
 
-    // The band over the animal, hung a quarter of the way down, in reference pixels. On its side the window is 1080
-    // high and the band lies beside the corner columns; upright it is 1080 wide and 1800-1920 high, and the band
-    // lies 180-210 lower, under the columns (down to 300 from the top) and above the animal's head, which the
-    // camera keeps above the centre. The joystick floats under the finger, low on the screen.
-    public static readonly Vector2 BandAnchor = new(0.5f, 0.75f);
-    /// <summary>Standing prompts (the tutorial's step, the bear's warnings): 140-210 from the top on its side.</summary>
-    public static readonly Vector2 PromptAt = new(0, 95);
-    /// <summary>Short notices ("Not enough power"): 210-310 from the top on its side.</summary>
-    public static readonly Vector2 NoticeAt = new(0, 10);
+    // The band over the animal, hung from the top's middle, in reference pixels. On its side the window is 1920 or
+    // more wide, so the band lies beside the corner columns, above the thirst ring (from 230 down); upright it is
+    // 1080 or more wide and 1920 or more high, and the band lies under the columns (down to 320 from the top) and above
+    // the animal's head, which the camera keeps above the centre. The joystick floats under the finger, low on the screen.
+    public static readonly Vector2 BandAnchor = new(0.5f, 1f);
+    /// <summary>Standing prompts (the tutorial's step, the bear's warnings): their top 160 below the window's on its side, 370 upright.</summary>
+    public static readonly Vector2 PromptAt = new(0, -160), PromptUpright = new(0, -370);
+    /// <summary>Short notices ("Not enough power"): 235-335 from the top on its side, 445-545 upright.</summary>
+    public static readonly Vector2 NoticeAt = new(0, -235), NoticeUpright = new(0, -445);
     public static readonly Vector2 NoticeSize = new(700, 100);
+
+    /// <summary>A standing prompt in the band over the animal.</summary>
+    public static Image Prompt(SceneBuilder b, GameObject parent, string name, Vector2 size, Color color, bool active = true)
+    {
+        var panel = Panel(b, parent, name, BandAnchor, PromptAt, size, color, active);
+        panel.uprightPosition = PromptUpright;
+        return panel;
+    }
 
     public static GameObject Canvas(SceneBuilder b, string name, int order)
     {
@@ -96,6 +104,7 @@ internal static class LevelUi
     public static GameObject Popup(SceneBuilder b, GameObject canvas, string name, string words)
     {
         var panel = Panel(b, canvas, name, BandAnchor, NoticeAt, NoticeSize, PanelColor, active: false);
+        panel.uprightPosition = NoticeUpright;
         panel.overlay = true;
         Label(b, panel.gameObject, name + "Text", words, 38f);
         return panel.gameObject;

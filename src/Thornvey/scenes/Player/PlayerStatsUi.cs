@@ -58,7 +58,6 @@ public static class PlayerStatsUi
         var canvas = LevelUi.Canvas(b, "MilestoneCanvas", 13);
         // The bar in the top-right corner; its warnings are prompts, in the prompt band.
         var top = new Vector2(1f, 1f);
-        var middle = LevelUi.BandAnchor;
         var bar = b.Add<TaskbarManagerBear>(b.Object("TaskbarManagerBear", default, canvas.transform));
         var two = LevelUi.Panel(b, canvas, "TaskbarWithTwoHead", top, new Vector2(-20, -120), new Vector2(520, 40), LevelUi.PanelColor);
         bar.taskbarWithTwoHead = two.gameObject;
@@ -71,11 +70,11 @@ public static class PlayerStatsUi
         bar.thirdCirlceFilled = Marker(b, three.gameObject, "ThirdCircleFilled", 250);
         for (int k = 0; k < 3; k++)
         {
-            var warning = LevelUi.Panel(b, canvas, "HugePreyWarning" + k, middle, LevelUi.PromptAt, PromptSize, LevelUi.PanelColor, active: false);
+            var warning = LevelUi.Prompt(b, canvas, "HugePreyWarning" + k, PromptSize, LevelUi.PanelColor, active: false);
             LevelUi.Label(b, warning.gameObject, "HugePreyWarningText" + k, MilestoneWords[k], 28f, size: PromptSize);
             bar.hugePreyWarningPanels.Add(warning.gameObject);
         }
-        var prompt = LevelUi.Panel(b, canvas, "UpgradeWarningPanel", middle, LevelUi.PromptAt, PromptSize, LevelUi.PanelColor);
+        var prompt = LevelUi.Prompt(b, canvas, "UpgradeWarningPanel", PromptSize, LevelUi.PanelColor);
         LevelUi.Label(b, prompt.gameObject, "UpgradeWarningText", UpgradeWords, 28f, size: PromptSize);
         bar.upgradeWarningPanel = prompt.gameObject;
         return bar;

@@ -193,7 +193,7 @@ public static class TutorialGuides
         var list = new List<GameObject>();
         for (int i = 0; i < words.Length; i++)
         {
-            var panel = LevelUi.Panel(b, texts, "StepText" + i, LevelUi.BandAnchor, LevelUi.PromptAt, new Vector2(900, 70),
+            var panel = LevelUi.Prompt(b, texts, "StepText" + i, new Vector2(900, 70),
                 new Color(0.08f, 0.08f, 0.1f, 0.75f), active: false);
             LevelUi.Label(b, panel.gameObject, "StepText" + i + "Words", words[i], 34f);
             list.Add(panel.gameObject);

@@ -9,7 +9,7 @@ public class HudLayoutTests
     {
         var d = new TheoryData<int, int, int>();
         foreach (var s in SceneCatalog.All().Where(s => s.BuildIndex is not (SceneCatalog.Boot or SceneCatalog.Splash)).Select(s => s.BuildIndex))
-            foreach (var (w, h) in new[] { (1280, 720), (800, 450), (420, 700), (360, 640) })
+            foreach (var (w, h) in new[] { (1280, 720), (800, 450), (420, 700), (360, 640), (700, 900), (1280, 800), (1024, 768), (1000, 1000) })
                 d.Add(s, w, h);
         return d;
     }
