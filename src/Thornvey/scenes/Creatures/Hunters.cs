@@ -224,28 +224,17 @@ public static class Hunters
             var whole = Shapes.Whole(b, body);
             h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
         }
+        bool croc = s.animal == PlayerAnimal.Croc;
+        var health = EnemyHealths.Add(b, root, croc, Health);
         WalkingHunterman hunter;
-        if (s.animal == PlayerAnimal.Croc)
+        if (croc)
         {
-            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensorCroc = Find<PlayerSecondSensorCroc>(b);
-                h.playerControllerCroc = Find<PlayerControllerCroc>(b);
-                h.gameManagerCroc = Find<GameManagerCroc>(b);
-            });
-            var croc = b.Add<HuntermanCroc>(root, x => x.healthControllerEnemy = health);
-            b.Add<HuntermanShootingSensorCroc>(sensorGo, x => { x.huntermanCroc = croc; x.thisCollider = sensor; });
-            hunter = croc;
+            var c = b.Add<HuntermanCroc>(root, x => x.healthControllerEnemy = health);
+            b.Add<HuntermanShootingSensorCroc>(sensorGo, x => { x.huntermanCroc = c; x.thisCollider = sensor; });
+            hunter = c;
         }
         else
         {
-            var health = b.Add<HealthControllerEnemy>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensor = Find<PlayerSecondSensor>(b);
-                h.playerController = Find<PlayerController>(b);
-            });
             var lion = b.Add<Hunterman>(root, x => x.healthControllerEnemy = health);
             b.Add<HuntermanShootingSensor>(sensorGo, x => { x.hunterman = lion; x.thisCollider = sensor; });
             hunter = lion;

@@ -132,41 +132,25 @@ public static class TribeObjects
             var whole = Shapes.Whole(b, body);
             h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
         }
-        TribeControllerBase t;
-        if (s.animal == PlayerAnimal.Croc)
+        bool croc = s.animal == PlayerAnimal.Croc;
+        var health = EnemyHealths.Add(b, root, croc, Health);
+        void Bind(TribeControllerBase x)
         {
-            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
-                h.playerControllerCroc = PlaceKit.Find<PlayerControllerCroc>(b);
-                h.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);
-            });
-            var c = b.Add<TribeControllerCroc>(root, x =>
-            {
-                x.healthControllerEnemy = health;
-                x.playerController = PlaceKit.Find<PlayerControllerCroc>(b);
-                x.gameManager = PlaceKit.Find<GameManagerCroc>(b);
-                x.taskbarManager = PlaceKit.Find<TaskbarManagerCroc>(b);
-            });
+            x.healthControllerEnemy = health;
+            x.playerController = PlaceKit.Find<PlayerMovement>(b);
+            x.gameManager = PlaceKit.Find<LevelManagerBase>(b);
+            x.taskbarManager = PlaceKit.Find<MissionChain>(b);
+        }
+        TribeControllerBase t;
+        if (croc)
+        {
+            var c = b.Add<TribeControllerCroc>(root, Bind);
             b.Add<TribeSensorCroc>(sensorGo, x => { x.tribeControllerCroc = c; x.thisCollider = sensor; });
             t = c;
         }
         else
         {
-            var health = b.Add<HealthControllerEnemy>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b);
-                h.playerController = PlaceKit.Find<PlayerController>(b);
-            });
-            var c = b.Add<TribeController>(root, x =>
-            {
-                x.healthControllerEnemy = health;
-                x.playerController = PlaceKit.Find<PlayerController>(b);
-                x.gameManager = PlaceKit.Find<GameManager>(b);
-                x.taskbarManager = PlaceKit.Find<TaskbarManagerLion>(b);
-            });
+            var c = b.Add<TribeController>(root, Bind);
             b.Add<TribeSensor>(sensorGo, x => { x.tribeController = c; x.thisCollider = sensor; });
             t = c;
         }

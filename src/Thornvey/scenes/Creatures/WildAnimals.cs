@@ -56,7 +56,7 @@ public static class WildAnimals
     }
 
     /// <summary>The enemy health on the root, with the ragdoll on the body: it falls where it dies.</summary>
-    internal static T Health<T>(SceneBuilder b, Rig r, WildLook look, float maxHealth, Action<T> set) where T : HealthControllerEnemyBase, new()
+    internal static HealthControllerEnemyBase Health(SceneBuilder b, Rig r, WildLook look, float maxHealth, bool croc, Action<HealthControllerEnemyBase> set)
     {
         var hit = b.Add<BoxCollider>(r.root, c => { c.isTrigger = true; c.size = new Vector3(look.reach, look.hip * 2f, look.reach * 1.6f); c.center = new Vector3(0, look.hip, 0); });
         var pelvisRb = b.Add<Rigidbody>(r.pelvis.gameObject, x => { x.isKinematic = true; x.mass = 40f; });
@@ -67,7 +67,7 @@ public static class WildAnimals
         {
             x.animator = r.animator; x.sensorCollider = hit; x.pelvisRb = pelvisRb; x.mainCollider = main; x.attackerPower = 80f;
         });
-        return b.Add<T>(r.root, h =>
+        return EnemyHealths.Add(b, r.root, croc, h =>
         {
             h.maxHealth = maxHealth;
             // Half the hit box's length: a lion at its flank or its end keeps its stance.
@@ -132,17 +132,7 @@ public static class WildAnimals
         croc ? Find<PlayerControllerCroc>(b) : null, croc ? Find<PlayerSecondSensorCroc>(b) : null, croc ? Find<GameManagerCroc>(b) : null);
 
     internal static HealthControllerEnemyBase EnemyHealth(Ctx x, Rig r, WildLook look, float max, Action<HealthControllerEnemyBase> set)
-        => x.croc
-            ? Health<HealthControllerEnemyCroc>(x.b, r, look, max, h =>
-            {
-                h.playerSecondSensorCroc = x.psc; h.playerControllerCroc = x.pcc; h.gameManagerCroc = x.gmc;
-                set(h);
-            })
-            : Health<HealthControllerEnemy>(x.b, r, look, max, h =>
-            {
-                h.playerSecondSensor = x.ps; h.playerController = x.pc;
-                set(h);
-            });
+        => Health(x.b, r, look, max, x.croc, set);
 
     // ---- elephant and giraffe, both scenes ----
 
