@@ -185,6 +185,41 @@ public static class Hunters
 
     public static Material Shine(string name) => new(name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
 
+    // ---- what a walking person of the lion and crocodile scenes is made of: hunters and tribesmen ----
+
+    /// <summary>On the root: the agent, the animator and the hit box, the trigger the player's sensor touches.</summary>
+    internal static (NavAgent agent, Animator animator, BoxCollider hit) WalkingParts(SceneBuilder b, GameObject root, float speed, AnimatorController controller)
+    {
+        var agent = b.Add<NavAgent>(root, n => { n.speed = speed; n.stoppingDistance = 0.3f; });
+        var animator = b.Add<Animator>(root, a => a.controller = controller);
+        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        return (agent, animator, hit);
+    }
+
+    /// <summary>The body's ragdoll switch: a blow throws the body where it dies.</summary>
+    internal static RagdollEnemy Ragdoll(SceneBuilder b, GameObject bodyGo, Animator animator, Collider hit, Rigidbody pelvisRb)
+        => b.Add<RagdollEnemy>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f;
+        });
+
+    /// <summary>The trigger that tells the person the player's animal came near.</summary>
+    internal static (GameObject go, SphereCollider trigger) NearSensor(SceneBuilder b, GameObject root, string name, float radius)
+    {
+        var go = b.Object(name, Vector3.Zero, root.transform);
+        go.layer = Layers.Trigger;
+        return (go, b.Add<SphereCollider>(go, c => { c.isTrigger = true; c.radius = radius; c.center = new Vector3(0, 1f, 0); }));
+    }
+
+    /// <summary>The person's health: its maximum, its agent and ragdoll, and the body that blinks when struck.</summary>
+    internal static void PersonHealth(SceneBuilder b, HealthControllerEnemyBase h, float maxHealth, NavAgent agent, RagdollEnemy ragdoll, ShapeRenderer body, Material shine)
+    {
+        h.maxHealth = maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
+        var whole = Shapes.Whole(b, body);
+        h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
+    }
+
     private static GameObject Walker(SceneBuilder b, LevelGround g, HunterSpec s, Transform parent, Vector3 den, Transform player,
         GameObject bullet, FootprintManager prints, int index)
     {
@@ -201,31 +236,20 @@ public static class Hunters
         root.transform.position = points[0].position;
         root.tag = PlayerMovement.EnemyTag;
         root.layer = Layers.Creature;
-        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
-        var animator = b.Add<Animator>(root, a => a.controller = Controller(walking: true, s.shootEvery));
-        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (agent, animator, hit) = WalkingParts(b, root, s.walkSpeed, Controller(walking: true, s.shootEvery));
         var (body, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
         var left = b.Object("LeftFoot", new Vector3(-0.13f, 0, 0), root.transform).transform;
         var right = b.Object("RightFoot", new Vector3(0.13f, 0, 0), root.transform).transform;
-        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f;
-        });
-
-        var sensorGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
-        sensorGo.layer = Layers.Trigger;
-        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var ragdoll = Ragdoll(b, bodyGo, animator, hit, pelvisRb);
+        var (sensorGo, sensor) = NearSensor(b, root, "HuntermanShootingSensor", s.sensorRadius);
 
         var shine = Shine("Hunter");
-        void Health(HealthControllerEnemyBase h)
-        {
-            h.maxHealth = s.maxHealth; h.powerBonus = s.powerBonus; h.agent = agent; h.ragdollEnemy = ragdoll;
-            var whole = Shapes.Whole(b, body);
-            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
-        }
         bool croc = s.animal == PlayerAnimal.Croc;
-        var health = EnemyHealths.Add(b, root, croc, Health);
+        var health = EnemyHealths.Add(b, root, croc, h =>
+        {
+            PersonHealth(b, h, s.maxHealth, agent, ragdoll, body, shine);
+            h.powerBonus = s.powerBonus;
+        });
         WalkingHunterman hunter;
         if (croc)
         {

@@ -110,30 +110,16 @@ public static class TribeObjects
         var root = b.Object("Tribesman", Vector3.Zero, parent, active: false);
         root.tag = PlayerMovement.EnemyTag;
         root.layer = Layers.Creature;
-        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
-        var animator = b.Add<Animator>(root, a => a.controller = CampController());
-        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (agent, animator, hit) = Hunters.WalkingParts(b, root, s.walkSpeed, CampController());
         var (body, pelvisRb, bodyGo) = Hunters.Body(b, root.transform, TribesmanLook);
         var spear = Shapes.Paint("TribeSpear", new Color(0.45f, 0.32f, 0.2f));
         Shapes.Part(b, body.transform.Parent!, "Spear", PrimitiveShape.Cylinder, new Vector3(0.36f, 1.3f, 0.2f), new Vector3(0.06f, 2.2f, 0.06f), spear);
-        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f;
-        });
-        var sensorGo = b.Object("TribeSensor", Vector3.Zero, root.transform);
-        sensorGo.layer = Layers.Trigger;
-        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var ragdoll = Hunters.Ragdoll(b, bodyGo, animator, hit, pelvisRb);
+        var (sensorGo, sensor) = Hunters.NearSensor(b, root, "TribeSensor", s.sensorRadius);
         var shine = Hunters.Shine("Tribesman");
-        void Health(HealthControllerEnemyBase h)
-        {
-            // No mission chain: the tribesman reports its own death, once.
-            h.maxHealth = s.maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
-            var whole = Shapes.Whole(b, body);
-            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
-        }
         bool croc = s.animal == PlayerAnimal.Croc;
-        var health = EnemyHealths.Add(b, root, croc, Health);
+        // No mission chain on the health: the tribesman reports its own death, once.
+        var health = EnemyHealths.Add(b, root, croc, h => Hunters.PersonHealth(b, h, s.maxHealth, agent, ragdoll, body, shine));
         void Bind(TribeControllerBase x)
         {
             x.healthControllerEnemy = health;
