@@ -299,14 +299,8 @@ public static class Predators
         var pieces = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var piece = b.Object($"Danger{words[k]}Meat", Vector3.Zero, holder.transform);
-            piece.tag = PlayerMovement.MeatTag;
-            piece.layer = Layers.Creature;
-            float size = 0.3f + 0.05f * k;
-            b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(size, size * 1.7f, size); r.material = look; });
-            b.Add<CapsuleCollider>(piece, x => { x.radius = size * 0.5f; x.height = size * 1.7f; x.enabled = false; });
-            b.Add<Rigidbody>(piece, r => { r.isKinematic = true; r.mass = 2f; });
-            pieces[k] = piece;
+            pieces[k] = Shapes.MeatPiece(b, holder.transform, $"Danger{words[k]}Meat", 0.3f + 0.05f * k, 1.7f, look);
+            pieces[k].tag = PlayerMovement.MeatTag;
         }
         return pieces;
     }

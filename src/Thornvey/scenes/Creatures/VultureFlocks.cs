@@ -102,13 +102,7 @@ public static class VultureFlocks
         var pieces = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var piece = b.Object($"VultureMeat{k + 1}", Vector3.Zero, holder.transform);
-            piece.layer = Layers.Creature;
-            float size = 0.22f + 0.05f * k;
-            b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(size, size * 1.6f, size); r.material = meat; });
-            b.Add<CapsuleCollider>(piece, c => { c.radius = size * 0.5f; c.height = size * 1.6f; c.enabled = false; });
-            b.Add<Rigidbody>(piece, r => { r.isKinematic = true; r.mass = 2f; });
-            pieces[k] = piece;
+            pieces[k] = Shapes.MeatPiece(b, holder.transform, $"VultureMeat{k + 1}", 0.22f + 0.05f * k, 1.6f, meat);
         }
         return pieces;
     }
