@@ -185,6 +185,16 @@ public static class Hunters
 
     public static Material Shine(string name) => new(name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
 
+    /// <summary>Every hunter's gun: its pool of bullets, its muzzle and flash, and the animal it aims at.</summary>
+    private static void Gun(HuntermanGun h, HunterSpec s, Transform player, Transform gun, GameObject bullet, ParticleSystem flash)
+    {
+        h.totalNumberOfBullets = s.bullets;
+        h.playerT = player;
+        h.gunOutput = gun;
+        h.bullet = bullet;
+        h.shootParticle = flash;
+    }
+
     // ---- what a walking person of the lion and crocodile scenes is made of: hunters and tribesmen ----
 
     /// <summary>On the root: the agent, the animator and the hit box, the trigger the player's sensor touches.</summary>
@@ -263,11 +273,7 @@ public static class Hunters
             b.Add<HuntermanShootingSensor>(sensorGo, x => { x.hunterman = lion; x.thisCollider = sensor; });
             hunter = lion;
         }
-        hunter.totalNumberOfBullets = s.bullets;
-        hunter.playerT = player;
-        hunter.gunOutput = gun;
-        hunter.bullet = bullet;
-        hunter.shootParticle = flash;
+        Gun(hunter, s, player, gun, bullet, flash);
         hunter.points = points;
         hunter.agent = agent;
         hunter.camCam = Find<CamCam>(b);
@@ -313,11 +319,7 @@ public static class Hunters
 
         var hunter = b.Add<HuntermanBear>(root, x =>
         {
-            x.totalNumberOfBullets = s.bullets;
-            x.playerT = player;
-            x.gunOutput = gun;
-            x.bullet = bullet;
-            x.shootParticle = flash;
+            Gun(x, s, player, gun, bullet, flash);
             x.shootingSensor = shootingGo;
             x.huntermanRagdoll = ragdoll;
             x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b);
