@@ -195,6 +195,28 @@ public static class Hunters
         h.shootParticle = flash;
     }
 
+    // ---- the bear scene's people, which the bear kills like prey: its hunter and its tribesmen ----
+
+    /// <summary>The trigger the bear's blows strike, tagged <paramref name="tag"/>, on a kinematic body of its own.</summary>
+    internal static (GameObject go, BoxCollider trigger, Rigidbody rb) BodySensor(SceneBuilder b, GameObject parent, string name, string tag, Vector3 size)
+    {
+        var go = b.Object(name, Vector3.Zero, parent.transform);
+        go.tag = tag;
+        go.layer = Layers.Trigger;
+        var trigger = b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = size; c.center = new Vector3(0, 1f, 0); });
+        var rb = b.Add<Rigidbody>(go, r => { r.isKinematic = true; r.useGravity = false; });
+        return (go, trigger, rb);
+    }
+
+    /// <summary>The body's ragdoll switch, which keeps the body sensor: a blow throws the body and spins it a while.</summary>
+    internal static T BearRagdoll<T>(SceneBuilder b, GameObject bodyGo, Animator animator, Collider trigger, Rigidbody sensorRb, Rigidbody pelvisRb)
+        where T : EnemyRagdollBase, new()
+        => b.Add<T>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = trigger; r.sensorRigidbody = sensorRb; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
+        });
+
     // ---- what a walking person of the lion and crocodile scenes is made of: hunters and tribesmen ----
 
     /// <summary>On the root: the agent, the animator and the hit box, the trigger the player's sensor touches.</summary>
@@ -214,7 +236,7 @@ public static class Hunters
             r.attackerPower = 400f; r.torquePower = 60f;
         });
 
-    /// <summary>The trigger that tells the person the player's animal came near.</summary>
+    /// <summary>The trigger that tells a person, or the bear's hunter, that the player's animal came near.</summary>
     internal static (GameObject go, SphereCollider trigger) NearSensor(SceneBuilder b, GameObject root, string name, float radius)
     {
         var go = b.Object(name, Vector3.Zero, root.transform);
@@ -302,20 +324,10 @@ public static class Hunters
         b.Add<BoxCollider>(root, c => { c.size = new Vector3(0.8f, 2f, 0.8f); c.center = new Vector3(0, 1f, 0); });
         var (_, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
 
-        var bodySensor = b.Object(HuntermanSensorName, Vector3.Zero, root.transform);
-        bodySensor.tag = PreySensor.LiveTag;
-        bodySensor.layer = Layers.Trigger;
-        var bodyTrigger = b.Add<BoxCollider>(bodySensor, c => { c.isTrigger = true; c.size = new Vector3(1.2f, 2.2f, 1.2f); c.center = new Vector3(0, 1f, 0); });
-        var bodyRb = b.Add<Rigidbody>(bodySensor, r => { r.isKinematic = true; r.useGravity = false; });
-        var ragdoll = b.Add<HuntermanRagdoll>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = bodyTrigger; r.sensorRigidbody = bodyRb; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
-        });
+        var (bodySensor, bodyTrigger, bodyRb) = BodySensor(b, root, HuntermanSensorName, PreySensor.LiveTag, new Vector3(1.2f, 2.2f, 1.2f));
+        var ragdoll = BearRagdoll<HuntermanRagdoll>(b, bodyGo, animator, bodyTrigger, bodyRb, pelvisRb);
 
-        var shootingGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
-        shootingGo.layer = Layers.Trigger;
-        b.Add<SphereCollider>(shootingGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var (shootingGo, _) = NearSensor(b, root, "HuntermanShootingSensor", s.sensorRadius);
 
         var hunter = b.Add<HuntermanBear>(root, x =>
         {

@@ -169,16 +169,8 @@ public static class TribeObjects
             own.layer = Layers.Creature;
             var animator = b.Add<Animator>(own, x => x.controller = BearController());
             var (body, pelvisRb, bodyGo) = Hunters.Body(b, own.transform, BearTribesmanLook);
-            var sensorGo = b.Object("TribeSensor", Vector3.Zero, own.transform);
-            sensorGo.tag = TribeSensorBear.TribeTag;
-            sensorGo.layer = Layers.Trigger;
-            var trigger = b.Add<BoxCollider>(sensorGo, c => { c.isTrigger = true; c.size = new Vector3(1.1f, 2.1f, 1.1f); c.center = new Vector3(0, 1f, 0); });
-            var sensorRb = b.Add<Rigidbody>(sensorGo, r => { r.isKinematic = true; r.useGravity = false; });
-            var ragdoll = b.Add<TribeRagdoll>(bodyGo, r =>
-            {
-                r.animator = animator; r.sensorCollider = trigger; r.sensorRigidbody = sensorRb; r.pelvisRb = pelvisRb;
-                r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
-            });
+            var (sensorGo, trigger, sensorRb) = Hunters.BodySensor(b, own, "TribeSensor", TribeSensorBear.TribeTag, new Vector3(1.1f, 2.1f, 1.1f));
+            var ragdoll = Hunters.BearRagdoll<TribeRagdoll>(b, bodyGo, animator, trigger, sensorRb, pelvisRb);
             var controller = b.Add<TribeControllerBear>(own, x =>
             {
                 x.walkSpeed = s.walkSpeed; x.runSpeed = s.runSpeed;
