@@ -217,7 +217,7 @@ public static class Hunters
             r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
         });
 
-    // ---- what a walking person of the lion and crocodile scenes is made of: hunters and tribesmen ----
+    // ---- what a person of the lion and crocodile scenes is made of: hunters, tribesmen and villagers ----
 
     /// <summary>On the root: the agent, the animator and the hit box, the trigger the player's sensor touches.</summary>
     internal static (NavAgent agent, Animator animator, BoxCollider hit) WalkingParts(SceneBuilder b, GameObject root, float speed, AnimatorController controller)
@@ -229,7 +229,7 @@ public static class Hunters
     }
 
     /// <summary>The body's ragdoll switch: a blow throws the body where it dies.</summary>
-    internal static RagdollEnemy Ragdoll(SceneBuilder b, GameObject bodyGo, Animator animator, Collider hit, Rigidbody pelvisRb)
+    internal static RagdollEnemy Ragdoll(SceneBuilder b, GameObject bodyGo, Animator? animator, Collider hit, Rigidbody pelvisRb)
         => b.Add<RagdollEnemy>(bodyGo, r =>
         {
             r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
@@ -245,7 +245,7 @@ public static class Hunters
     }
 
     /// <summary>The person's health: its maximum, its agent and ragdoll, and the body that blinks when struck.</summary>
-    internal static void PersonHealth(SceneBuilder b, HealthControllerEnemyBase h, float maxHealth, NavAgent agent, RagdollEnemy ragdoll, ShapeRenderer body, Material shine)
+    internal static void PersonHealth(SceneBuilder b, HealthControllerEnemyBase h, float maxHealth, NavAgent? agent, RagdollEnemy ragdoll, ShapeRenderer body, Material shine)
     {
         h.maxHealth = maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
         var whole = Shapes.Whole(b, body);

@@ -123,13 +123,12 @@ public static class WildAnimals
 
     /// <summary>What a scene gives its wild animals: the player's parts, the level manager and the camera.</summary>
     internal sealed record Ctx(SceneBuilder b, LevelGround g, Transform player, Rigidbody? playerRb, CamCam cam, bool croc,
-        PlayerController? pc, PlayerSecondSensor? ps, GameManager? gm,
-        PlayerControllerCroc? pcc, PlayerSecondSensorCroc? psc, GameManagerCroc? gmc);
+        PlayerController? pc, GameManager? gm, PlayerControllerCroc? pcc, GameManagerCroc? gmc);
 
     internal static Ctx Context(SceneBuilder b, LevelLayout.Built level, bool croc) => new(b, level.ground, level.player.player.transform,
         level.player.player.GetComponent<Rigidbody>(), Find<CamCam>(b), croc,
-        croc ? null : Find<PlayerController>(b), croc ? null : Find<PlayerSecondSensor>(b), croc ? null : Find<GameManager>(b),
-        croc ? Find<PlayerControllerCroc>(b) : null, croc ? Find<PlayerSecondSensorCroc>(b) : null, croc ? Find<GameManagerCroc>(b) : null);
+        croc ? null : Find<PlayerController>(b), croc ? null : Find<GameManager>(b),
+        croc ? Find<PlayerControllerCroc>(b) : null, croc ? Find<GameManagerCroc>(b) : null);
 
     internal static HealthControllerEnemyBase EnemyHealth(Ctx x, Rig r, WildLook look, float max, Action<HealthControllerEnemyBase> set)
         => Health(x.b, r, look, max, x.croc, set);
