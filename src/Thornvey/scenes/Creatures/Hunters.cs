@@ -57,8 +57,7 @@ public static class Hunters
     /// <summary>The hunter's animation: walk (footprint events), idle, and the shooting loop whose event fires.</summary>
     public static AnimatorController Controller(bool walking, float shootEvery)
     {
-        var shooting = AnimatorCondition.If(HuntermanGun.ShootingParameter);
-        var notShooting = AnimatorCondition.IfNot(HuntermanGun.ShootingParameter);
+        var (shooting, notShooting) = AnimatorCondition.Both(HuntermanGun.ShootingParameter);
         string rest = walking ? "Walk" : "Idle";
         var c = new AnimatorController(walking ? "Hunterman" : "HuntermanBear")
             .Bool(HuntermanGun.ShootingParameter)

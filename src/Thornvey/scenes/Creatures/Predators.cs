@@ -81,12 +81,9 @@ public static class Predators
     public static AnimatorController Controller()
     {
         const string idle = "Idle", walk = "Walk", run = "Run", eat = "Eat", attack = DangerControllerBase.AttackTrigger;
-        var running = AnimatorCondition.If(DangerControllerBase.IsRunning);
-        var notRunning = AnimatorCondition.IfNot(DangerControllerBase.IsRunning);
-        var walking = AnimatorCondition.If(DangerControllerBase.IsWalking);
-        var notWalking = AnimatorCondition.IfNot(DangerControllerBase.IsWalking);
-        var eating = AnimatorCondition.If(DangerControllerBase.IsEating);
-        var notEating = AnimatorCondition.IfNot(DangerControllerBase.IsEating);
+        var (running, notRunning) = AnimatorCondition.Both(DangerControllerBase.IsRunning);
+        var (walking, notWalking) = AnimatorCondition.Both(DangerControllerBase.IsWalking);
+        var (eating, notEating) = AnimatorCondition.Both(DangerControllerBase.IsEating);
         return new AnimatorController("Predator")
             .Bool(DangerControllerBase.IsRunning).Bool(DangerControllerBase.IsWalking).Bool(DangerControllerBase.IsEating)
             .Trigger(attack)

@@ -24,10 +24,8 @@ public static class TribeObjects
     /// <summary>The camp tribesman's animation: walk, run, and the fight loop whose event strikes.</summary>
     public static AnimatorController CampController()
     {
-        var fighting = AnimatorCondition.If(TribeControllerBase.FightingParameter);
-        var notFighting = AnimatorCondition.IfNot(TribeControllerBase.FightingParameter);
-        var running = AnimatorCondition.If(TribeControllerBase.RunningParameter);
-        var notRunning = AnimatorCondition.IfNot(TribeControllerBase.RunningParameter);
+        var (fighting, notFighting) = AnimatorCondition.Both(TribeControllerBase.FightingParameter);
+        var (running, notRunning) = AnimatorCondition.Both(TribeControllerBase.RunningParameter);
         return new AnimatorController("Tribesman")
             .Bool(TribeControllerBase.FightingParameter).Bool(TribeControllerBase.RunningParameter)
             .State("Walk", 1.1f).State("Run", 0.6f).State("Fight", 1.2f)
@@ -43,10 +41,8 @@ public static class TribeObjects
     /// <summary>The bear tribesman's animation: walk, run, and the attack loop whose event strikes.</summary>
     public static AnimatorController BearController()
     {
-        var attacking = AnimatorCondition.If(TribeControllerBear.AttackingParameter);
-        var notAttacking = AnimatorCondition.IfNot(TribeControllerBear.AttackingParameter);
-        var running = AnimatorCondition.If(TribeControllerBear.RunningParameter);
-        var notRunning = AnimatorCondition.IfNot(TribeControllerBear.RunningParameter);
+        var (attacking, notAttacking) = AnimatorCondition.Both(TribeControllerBear.AttackingParameter);
+        var (running, notRunning) = AnimatorCondition.Both(TribeControllerBear.RunningParameter);
         return new AnimatorController("ForestTribesman")
             .Bool(TribeControllerBear.AttackingParameter).Bool(TribeControllerBear.WalkingParameter).Bool(TribeControllerBear.RunningParameter)
             .State("Walk", 1.1f).State("Run", 0.6f).State("Attack", 1.2f)

@@ -41,10 +41,8 @@ public static class VultureFlocks
     public static AnimatorController Controller()
     {
         const string idle = "Idle", fly = "Fly", eat = "Eat";
-        var flying = AnimatorCondition.If(VultureController.IsFlyingParameter);
-        var notFlying = AnimatorCondition.IfNot(VultureController.IsFlyingParameter);
-        var eating = AnimatorCondition.If(VultureController.IsEatingParameter);
-        var notEating = AnimatorCondition.IfNot(VultureController.IsEatingParameter);
+        var (flying, notFlying) = AnimatorCondition.Both(VultureController.IsFlyingParameter);
+        var (eating, notEating) = AnimatorCondition.Both(VultureController.IsEatingParameter);
         return new AnimatorController("Vulture")
             .Bool(VultureController.IsFlyingParameter).Bool(VultureController.IsEatingParameter)
             .State(idle, 2f).State(fly, 0.6f).State(eat, 1.2f)
