@@ -57,7 +57,7 @@ public static class CrocWild
             c.castParticleT = WildAnimals.CastMarker(b, r.root.transform, 5f);
             c.castCircle = c.castParticleT.Parent!.gameObject;
             WildAnimals.Grazing(c, r, x, points);
-            c.playerControllerCroc = x.pcc; c.healthControllerEnemyCroc = h; c.gameManagerCroc = x.gmc;
+            c.healthControllerEnemyCroc = h;
             c.melonPlace = place;
             // A light throw: the melons weigh little, so the game's impulse carries them to the player.
             c.shootForce = 6f;
