@@ -93,7 +93,7 @@ public sealed class BearScene : SceneDefinition
         });
         Hunters.Build(b, level, Hunters.Bear());
         TribeObjects.Build(b, level, TribeObjects.Bear());
-        BearFight.Build(b);
+        FightRig.OnPlayer<Player.PlayerControllerBear, Player.PlayerFirstSensorBear>(b, FightLook.Bear);
         AbilityObjects.Rage(b);
         HugePreys.Bear(b, level);
         PlayerMovementRig.WakePlace(b, level, "BearWakePlace", WakeAt);

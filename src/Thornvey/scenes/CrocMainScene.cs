@@ -68,7 +68,7 @@ public sealed class CrocMainScene : SceneDefinition
         Predators.JoinGuides(b);
         Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Croc());
-        CrocMainFight.Build(b);
+        FightRig.OnPlayer<Player.PlayerControllerCroc, Player.PlayerFirstSensorCroc>(b, FightLook.Crocodile);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },

@@ -62,7 +62,7 @@ public sealed class CrocSideScene : SceneDefinition
         PlayerStatsUi.Build(b, mainScene: false);
         Ads.AdServiceObjects.Level(b, level.player.camera, level.ground.OnGround(-18, -32), sceneStarter: true);
         PlayerMovementRig.ShowTargets(b, rig, level.ground);
-        CrocSideFight.Build(b);
+        FightRig.OnPlayer<Player.PlayerControllerCroc, Player.PlayerFirstSensorCroc>(b, FightLook.Crocodile);
         AbilityObjects.Crocodile(b);
     }
 }

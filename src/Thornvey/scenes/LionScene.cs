@@ -71,7 +71,7 @@ public sealed class LionScene : SceneDefinition
         Predators.JoinGuides(b);
         Family.JoinTheScene(b);
         VultureFlocks.Build(b, level.ground, level.player.player.transform, VultureFlocks.Lion());
-        LionFight.Build(b);
+        FightRig.OnPlayer<Player.PlayerController, Player.PlayerFirstSensor>(b, FightLook.Lion);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
             hugePreys = new Vector2[] { new(-30, 30), new(30, -24), new(-44, -30) },

@@ -138,12 +138,7 @@ public abstract class GrownChildBase : Component
     {
         if (!PicksWhenTracking && tracking) yield break;
         if (PicksWhenTracking) SetPreyTarget();
-        agent.speed = walkSpeed;
-        agent.enabled = true;
-        tracking = true;
-        animator?.SetBool(IsWalking, true);
-        animator?.SetBool(IsRunning, false);
-        attackCollider.enabled = false;
+        StartTracking();
         while (tracking)
         {
             if (!IsOn(preyTarget))
@@ -164,6 +159,17 @@ public abstract class GrownChildBase : Component
             agent.SetDestination(preyTarget!.position);
             yield return null;
         }
+    }
+
+    /// <summary>Off at walking speed toward its target, its close trigger off until it gets there.</summary>
+    protected void StartTracking()
+    {
+        agent.speed = walkSpeed;
+        agent.enabled = true;
+        tracking = true;
+        animator?.SetBool(IsWalking, true);
+        animator?.SetBool(IsRunning, false);
+        attackCollider.enabled = false;
     }
 
     public virtual void StartTrackingAgain()

@@ -81,12 +81,7 @@ public sealed class GrownChildControllerBear : GrownChildBase
     public IEnumerator TrackFishTarget()
     {
         if (tracking) yield break;
-        agent.speed = walkSpeed;
-        agent.enabled = true;
-        tracking = true;
-        animator?.SetBool(IsWalking, true);
-        animator?.SetBool(IsRunning, false);
-        attackCollider.enabled = false;
+        StartTracking();
         while (tracking)
         {
             if (!IsFreeFish(preyTarget))

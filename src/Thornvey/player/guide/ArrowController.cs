@@ -30,23 +30,16 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
     public bool zebrasTutsIsDone;
 
     protected override string IndexKey => ArrowTargetIndexKey;
-    protected override Step StoneStep => new(9, 4);
-    protected override Step MotherStep => new(10, 5);
-    protected override Step BreedPlaceStep => new(11, 6);
-    protected override Step MeatPlaceStep => new(13, 7);
-    protected override Step HerdStep => new(14, 8);
-    protected override Step MeatPlaceAgainStep => new(15, 9);
-    protected override Step ShrineStep => new(16, 10);
-    protected override int FollowingText => 17;
-    protected override int LastIndex => 10;
+    /// <summary>Step 6 shows the mate asleep when a load comes back to it.</summary>
+    private static readonly Steps LionSteps = new(stone: new(9, 4), mother: new(10, 5), breedPlace: new(11, 6), meatPlace: new(13, 7),
+        herd: new(14, 8), meatPlaceAgain: new(15, 9), shrine: new(16, 10), followingText: 17, loadTexts: [9, 10, 12, 13, 14, 15, 16]);
+    protected override Steps Table => LionSteps;
     protected override ProfileLevelManager? Level => gameManager;
     protected override ZebraKindSensor? Sensor => playerSecondSensor;
     protected override IGuidedAnimal? Animal => playerController;
     protected override GameObject? LonePrey => firstZebra;
     protected override Transform? Herd => zebras;
     protected override string LonePreyVisit => nameof(ShowLonelyZebra);
-    /// <summary>The text a load shows at each stored step from 4 on (step 6 shows the mate asleep).</summary>
-    private static readonly int[] LoadTexts = { 9, 10, 12, 13, 14, 15, 16 };
 
     bool ILionHuntGuide.childTutIsDone => childTutIsDone;
     bool ILionHuntGuide.zebrasTutsIsDone { get => zebrasTutsIsDone; set => zebrasTutsIsDone = value; }
@@ -83,7 +76,7 @@ public sealed class ArrowController : TutorialGuide, ILionHuntGuide, IMeatOnGrou
                     s.SetMeatAndPowerForArrow(LakeMeat, LakePower);
                 }
                 break;
-            default: ShowText(TextAtLoad(index, LoadTexts)); break;
+            default: ShowText(TextAtLoad(index)); break;
         }
     }
 

@@ -22,22 +22,15 @@ public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
     public bool notInMainScene;
 
     protected override string IndexKey => ArrowTargetIndexCrocKey;
-    protected override Step StoneStep => new(4, 2);
-    protected override Step MotherStep => new(5, 3);
-    protected override Step BreedPlaceStep => new(6, 4);
-    protected override Step MeatPlaceStep => new(8, 5);
-    protected override Step HerdStep => new(9, 6);
-    protected override Step MeatPlaceAgainStep => new(10, 7);
-    protected override Step ShrineStep => new(11, 8);
-    protected override int FollowingText => 12;
-    protected override int LastIndex => 8;
+    private static readonly Steps CrocSteps = new(stone: new(4, 2), mother: new(5, 3), breedPlace: new(6, 4), meatPlace: new(8, 5),
+        herd: new(9, 6), meatPlaceAgain: new(10, 7), shrine: new(11, 8), followingText: 12, loadTexts: [7, 8, 9, 10, 11]);
+    protected override Steps Table => CrocSteps;
     protected override ProfileLevelManager? Level => gameManagerCroc;
     protected override ZebraKindSensor? Sensor => playerSecondSensorCroc;
     protected override IGuidedAnimal? Animal => playerControllerCroc;
     protected override GameObject? LonePrey => firstDeer;
     protected override Transform? Herd => deers;
     protected override string LonePreyVisit => nameof(ShowLonelyDeer);
-    private static readonly int[] LoadTexts = { 7, 8, 9, 10, 11 };
 
     bool ICrocHuntGuide.childTutIsDone => childTutIsDone;
     bool ICrocHuntGuide.deersTutsIsDone { get => deersTutsIsDone; set => deersTutsIsDone = value; }
@@ -91,7 +84,7 @@ public sealed class ArrowControllerFullCroc : TutorialGuide, ICrocHuntGuide
                 ShowText(5);
                 playerSecondSensorCroc?.SetMeatAndPowerForArrow(MotherMeat, MotherPower);
                 break;
-            default: ShowText(TextAtLoad(index, LoadTexts)); break;
+            default: ShowText(TextAtLoad(index)); break;
         }
     }
 

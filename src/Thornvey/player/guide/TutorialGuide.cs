@@ -50,18 +50,17 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
         public readonly int text = text, index = index;
     }
 
+    /// <summary>
+    /// A guide's steps: those both guides have, the text that shows while the mate lags behind, and the text a load
+    /// shows at each stored step of the last ones (up to the shrine, the highest step stored).
+    /// </summary>
+    protected sealed record Steps(Step stone, Step mother, Step breedPlace, Step meatPlace, Step herd, Step meatPlaceAgain, Step shrine,
+        int followingText, int[] loadTexts);
+
     protected abstract string IndexKey { get; }
-    protected abstract Step StoneStep { get; }
-    protected abstract Step MotherStep { get; }
-    protected abstract Step BreedPlaceStep { get; }
-    protected abstract Step MeatPlaceStep { get; }
-    protected abstract Step HerdStep { get; }
-    protected abstract Step MeatPlaceAgainStep { get; }
-    protected abstract Step ShrineStep { get; }
-    /// <summary>The text that shows while the mate lags behind.</summary>
-    protected abstract int FollowingText { get; }
+    protected abstract Steps Table { get; }
     /// <summary>The highest step index this guide stores.</summary>
-    protected abstract int LastIndex { get; }
+    private int LastIndex => Table.shrine.index;
     protected abstract ProfileLevelManager? Level { get; }
     protected abstract ZebraKindSensor? Sensor { get; }
     protected abstract IGuidedAnimal? Animal { get; }
@@ -172,8 +171,8 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     public void TargetIsUpgradeStone()
     {
-        if (stepIndex > StoneStep.index) return;
-        GoTo(StoneStep);
+        if (stepIndex > Table.stone.index) return;
+        GoTo(Table.stone);
         LonePrey?.SetActive(false);
         upgradeStone?.gameObject.SetActive(true);
         OnUpgradeStone();
@@ -184,8 +183,8 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     /// <summary>The mate step; once reached, a second call (a later delivery at count 2) would only repeat her camera visit.</summary>
     public void TargetIsMother()
     {
-        if (stepIndex >= MotherStep.index) return;
-        GoTo(MotherStep);
+        if (stepIndex >= Table.mother.index) return;
+        GoTo(Table.mother);
         mother?.gameObject.SetActive(true);
         firstFamilyDangers?.gameObject.SetActive(true);
         if (Animal is { } a) a.motherTutIsDone = true;
@@ -194,14 +193,14 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     public void TargetIsMotherInFollowing()
     {
-        ShowText(FollowingText);
+        ShowText(Table.followingText);
         target = mother;
     }
 
     public void TargetIsBreedPlace()
     {
-        ShowText(BreedPlaceStep.text);
-        StoreStep(BreedPlaceStep.index);
+        ShowText(Table.breedPlace.text);
+        StoreStep(Table.breedPlace.index);
         if (Animal is { } a) a.motherTutIsDone = true;
         if (Sensor is { } s) s.meatAndHoleTutisDone = true;
         if (breedPlaceIsShown) return;
@@ -211,7 +210,7 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     public void TargetIsMeatPlace()
     {
-        GoTo(MeatPlaceStep);
+        GoTo(Table.meatPlace);
         breedHandTut?.SetActive(false);
         breedSensor?.SetActive(false);
     }
@@ -220,7 +219,7 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     protected void TargetIsHerd()
     {
         if (ChildHasGrown) return;
-        GoTo(HerdStep);
+        GoTo(Table.herd);
         childTutIsDone = true;
         HerdGroup?.SetActive(true);
         Show(Herd);
@@ -228,18 +227,18 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
 
     public void TargetIsMeatPlaceAgain()
     {
-        if (!ChildHasGrown) GoTo(MeatPlaceAgainStep);
+        if (!ChildHasGrown) GoTo(Table.meatPlaceAgain);
     }
 
     /// <summary>
     /// At the shrine the child has grown: a bite or a delivery made while earning the shrine's power does not
     /// bring back the feeding steps, which only its meals end.
     /// </summary>
-    private bool ChildHasGrown => stepIndex >= ShrineStep.index;
+    private bool ChildHasGrown => stepIndex >= Table.shrine.index;
 
     public void TargetIsShrine()
     {
-        GoTo(ShrineStep);
+        GoTo(Table.shrine);
         extendedShrineManager?.SetActive(true);
     }
 
@@ -305,8 +304,13 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
         if (what is not null) camCam?.ShowTarget(what.transform, 0f);
     }
 
-    /// <summary>The load's text of a later step from a table that starts at <paramref name="texts"/>' first step.</summary>
-    protected int TextAtLoad(int index, int[] texts) => index - (LastIndex + 1 - texts.Length) is int i && i >= 0 && i < texts.Length ? texts[i] : -1;
+    /// <summary>The load's text of stored step <paramref name="index"/>, from the table of the last steps; -1 before it.</summary>
+    protected int TextAtLoad(int index)
+    {
+        var texts = Table.loadTexts;
+        int i = index - (LastIndex + 1 - texts.Length);
+        return i >= 0 && i < texts.Length ? texts[i] : -1;
+    }
 
     protected Transform? Target(int index)
     {
@@ -375,7 +379,7 @@ public abstract class TutorialGuide : PointingArrow, Thornvey.Creatures.Family.I
     protected override void Validate(SceneValidator v)
     {
         if (targets.Count <= LastIndex) v.Fail(this, nameof(targets), $"has {targets.Count} targets; the steps need {LastIndex + 1}");
-        int texts = Math.Max(FollowingText, ShrineStep.text) + 1;
+        int texts = Math.Max(Table.followingText, Table.shrine.text) + 1;
         if (stepTexts.Count < texts) v.Fail(this, nameof(stepTexts), $"has {stepTexts.Count} texts; the steps need {texts}");
         for (int i = 0; i < stepTexts.Count; i++)
             if (stepTexts[i] is null) v.Fail(this, $"{nameof(stepTexts)}[{i}]", "is empty");

@@ -23,4 +23,18 @@ public static class Shapes
         var model = part.transform.Parent?.gameObject ?? part.gameObject;
         return model.GetComponent<ModelRenderer>() ?? b.Add<ModelRenderer>(model, m => m.material = Paint(model.name + "Look", Color.White));
     }
+
+    /// <summary>
+    /// A piece of meat an animal carries: a capsule <paramref name="size"/> wide and <paramref name="length"/> times as
+    /// long, whose collider and kinematic body stay off while it is carried; dropped, it falls on its own body.
+    /// </summary>
+    public static GameObject MeatPiece(SceneBuilder b, Transform holder, string name, float size, float length, Material meat)
+    {
+        var piece = b.Object(name, Vector3.Zero, holder);
+        piece.layer = Layers.Creature;
+        b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(size, size * length, size); r.material = meat; });
+        b.Add<CapsuleCollider>(piece, c => { c.radius = size * 0.5f; c.height = size * length; c.enabled = false; });
+        b.Add<Rigidbody>(piece, r => { r.isKinematic = true; r.mass = 2f; });
+        return piece;
+    }
 }

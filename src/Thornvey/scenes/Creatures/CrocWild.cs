@@ -57,7 +57,7 @@ public static class CrocWild
             c.castParticleT = WildAnimals.CastMarker(b, r.root.transform, 5f);
             c.castCircle = c.castParticleT.Parent!.gameObject;
             WildAnimals.Grazing(c, r, x, points);
-            c.playerControllerCroc = x.pcc; c.healthControllerEnemyCroc = h; c.gameManagerCroc = x.gmc;
+            c.healthControllerEnemyCroc = h;
             c.melonPlace = place;
             // A light throw: the melons weigh little, so the game's impulse carries them to the player.
             c.shootForce = 6f;
@@ -225,13 +225,12 @@ public static class CrocWild
     {
         root.tag = PlayerMovement.EnemyTag;
         x.b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(1.4f, 1.4f, 2.4f) * size; c.center = new Vector3(0, 0.6f * size, -0.6f * size); });
-        return x.b.Add<HealthControllerEnemyCroc>(root, h =>
+        return (HealthControllerEnemyCroc)EnemyHealths.Add(x.b, root, croc: true, h =>
         {
             h.maxHealth = max; h.powerBonus = power; h.itHasRagdoll = false;
             var whole = Shapes.Whole(x.b, look);
             h.normalMaterial = whole.material; h.shinyMaterial = WildAnimals.Shine; h.modelRederers = new List<Renderer> { whole };
             h.agent = agent;
-            h.playerSecondSensorCroc = x.psc; h.playerControllerCroc = x.pcc; h.gameManagerCroc = x.gmc;
         });
     }
 

@@ -16,10 +16,8 @@ public static class EnemyCrocObjects
 
     public static AnimatorController Controller()
     {
-        var walking = AnimatorCondition.If(EnemyCrocController.WalkingParameter);
-        var notWalking = AnimatorCondition.IfNot(EnemyCrocController.WalkingParameter);
-        var running = AnimatorCondition.If(EnemyCrocController.RunningParameter);
-        var notRunning = AnimatorCondition.IfNot(EnemyCrocController.RunningParameter);
+        var (walking, notWalking) = AnimatorCondition.Both(EnemyCrocController.WalkingParameter);
+        var (running, notRunning) = AnimatorCondition.Both(EnemyCrocController.RunningParameter);
         return new AnimatorController("EnemyCrocodile")
             .Bool(EnemyCrocController.WalkingParameter).Bool(EnemyCrocController.RunningParameter)
             .Trigger(EnemyCrocController.JumpAttackTrigger).Trigger(EnemyCrocController.AttackTrigger).Trigger(EnemyCrocController.DeadTrigger)

@@ -24,10 +24,8 @@ public static class GuardianAlly
     {
         const string idle = "Idle", walk = "Walk", run = "Run", lie = "LieDown", stand = "StandUp";
         const string attack = DangerFighterControllerBase.AttackTrigger, hit = DangerFighterControllerBase.HitTrigger;
-        var running = AnimatorCondition.If(DangerFighterControllerBase.IsRunning);
-        var notRunning = AnimatorCondition.IfNot(DangerFighterControllerBase.IsRunning);
-        var walking = AnimatorCondition.If(DangerFighterControllerBase.IsWalking);
-        var notWalking = AnimatorCondition.IfNot(DangerFighterControllerBase.IsWalking);
+        var (running, notRunning) = AnimatorCondition.Both(DangerFighterControllerBase.IsRunning);
+        var (walking, notWalking) = AnimatorCondition.Both(DangerFighterControllerBase.IsWalking);
         return new AnimatorController("Guardian")
             .Bool(DangerFighterControllerBase.IsRunning).Bool(DangerFighterControllerBase.IsWalking)
             .Trigger(attack).Trigger(hit).Trigger(DangerFighterControllerBase.DeadTrigger).Trigger(DangerFighterControllerBase.ReviveTrigger)

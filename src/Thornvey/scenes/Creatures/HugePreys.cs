@@ -173,11 +173,7 @@ public static class HugePreys
         var look = Look(1);
         var p = Body(b, x.g, m.hugePreysT[1], "RhinoOnPath", look, WildAnimators.HugePrey("RhinoOnPathCroc", nameof(HugePreyStrikerBase.RhinoHitsAttacker)));
         p.container.tag = PlayerMovement.EnemyTag;
-        var health = WildAnimals.Health<HealthControllerEnemyCroc>(b, p.rig, look, WildAnimals.HugePreyHealth, h =>
-        {
-            h.playerSecondSensorCroc = x.psc; h.playerControllerCroc = x.pcc; h.gameManagerCroc = m;
-            Bonus(h, 1);
-        });
+        var health = (HealthControllerEnemyCroc)WildAnimals.Health(b, p.rig, look, WildAnimals.HugePreyHealth, croc: true, h => Bonus(h, 1));
         b.Add<HugePreyControllerCroc>(p.detector, c => { Path(c, p, x.player); c.gameManagerCroc = m; c.healthControllerEnemyCroc = health; });
         shown.Add(p.container.transform);
 

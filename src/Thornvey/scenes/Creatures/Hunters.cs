@@ -57,8 +57,7 @@ public static class Hunters
     /// <summary>The hunter's animation: walk (footprint events), idle, and the shooting loop whose event fires.</summary>
     public static AnimatorController Controller(bool walking, float shootEvery)
     {
-        var shooting = AnimatorCondition.If(HuntermanGun.ShootingParameter);
-        var notShooting = AnimatorCondition.IfNot(HuntermanGun.ShootingParameter);
+        var (shooting, notShooting) = AnimatorCondition.Both(HuntermanGun.ShootingParameter);
         string rest = walking ? "Walk" : "Idle";
         var c = new AnimatorController(walking ? "Hunterman" : "HuntermanBear")
             .Bool(HuntermanGun.ShootingParameter)
@@ -185,6 +184,73 @@ public static class Hunters
 
     public static Material Shine(string name) => new(name + "Shine", new Color(1f, 0.35f, 0.3f)) { emission = new Color(0.7f, 0.12f, 0.1f) };
 
+    /// <summary>Every hunter's gun: its pool of bullets, its muzzle and flash, and the animal it aims at.</summary>
+    private static void Gun(HuntermanGun h, HunterSpec s, Transform player, Transform gun, GameObject bullet, ParticleSystem flash)
+    {
+        h.totalNumberOfBullets = s.bullets;
+        h.playerT = player;
+        h.gunOutput = gun;
+        h.bullet = bullet;
+        h.shootParticle = flash;
+    }
+
+    // ---- the bear scene's people, which the bear kills like prey: its hunter and its tribesmen ----
+
+    /// <summary>The trigger the bear's blows strike, tagged <paramref name="tag"/>, on a kinematic body of its own.</summary>
+    internal static (GameObject go, BoxCollider trigger, Rigidbody rb) BodySensor(SceneBuilder b, GameObject parent, string name, string tag, Vector3 size)
+    {
+        var go = b.Object(name, Vector3.Zero, parent.transform);
+        go.tag = tag;
+        go.layer = Layers.Trigger;
+        var trigger = b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = size; c.center = new Vector3(0, 1f, 0); });
+        var rb = b.Add<Rigidbody>(go, r => { r.isKinematic = true; r.useGravity = false; });
+        return (go, trigger, rb);
+    }
+
+    /// <summary>The body's ragdoll switch, which keeps the body sensor: a blow throws the body and spins it a while.</summary>
+    internal static T BearRagdoll<T>(SceneBuilder b, GameObject bodyGo, Animator animator, Collider trigger, Rigidbody sensorRb, Rigidbody pelvisRb)
+        where T : EnemyRagdollBase, new()
+        => b.Add<T>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = trigger; r.sensorRigidbody = sensorRb; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
+        });
+
+    // ---- what a person of the lion and crocodile scenes is made of: hunters, tribesmen and villagers ----
+
+    /// <summary>On the root: the agent, the animator and the hit box, the trigger the player's sensor touches.</summary>
+    internal static (NavAgent agent, Animator animator, BoxCollider hit) WalkingParts(SceneBuilder b, GameObject root, float speed, AnimatorController controller)
+    {
+        var agent = b.Add<NavAgent>(root, n => { n.speed = speed; n.stoppingDistance = 0.3f; });
+        var animator = b.Add<Animator>(root, a => a.controller = controller);
+        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        return (agent, animator, hit);
+    }
+
+    /// <summary>The body's ragdoll switch: a blow throws the body where it dies.</summary>
+    internal static RagdollEnemy Ragdoll(SceneBuilder b, GameObject bodyGo, Animator? animator, Collider hit, Rigidbody pelvisRb)
+        => b.Add<RagdollEnemy>(bodyGo, r =>
+        {
+            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
+            r.attackerPower = 400f; r.torquePower = 60f;
+        });
+
+    /// <summary>The trigger that tells a person, or the bear's hunter, that the player's animal came near.</summary>
+    internal static (GameObject go, SphereCollider trigger) NearSensor(SceneBuilder b, GameObject root, string name, float radius)
+    {
+        var go = b.Object(name, Vector3.Zero, root.transform);
+        go.layer = Layers.Trigger;
+        return (go, b.Add<SphereCollider>(go, c => { c.isTrigger = true; c.radius = radius; c.center = new Vector3(0, 1f, 0); }));
+    }
+
+    /// <summary>The person's health: its maximum, its agent and ragdoll, and the body that blinks when struck.</summary>
+    internal static void PersonHealth(SceneBuilder b, HealthControllerEnemyBase h, float maxHealth, NavAgent? agent, RagdollEnemy ragdoll, ShapeRenderer body, Material shine)
+    {
+        h.maxHealth = maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
+        var whole = Shapes.Whole(b, body);
+        h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
+    }
+
     private static GameObject Walker(SceneBuilder b, LevelGround g, HunterSpec s, Transform parent, Vector3 den, Transform player,
         GameObject bullet, FootprintManager prints, int index)
     {
@@ -201,60 +267,34 @@ public static class Hunters
         root.transform.position = points[0].position;
         root.tag = PlayerMovement.EnemyTag;
         root.layer = Layers.Creature;
-        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
-        var animator = b.Add<Animator>(root, a => a.controller = Controller(walking: true, s.shootEvery));
-        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (agent, animator, hit) = WalkingParts(b, root, s.walkSpeed, Controller(walking: true, s.shootEvery));
         var (body, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
         var left = b.Object("LeftFoot", new Vector3(-0.13f, 0, 0), root.transform).transform;
         var right = b.Object("RightFoot", new Vector3(0.13f, 0, 0), root.transform).transform;
-        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f;
-        });
-
-        var sensorGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
-        sensorGo.layer = Layers.Trigger;
-        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var ragdoll = Ragdoll(b, bodyGo, animator, hit, pelvisRb);
+        var (sensorGo, sensor) = NearSensor(b, root, "HuntermanShootingSensor", s.sensorRadius);
 
         var shine = Shine("Hunter");
-        void Health(HealthControllerEnemyBase h)
+        bool croc = s.animal == PlayerAnimal.Croc;
+        var health = EnemyHealths.Add(b, root, croc, h =>
         {
-            h.maxHealth = s.maxHealth; h.powerBonus = s.powerBonus; h.agent = agent; h.ragdollEnemy = ragdoll;
-            var whole = Shapes.Whole(b, body);
-            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
-        }
+            PersonHealth(b, h, s.maxHealth, agent, ragdoll, body, shine);
+            h.powerBonus = s.powerBonus;
+        });
         WalkingHunterman hunter;
-        if (s.animal == PlayerAnimal.Croc)
+        if (croc)
         {
-            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensorCroc = Find<PlayerSecondSensorCroc>(b);
-                h.playerControllerCroc = Find<PlayerControllerCroc>(b);
-                h.gameManagerCroc = Find<GameManagerCroc>(b);
-            });
-            var croc = b.Add<HuntermanCroc>(root, x => x.healthControllerEnemy = health);
-            b.Add<HuntermanShootingSensorCroc>(sensorGo, x => { x.huntermanCroc = croc; x.thisCollider = sensor; });
-            hunter = croc;
+            var c = b.Add<HuntermanCroc>(root, x => x.healthControllerEnemy = health);
+            b.Add<HuntermanShootingSensorCroc>(sensorGo, x => { x.huntermanCroc = c; x.thisCollider = sensor; });
+            hunter = c;
         }
         else
         {
-            var health = b.Add<HealthControllerEnemy>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensor = Find<PlayerSecondSensor>(b);
-                h.playerController = Find<PlayerController>(b);
-            });
             var lion = b.Add<Hunterman>(root, x => x.healthControllerEnemy = health);
             b.Add<HuntermanShootingSensor>(sensorGo, x => { x.hunterman = lion; x.thisCollider = sensor; });
             hunter = lion;
         }
-        hunter.totalNumberOfBullets = s.bullets;
-        hunter.playerT = player;
-        hunter.gunOutput = gun;
-        hunter.bullet = bullet;
-        hunter.shootParticle = flash;
+        Gun(hunter, s, player, gun, bullet, flash);
         hunter.points = points;
         hunter.agent = agent;
         hunter.camCam = Find<CamCam>(b);
@@ -283,28 +323,14 @@ public static class Hunters
         b.Add<BoxCollider>(root, c => { c.size = new Vector3(0.8f, 2f, 0.8f); c.center = new Vector3(0, 1f, 0); });
         var (_, pelvisRb, gun, flash) = Person(b, root.transform, s, out var bodyGo);
 
-        var bodySensor = b.Object(HuntermanSensorName, Vector3.Zero, root.transform);
-        bodySensor.tag = PreySensor.LiveTag;
-        bodySensor.layer = Layers.Trigger;
-        var bodyTrigger = b.Add<BoxCollider>(bodySensor, c => { c.isTrigger = true; c.size = new Vector3(1.2f, 2.2f, 1.2f); c.center = new Vector3(0, 1f, 0); });
-        var bodyRb = b.Add<Rigidbody>(bodySensor, r => { r.isKinematic = true; r.useGravity = false; });
-        var ragdoll = b.Add<HuntermanRagdoll>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = bodyTrigger; r.sensorRigidbody = bodyRb; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
-        });
+        var (bodySensor, bodyTrigger, bodyRb) = BodySensor(b, root, HuntermanSensorName, PreySensor.LiveTag, new Vector3(1.2f, 2.2f, 1.2f));
+        var ragdoll = BearRagdoll<HuntermanRagdoll>(b, bodyGo, animator, bodyTrigger, bodyRb, pelvisRb);
 
-        var shootingGo = b.Object("HuntermanShootingSensor", Vector3.Zero, root.transform);
-        shootingGo.layer = Layers.Trigger;
-        b.Add<SphereCollider>(shootingGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var (shootingGo, _) = NearSensor(b, root, "HuntermanShootingSensor", s.sensorRadius);
 
         var hunter = b.Add<HuntermanBear>(root, x =>
         {
-            x.totalNumberOfBullets = s.bullets;
-            x.playerT = player;
-            x.gunOutput = gun;
-            x.bullet = bullet;
-            x.shootParticle = flash;
+            Gun(x, s, player, gun, bullet, flash);
             x.shootingSensor = shootingGo;
             x.huntermanRagdoll = ragdoll;
             x.playerSecondSensorBear = Find<PlayerSecondSensorBear>(b);

@@ -81,12 +81,9 @@ public static class Predators
     public static AnimatorController Controller()
     {
         const string idle = "Idle", walk = "Walk", run = "Run", eat = "Eat", attack = DangerControllerBase.AttackTrigger;
-        var running = AnimatorCondition.If(DangerControllerBase.IsRunning);
-        var notRunning = AnimatorCondition.IfNot(DangerControllerBase.IsRunning);
-        var walking = AnimatorCondition.If(DangerControllerBase.IsWalking);
-        var notWalking = AnimatorCondition.IfNot(DangerControllerBase.IsWalking);
-        var eating = AnimatorCondition.If(DangerControllerBase.IsEating);
-        var notEating = AnimatorCondition.IfNot(DangerControllerBase.IsEating);
+        var (running, notRunning) = AnimatorCondition.Both(DangerControllerBase.IsRunning);
+        var (walking, notWalking) = AnimatorCondition.Both(DangerControllerBase.IsWalking);
+        var (eating, notEating) = AnimatorCondition.Both(DangerControllerBase.IsEating);
         return new AnimatorController("Predator")
             .Bool(DangerControllerBase.IsRunning).Bool(DangerControllerBase.IsWalking).Bool(DangerControllerBase.IsEating)
             .Trigger(attack)
@@ -299,14 +296,8 @@ public static class Predators
         var pieces = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var piece = b.Object($"Danger{words[k]}Meat", Vector3.Zero, holder.transform);
-            piece.tag = PlayerMovement.MeatTag;
-            piece.layer = Layers.Creature;
-            float size = 0.3f + 0.05f * k;
-            b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(size, size * 1.7f, size); r.material = look; });
-            b.Add<CapsuleCollider>(piece, x => { x.radius = size * 0.5f; x.height = size * 1.7f; x.enabled = false; });
-            b.Add<Rigidbody>(piece, r => { r.isKinematic = true; r.mass = 2f; });
-            pieces[k] = piece;
+            pieces[k] = Shapes.MeatPiece(b, holder.transform, $"Danger{words[k]}Meat", 0.3f + 0.05f * k, 1.7f, look);
+            pieces[k].tag = PlayerMovement.MeatTag;
         }
         return pieces;
     }

@@ -18,10 +18,8 @@ internal static class PreyHerds
     public static AnimatorController Controller()
     {
         const string eat = PreyController.EatingState, walk = "Walk", run = "Run";
-        var walking = AnimatorCondition.If(PreyController.IsWalking);
-        var notWalking = AnimatorCondition.IfNot(PreyController.IsWalking);
-        var running = AnimatorCondition.If(PreyController.IsRunning);
-        var notRunning = AnimatorCondition.IfNot(PreyController.IsRunning);
+        var (walking, notWalking) = AnimatorCondition.Both(PreyController.IsWalking);
+        var (running, notRunning) = AnimatorCondition.Both(PreyController.IsRunning);
         return new AnimatorController("Prey")
             .Bool(PreyController.IsWalking).Bool(PreyController.IsRunning)
             .State(eat, 2.4f).State(walk, 1.1f).State(run, 0.6f)

@@ -24,10 +24,8 @@ public static class TribeObjects
     /// <summary>The camp tribesman's animation: walk, run, and the fight loop whose event strikes.</summary>
     public static AnimatorController CampController()
     {
-        var fighting = AnimatorCondition.If(TribeControllerBase.FightingParameter);
-        var notFighting = AnimatorCondition.IfNot(TribeControllerBase.FightingParameter);
-        var running = AnimatorCondition.If(TribeControllerBase.RunningParameter);
-        var notRunning = AnimatorCondition.IfNot(TribeControllerBase.RunningParameter);
+        var (fighting, notFighting) = AnimatorCondition.Both(TribeControllerBase.FightingParameter);
+        var (running, notRunning) = AnimatorCondition.Both(TribeControllerBase.RunningParameter);
         return new AnimatorController("Tribesman")
             .Bool(TribeControllerBase.FightingParameter).Bool(TribeControllerBase.RunningParameter)
             .State("Walk", 1.1f).State("Run", 0.6f).State("Fight", 1.2f)
@@ -43,10 +41,8 @@ public static class TribeObjects
     /// <summary>The bear tribesman's animation: walk, run, and the attack loop whose event strikes.</summary>
     public static AnimatorController BearController()
     {
-        var attacking = AnimatorCondition.If(TribeControllerBear.AttackingParameter);
-        var notAttacking = AnimatorCondition.IfNot(TribeControllerBear.AttackingParameter);
-        var running = AnimatorCondition.If(TribeControllerBear.RunningParameter);
-        var notRunning = AnimatorCondition.IfNot(TribeControllerBear.RunningParameter);
+        var (attacking, notAttacking) = AnimatorCondition.Both(TribeControllerBear.AttackingParameter);
+        var (running, notRunning) = AnimatorCondition.Both(TribeControllerBear.RunningParameter);
         return new AnimatorController("ForestTribesman")
             .Bool(TribeControllerBear.AttackingParameter).Bool(TribeControllerBear.WalkingParameter).Bool(TribeControllerBear.RunningParameter)
             .State("Walk", 1.1f).State("Run", 0.6f).State("Attack", 1.2f)
@@ -110,63 +106,33 @@ public static class TribeObjects
         var root = b.Object("Tribesman", Vector3.Zero, parent, active: false);
         root.tag = PlayerMovement.EnemyTag;
         root.layer = Layers.Creature;
-        var agent = b.Add<NavAgent>(root, n => { n.speed = s.walkSpeed; n.stoppingDistance = 0.3f; });
-        var animator = b.Add<Animator>(root, a => a.controller = CampController());
-        var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f); c.center = new Vector3(0, 1f, 0); });
+        var (agent, animator, hit) = Hunters.WalkingParts(b, root, s.walkSpeed, CampController());
         var (body, pelvisRb, bodyGo) = Hunters.Body(b, root.transform, TribesmanLook);
         var spear = Shapes.Paint("TribeSpear", new Color(0.45f, 0.32f, 0.2f));
         Shapes.Part(b, body.transform.Parent!, "Spear", PrimitiveShape.Cylinder, new Vector3(0.36f, 1.3f, 0.2f), new Vector3(0.06f, 2.2f, 0.06f), spear);
-        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r =>
-        {
-            r.animator = animator; r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb;
-            r.attackerPower = 400f; r.torquePower = 60f;
-        });
-        var sensorGo = b.Object("TribeSensor", Vector3.Zero, root.transform);
-        sensorGo.layer = Layers.Trigger;
-        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = s.sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        var ragdoll = Hunters.Ragdoll(b, bodyGo, animator, hit, pelvisRb);
+        var (sensorGo, sensor) = Hunters.NearSensor(b, root, "TribeSensor", s.sensorRadius);
         var shine = Hunters.Shine("Tribesman");
-        void Health(HealthControllerEnemyBase h)
+        bool croc = s.animal == PlayerAnimal.Croc;
+        // No mission chain on the health: the tribesman reports its own death, once.
+        var health = EnemyHealths.Add(b, root, croc, h => Hunters.PersonHealth(b, h, s.maxHealth, agent, ragdoll, body, shine));
+        void Bind(TribeControllerBase x)
         {
-            // No mission chain: the tribesman reports its own death, once.
-            h.maxHealth = s.maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
-            var whole = Shapes.Whole(b, body);
-            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = shine;
+            x.healthControllerEnemy = health;
+            x.playerController = PlaceKit.Find<PlayerMovement>(b);
+            x.gameManager = PlaceKit.Find<LevelManagerBase>(b);
+            x.taskbarManager = PlaceKit.Find<MissionChain>(b);
         }
         TribeControllerBase t;
-        if (s.animal == PlayerAnimal.Croc)
+        if (croc)
         {
-            var health = b.Add<HealthControllerEnemyCroc>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
-                h.playerControllerCroc = PlaceKit.Find<PlayerControllerCroc>(b);
-                h.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);
-            });
-            var c = b.Add<TribeControllerCroc>(root, x =>
-            {
-                x.healthControllerEnemy = health;
-                x.playerController = PlaceKit.Find<PlayerControllerCroc>(b);
-                x.gameManager = PlaceKit.Find<GameManagerCroc>(b);
-                x.taskbarManager = PlaceKit.Find<TaskbarManagerCroc>(b);
-            });
+            var c = b.Add<TribeControllerCroc>(root, Bind);
             b.Add<TribeSensorCroc>(sensorGo, x => { x.tribeControllerCroc = c; x.thisCollider = sensor; });
             t = c;
         }
         else
         {
-            var health = b.Add<HealthControllerEnemy>(root, h =>
-            {
-                Health(h);
-                h.playerSecondSensor = PlaceKit.Find<PlayerSecondSensor>(b);
-                h.playerController = PlaceKit.Find<PlayerController>(b);
-            });
-            var c = b.Add<TribeController>(root, x =>
-            {
-                x.healthControllerEnemy = health;
-                x.playerController = PlaceKit.Find<PlayerController>(b);
-                x.gameManager = PlaceKit.Find<GameManager>(b);
-                x.taskbarManager = PlaceKit.Find<TaskbarManagerLion>(b);
-            });
+            var c = b.Add<TribeController>(root, Bind);
             b.Add<TribeSensor>(sensorGo, x => { x.tribeController = c; x.thisCollider = sensor; });
             t = c;
         }
@@ -199,16 +165,8 @@ public static class TribeObjects
             own.layer = Layers.Creature;
             var animator = b.Add<Animator>(own, x => x.controller = BearController());
             var (body, pelvisRb, bodyGo) = Hunters.Body(b, own.transform, BearTribesmanLook);
-            var sensorGo = b.Object("TribeSensor", Vector3.Zero, own.transform);
-            sensorGo.tag = TribeSensorBear.TribeTag;
-            sensorGo.layer = Layers.Trigger;
-            var trigger = b.Add<BoxCollider>(sensorGo, c => { c.isTrigger = true; c.size = new Vector3(1.1f, 2.1f, 1.1f); c.center = new Vector3(0, 1f, 0); });
-            var sensorRb = b.Add<Rigidbody>(sensorGo, r => { r.isKinematic = true; r.useGravity = false; });
-            var ragdoll = b.Add<TribeRagdoll>(bodyGo, r =>
-            {
-                r.animator = animator; r.sensorCollider = trigger; r.sensorRigidbody = sensorRb; r.pelvisRb = pelvisRb;
-                r.attackerPower = 400f; r.torquePower = 60f; r._maxAngulaVelocity = 5f; r.stopTorqueTime = 0.5f;
-            });
+            var (sensorGo, trigger, sensorRb) = Hunters.BodySensor(b, own, "TribeSensor", TribeSensorBear.TribeTag, new Vector3(1.1f, 2.1f, 1.1f));
+            var ragdoll = Hunters.BearRagdoll<TribeRagdoll>(b, bodyGo, animator, trigger, sensorRb, pelvisRb);
             var controller = b.Add<TribeControllerBear>(own, x =>
             {
                 x.walkSpeed = s.walkSpeed; x.runSpeed = s.runSpeed;

@@ -49,15 +49,7 @@ public static class VillageObjects
     }
 
     private static HealthControllerEnemyCroc Health(SceneBuilder b, GameObject root, NavAgent? agent, RagdollEnemy ragdoll, ShapeRenderer body, float maxHealth, string name)
-        => b.Add<HealthControllerEnemyCroc>(root, h =>
-        {
-            h.maxHealth = maxHealth; h.agent = agent; h.ragdollEnemy = ragdoll;
-            var whole = Shapes.Whole(b, body);
-            h.modelRederers = new List<Renderer> { whole }; h.normalMaterial = whole.material; h.shinyMaterial = Hunters.Shine(name);
-            h.playerSecondSensorCroc = PlaceKit.Find<PlayerSecondSensorCroc>(b);
-            h.playerControllerCroc = PlaceKit.Find<PlayerControllerCroc>(b);
-            h.gameManagerCroc = PlaceKit.Find<GameManagerCroc>(b);
-        });
+        => (HealthControllerEnemyCroc)EnemyHealths.Add(b, root, croc: true, h => Hunters.PersonHealth(b, h, maxHealth, agent, ragdoll, body, Hunters.Shine(name)));
 
     /// <summary>A person that the fight stance strikes: tagged "Enemy", with its hit trigger, ragdoll and waking sensor.</summary>
     private static (GameObject root, BoxCollider hit, ShapeRenderer body, RagdollEnemy ragdoll, GameObject sensorGo, SphereCollider sensor)
@@ -69,10 +61,9 @@ public static class VillageObjects
         root.layer = Layers.Creature;
         var hit = b.Add<BoxCollider>(root, c => { c.isTrigger = true; c.size = new Vector3(0.9f, 2f, 0.9f) * look.scale; c.center = new Vector3(0, 1f, 0) * look.scale; });
         var (body, pelvisRb, bodyGo) = Hunters.Body(b, root.transform, look);
-        var ragdoll = b.Add<RagdollEnemy>(bodyGo, r => { r.sensorCollider = hit; r.mainCollider = hit; r.pelvisRb = pelvisRb; r.attackerPower = 400f; r.torquePower = 60f; });
-        var sensorGo = b.Object(name + "Sensor", Vector3.Zero, root.transform);
-        sensorGo.layer = Layers.Trigger;
-        var sensor = b.Add<SphereCollider>(sensorGo, c => { c.isTrigger = true; c.radius = sensorRadius; c.center = new Vector3(0, 1f, 0); });
+        // The villager and the boss add their own animators, and give them to the ragdoll.
+        var ragdoll = Hunters.Ragdoll(b, bodyGo, null, hit, pelvisRb);
+        var (sensorGo, sensor) = Hunters.NearSensor(b, root, name + "Sensor", sensorRadius);
         return (root, hit, body, ragdoll, sensorGo, sensor);
     }
 

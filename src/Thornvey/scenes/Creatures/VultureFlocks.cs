@@ -41,10 +41,8 @@ public static class VultureFlocks
     public static AnimatorController Controller()
     {
         const string idle = "Idle", fly = "Fly", eat = "Eat";
-        var flying = AnimatorCondition.If(VultureController.IsFlyingParameter);
-        var notFlying = AnimatorCondition.IfNot(VultureController.IsFlyingParameter);
-        var eating = AnimatorCondition.If(VultureController.IsEatingParameter);
-        var notEating = AnimatorCondition.IfNot(VultureController.IsEatingParameter);
+        var (flying, notFlying) = AnimatorCondition.Both(VultureController.IsFlyingParameter);
+        var (eating, notEating) = AnimatorCondition.Both(VultureController.IsEatingParameter);
         return new AnimatorController("Vulture")
             .Bool(VultureController.IsFlyingParameter).Bool(VultureController.IsEatingParameter)
             .State(idle, 2f).State(fly, 0.6f).State(eat, 1.2f)
@@ -102,13 +100,7 @@ public static class VultureFlocks
         var pieces = new GameObject[3];
         for (int k = 0; k < 3; k++)
         {
-            var piece = b.Object($"VultureMeat{k + 1}", Vector3.Zero, holder.transform);
-            piece.layer = Layers.Creature;
-            float size = 0.22f + 0.05f * k;
-            b.Add<ShapeRenderer>(piece, r => { r.shape = PrimitiveShape.Capsule; r.size = new Vector3(size, size * 1.6f, size); r.material = meat; });
-            b.Add<CapsuleCollider>(piece, c => { c.radius = size * 0.5f; c.height = size * 1.6f; c.enabled = false; });
-            b.Add<Rigidbody>(piece, r => { r.isKinematic = true; r.mass = 2f; });
-            pieces[k] = piece;
+            pieces[k] = Shapes.MeatPiece(b, holder.transform, $"VultureMeat{k + 1}", 0.22f + 0.05f * k, 1.6f, meat);
         }
         return pieces;
     }

@@ -56,7 +56,7 @@ public static class WildAnimals
     }
 
     /// <summary>The enemy health on the root, with the ragdoll on the body: it falls where it dies.</summary>
-    internal static T Health<T>(SceneBuilder b, Rig r, WildLook look, float maxHealth, Action<T> set) where T : HealthControllerEnemyBase, new()
+    internal static HealthControllerEnemyBase Health(SceneBuilder b, Rig r, WildLook look, float maxHealth, bool croc, Action<HealthControllerEnemyBase> set)
     {
         var hit = b.Add<BoxCollider>(r.root, c => { c.isTrigger = true; c.size = new Vector3(look.reach, look.hip * 2f, look.reach * 1.6f); c.center = new Vector3(0, look.hip, 0); });
         var pelvisRb = b.Add<Rigidbody>(r.pelvis.gameObject, x => { x.isKinematic = true; x.mass = 40f; });
@@ -67,7 +67,7 @@ public static class WildAnimals
         {
             x.animator = r.animator; x.sensorCollider = hit; x.pelvisRb = pelvisRb; x.mainCollider = main; x.attackerPower = 80f;
         });
-        return b.Add<T>(r.root, h =>
+        return EnemyHealths.Add(b, r.root, croc, h =>
         {
             h.maxHealth = maxHealth;
             // Half the hit box's length: a lion at its flank or its end keeps its stance.
@@ -123,26 +123,20 @@ public static class WildAnimals
 
     /// <summary>What a scene gives its wild animals: the player's parts, the level manager and the camera.</summary>
     internal sealed record Ctx(SceneBuilder b, LevelGround g, Transform player, Rigidbody? playerRb, CamCam cam, bool croc,
-        PlayerController? pc, PlayerSecondSensor? ps, GameManager? gm,
-        PlayerControllerCroc? pcc, PlayerSecondSensorCroc? psc, GameManagerCroc? gmc);
+        PlayerController? pc, GameManager? gm, PlayerControllerCroc? pcc, GameManagerCroc? gmc)
+    {
+        /// <summary>The scene's player animal and level manager, whichever scene it is.</summary>
+        public PlayerMovement Victim => croc ? pcc! : pc!;
+        public LevelManagerBase Level => croc ? gmc! : gm!;
+    }
 
     internal static Ctx Context(SceneBuilder b, LevelLayout.Built level, bool croc) => new(b, level.ground, level.player.player.transform,
         level.player.player.GetComponent<Rigidbody>(), Find<CamCam>(b), croc,
-        croc ? null : Find<PlayerController>(b), croc ? null : Find<PlayerSecondSensor>(b), croc ? null : Find<GameManager>(b),
-        croc ? Find<PlayerControllerCroc>(b) : null, croc ? Find<PlayerSecondSensorCroc>(b) : null, croc ? Find<GameManagerCroc>(b) : null);
+        croc ? null : Find<PlayerController>(b), croc ? null : Find<GameManager>(b),
+        croc ? Find<PlayerControllerCroc>(b) : null, croc ? Find<GameManagerCroc>(b) : null);
 
     internal static HealthControllerEnemyBase EnemyHealth(Ctx x, Rig r, WildLook look, float max, Action<HealthControllerEnemyBase> set)
-        => x.croc
-            ? Health<HealthControllerEnemyCroc>(x.b, r, look, max, h =>
-            {
-                h.playerSecondSensorCroc = x.psc; h.playerControllerCroc = x.pcc; h.gameManagerCroc = x.gmc;
-                set(h);
-            })
-            : Health<HealthControllerEnemy>(x.b, r, look, max, h =>
-            {
-                h.playerSecondSensor = x.ps; h.playerController = x.pc;
-                set(h);
-            });
+        => Health(x.b, r, look, max, x.croc, set);
 
     // ---- elephant and giraffe, both scenes ----
 
@@ -153,29 +147,15 @@ public static class WildAnimals
         var e = Body(b, name, x.g.OnGround(at.X, at.Y), parent, look, WildAnimators.Elephant(), 2f, true);
         var h = EnemyHealth(x, e, look, BigAnimalHealth, health);
         var points = Points(b, x.g.OnGround, name, at, 7f, 4, e.root.transform);
-        var wakeGo = e.wakeGo;
-        if (x.croc)
+        var d = x.croc ? (ElephantDamagerBase)ElephantDamager<ElephantDamagerCroc>(b, e, x) : ElephantDamager<ElephantDamagerLion>(b, e, x);
+        void Fighter(ElephantControllerBase c)
         {
-            var d = ElephantDamager<ElephantDamagerCroc>(b, e, dd => dd.playerController = x.pcc, x.playerRb);
-            var c = b.Add<ElephantControllerCroc>(e.root, c =>
-            {
-                ElephantParts(b, c, e, d);
-                Grazing(c, e, x, points);
-                c.playerControllerCroc = x.pcc; c.healthControllerEnemyCroc = (HealthControllerEnemyCroc)h; c.gameManagerCroc = x.gmc;
-            });
-            b.Add<ElephantSensorCroc>(wakeGo, s => { s.elephantControllerCroc = c; s.thisCollider = e.wake; });
+            ElephantParts(b, c, e, d);
+            Grazing(c, e, x, points);
+            c.health = h;
         }
-        else
-        {
-            var d = ElephantDamager<ElephantDamagerLion>(b, e, dd => dd.playerController = x.pc, x.playerRb);
-            var c = b.Add<ElephantControllerLion>(e.root, c =>
-            {
-                ElephantParts(b, c, e, d);
-                Grazing(c, e, x, points);
-                c.playerController = x.pc; c.healthControllerEnemy = (HealthControllerEnemy)h; c.gameManager = x.gm;
-            });
-            b.Add<ElephantSensorLion>(wakeGo, s => { s.elephantController = c; s.thisCollider = e.wake; });
-        }
+        if (x.croc) Wake<ElephantSensorCroc>(b, e, b.Add<ElephantControllerCroc>(e.root, Fighter));
+        else Wake<ElephantSensorLion>(b, e, b.Add<ElephantControllerLion>(e.root, Fighter));
         return e.root;
     }
 
@@ -187,45 +167,40 @@ public static class WildAnimals
         var h = EnemyHealth(x, r, look, BigAnimalHealth, health);
         var points = Points(b, x.g.OnGround, name, at, 8f, 5, r.root.transform);
         var stun = Effect(b, r.root.transform, "StunParticle", new Vector3(0, 5.2f, 1.7f), Vector3.One * 0.6f, Stars);
-        if (x.croc)
+        void Fighter(GiraffeControllerBase c)
         {
-            var c = b.Add<GiraffeControllerCroc>(r.root, c =>
-            {
-                c.stunParticle = stun;
-                Grazing(c, r, x, points);
-                c.playerControllerCroc = x.pcc; c.healthControllerEnemyCroc = (HealthControllerEnemyCroc)h; c.gameManagerCroc = x.gmc;
-            });
-            b.Add<GiraffeSensorCroc>(r.wakeGo, s => { s.giraffeControllerCroc = c; s.thisCollider = r.wake; });
+            c.stunParticle = stun;
+            Grazing(c, r, x, points);
+            c.health = h;
         }
-        else
-        {
-            var c = b.Add<GiraffeControllerLion>(r.root, c =>
-            {
-                c.stunParticle = stun;
-                Grazing(c, r, x, points);
-                c.playerController = x.pc; c.healthControllerEnemy = (HealthControllerEnemy)h; c.gameManager = x.gm;
-            });
-            b.Add<GiraffeSensorLion>(r.wakeGo, s => { s.giraffeController = c; s.thisCollider = r.wake; });
-        }
+        if (x.croc) Wake<GiraffeSensorCroc>(b, r, b.Add<GiraffeControllerCroc>(r.root, Fighter));
+        else Wake<GiraffeSensorLion>(b, r, b.Add<GiraffeControllerLion>(r.root, Fighter));
         return r.root;
     }
 
+    /// <summary>The wake-up sensor of the rig, which starts <paramref name="animal"/>'s fight.</summary>
+    private static void Wake<T>(SceneBuilder b, Rig r, WildFighterBase animal) where T : WildSensorBase, new()
+        => b.Add<T>(r.wakeGo, s => { s.animal = animal; s.thisCollider = r.wake; });
+
+    /// <summary>What every grazing animal is given: its points, the player's animal, its rig, the camera and the level.</summary>
     internal static void Grazing(GrazingAnimalBase c, Rig r, Ctx x, List<Transform> points)
     {
         c.points = points;
         c.playerT = x.player;
+        c.victim = x.Victim;
+        c.level = x.Level;
         c.agent = r.agent;
         c.animator = r.animator;
         c.sensorCollider = r.wake;
         c.camCam = x.cam;
     }
 
-    private static T ElephantDamager<T>(SceneBuilder b, Rig e, Action<T> set, Rigidbody? playerRb) where T : ElephantDamagerBase, new()
+    private static T ElephantDamager<T>(SceneBuilder b, Rig e, Ctx x) where T : ElephantDamagerBase, new()
     {
         var go = b.Object("ElephantDamager", new Vector3(0, 1.5f, 2.6f), e.root.transform, active: false);
         go.layer = Layers.Trigger;
         b.Add<BoxCollider>(go, c => { c.isTrigger = true; c.size = new Vector3(2.4f, 2.4f, 1.4f); });
-        return b.Add<T>(go, d => { d.damage = 25f; d.force = 12f; d.playerRb = playerRb; set(d); });
+        return b.Add<T>(go, d => { d.damage = 25f; d.force = 12f; d.playerRb = x.playerRb; d.victim = x.Victim; });
     }
 
     private static void ElephantParts(SceneBuilder b, ElephantControllerBase c, Rig e, ElephantDamagerBase damager)
@@ -274,7 +249,7 @@ public static class WildAnimals
             c.spikeParticle = spikes.transform;
             c.spikePlace = b.Object("SpikePlace", new Vector3(0, 0.6f, 3f), r.root.transform).transform;
             Grazing(c, r, x, points);
-            c.playerController = x.pc; c.healthControllerEnemy = h; c.gameManager = x.gm; c.rhinoDamager = hornDamage;
+            c.healthControllerEnemy = h; c.rhinoDamager = hornDamage;
         });
         b.Add<RhinoSensorLion>(r.wakeGo, s => { s.rhinoController = rhino; s.thisCollider = r.wake; });
     }

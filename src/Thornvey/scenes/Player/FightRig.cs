@@ -35,6 +35,20 @@ public static class FightRig
         throw new InvalidOperationException($"the attack rig needs a '{PlayerName}' object under '{RigName}'");
     }
 
+    /// <summary>
+    /// The rig on the scene's player animal, whose controller of type <typeparamref name="TController"/> takes the rig's
+    /// parts into its fight fields; a body the movement rig left without a head, animator or reach takes the rig's.
+    /// </summary>
+    public static void OnPlayer<TController, TSensor>(SceneBuilder b, FightLook look) where TController : PlayerMovement where TSensor : FrontSensor, new()
+    {
+        var player = FindPlayer(b);
+        var pc = LevelUi.PlayerController<TController>(b, player);
+        var r = Build<TSensor>(b, player, look);
+        pc.headT ??= r.head;
+        pc.hitPlaceT = r.hitPlace; pc.hitParticle = r.hitParticle; pc.damageParticles = r.damageNumbers;
+        pc.audioSource = r.audio; pc.audioClips = r.clips; pc.animator ??= r.animator; pc.secondCollider ??= r.reach;
+    }
+
     public static Parts Build<TSensor>(SceneBuilder b, GameObject player, FightLook look) where TSensor : FrontSensor, new()
     {
         var body = player.transform;

@@ -67,32 +67,19 @@ public static class TutorialGuides
     {
         var m = Find<GameManager>(b);
         var sensor = Find<PlayerSecondSensor>(b);
-        var cam = Find<CamCam>(b);
-        var player = level.player.player.transform;
-        var stone = Place<UpgradeStoneManager>(b);
         var shrine = Find<ExtendShrineManager>(b);
         var lone = Herd(b, PreyHerdsNames.FirstZebra);
         var herd = MainHerd<ZebrasManager>(b);
 
-        var g = Guide<ArrowController>(b, "ArrowController", player, LionTexts, out var texts);
+        var g = Guide<ArrowController>(b, "ArrowController", level.player.player.transform, LionTexts, out var texts);
         g.playerSecondSensor = sensor;
         g.playerController = sensor.playerController;
         g.gameManager = m;
-        g.camCam = cam;
         g.firstZebra = lone?.gameObject;
-        g.firstPrey = herd;
         g.zebras = herd;
-        g.upgradeStone = stone;
-        g.extendedShrineManager = shrine.gameObject;
-        var den = level.den.transform;
         var lake = Spot(b, "LakeSpot", level.ground.OnGround(LionLakeShoreAt.X, LionLakeShoreAt.Y));
-        var mate = Spot(b, "MateSpot", level.ground.OnGround(LionMateAt.X, LionMateAt.Y));
-        var meatPlace = Spot(b, "MeatPlaceSpot", level.ground.OnGround(LionMeatPlaceAt.X, LionMeatPlaceAt.Y));
-        var breed = Place<BreedManager>(b) ?? den;
-        g.targets = new List<Transform>
-        {
-            lone ?? den, den, lake, den, stone ?? den, mate, breed, meatPlace, herd ?? den, meatPlace, shrine.transform,
-        };
+        var cam = Steps(b, g, level, lone, herd, Place<UpgradeStoneManager>(b), Place<BreedManager>(b), shrine.transform, LionMateAt, LionMeatPlaceAt,
+            lake, level.den.transform);
 
         sensor.playerArrowController = g;
         sensor.playerController.arrowController = g;
@@ -107,33 +94,19 @@ public static class TutorialGuides
     {
         var m = Find<GameManagerCroc>(b);
         var sensor = Find<PlayerSecondSensorCroc>(b);
-        var cam = Find<CamCam>(b);
-        var player = level.player.player.transform;
-        var stone = Place<UpgradeStoneManagerCroc>(b);
         var shrine = Find<ExtendShrineManagerCroc>(b);
         var lone = Herd(b, PreyHerdsNames.FirstDeer);
         var herd = MainHerd<DeersManager>(b);
 
-        var g = Guide<ArrowControllerFullCroc>(b, "ArrowControllerFullCroc", player, CrocTexts, out var texts);
+        var g = Guide<ArrowControllerFullCroc>(b, "ArrowControllerFullCroc", level.player.player.transform, CrocTexts, out var texts);
         g.playerSecondSensorCroc = sensor;
         g.playerControllerCroc = sensor.playerControllerCroc;
         g.gameManagerCroc = m;
-        g.camCam = cam;
         g.firstDeer = lone?.gameObject;
-        g.firstPrey = herd;
         g.deers = herd;
-        g.upgradeStone = stone;
-        g.extendedShrineManager = shrine.gameObject;
         // The meat place's first store, which its reveal switches on: a reload past the birth brings it back.
         g.meatPlaceSensor = (m.meatPlaceManager as MeatPlaceManager)?.growMeatManager;
-        var den = level.den.transform;
-        var mate = Spot(b, "MateSpot", level.ground.OnGround(CrocMateAt.X, CrocMateAt.Y));
-        var meatPlace = Spot(b, "MeatPlaceSpot", level.ground.OnGround(CrocMeatPlaceAt.X, CrocMeatPlaceAt.Y));
-        var breed = Place<BreedManagerCroc>(b) ?? den;
-        g.targets = new List<Transform>
-        {
-            lone ?? den, den, stone ?? den, mate, breed, meatPlace, herd ?? den, meatPlace, shrine.transform,
-        };
+        var cam = Steps(b, g, level, lone, herd, Place<UpgradeStoneManagerCroc>(b), Place<BreedManagerCroc>(b), shrine.transform, CrocMateAt, CrocMeatPlaceAt);
 
         sensor.arrowControllerFullCroc = g;
         sensor.playerControllerCroc.arrowControllerFullCroc = g;
@@ -142,6 +115,25 @@ public static class TutorialGuides
         shrine.stepTexts = texts;
         shrine.tutArrow = g.gameObject;
         return g;
+    }
+
+    /// <summary>
+    /// What both guides share: the camera, the herd, the stone and the shrine, the family's spots, and the step targets
+    /// in order; <paramref name="beforeStone"/> are the animal's own steps between the first piece home and the stone.
+    /// Returns the camera, which the guide's steps drive.
+    /// </summary>
+    private static CamCam Steps(SceneBuilder b, TutorialGuide g, LevelLayout.Built level, Transform? lone, Transform? herd, Transform? stone,
+        Transform? breed, Transform shrine, Vector2 mateAt, Vector2 meatPlaceAt, params Transform[] beforeStone)
+    {
+        var cam = g.camCam = Find<CamCam>(b);
+        g.firstPrey = herd;
+        g.upgradeStone = stone;
+        g.extendedShrineManager = shrine.gameObject;
+        var den = level.den.transform;
+        var mate = Spot(b, "MateSpot", level.ground.OnGround(mateAt.X, mateAt.Y));
+        var meatPlace = Spot(b, "MeatPlaceSpot", level.ground.OnGround(meatPlaceAt.X, meatPlaceAt.Y));
+        g.targets = [lone ?? den, den, .. beforeStone, stone ?? den, mate, breed ?? den, meatPlace, herd ?? den, meatPlace, shrine];
+        return cam;
     }
 
     /// <summary>

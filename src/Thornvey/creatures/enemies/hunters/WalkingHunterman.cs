@@ -26,16 +26,16 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
     public FootprintManager? footprintManager;
     public Transform? leftFootT, rightFoot;
 
-    protected abstract HealthControllerEnemyBase? Health { get; }
+    public HealthControllerEnemyBase? healthControllerEnemy;
     /// <summary>The scene's level manager, looked up at wake; its stop ends the chase.</summary>
-    public LevelManagerBase? level;
+    public LevelManagerBase? gameManager;
 
     public void PlayerCameNear() => playerIsNear = true;
 
     protected override void Awake()
     {
         huntermanAnimator = GetComponent<Animator>();
-        level = FindObjectOfType<LevelManagerBase>(includeInactive: true);
+        gameManager = FindObjectOfType<LevelManagerBase>(includeInactive: true);
     }
 
     protected override void Start()
@@ -46,7 +46,7 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
 
     protected override void Update()
     {
-        if (Health is { isDead: true })
+        if (healthControllerEnemy is { isDead: true })
         {
             if (triggerDead) return;
             triggerDead = true;
@@ -70,7 +70,7 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
         var to = (playerT.position - transform.position).Flat();
         if (to.LengthSquared() > 1e-8f)
             transform.rotation = MathX.Slerp(transform.rotation, MathX.LookRotation(to), Time.deltaTime * TurnSpeed);
-        if (Vector3.Distance(transform.position, playerT.position) > GiveUpDistance || level is not { gameIsRunning: true })
+        if (Vector3.Distance(transform.position, playerT.position) > GiveUpDistance || gameManager is not { gameIsRunning: true })
         {
             playerIsNear = false;
             if (sensorCollider is not null) sensorCollider.enabled = true;
@@ -117,6 +117,6 @@ public abstract class WalkingHunterman : HuntermanGun, IPlayerNear
     {
         base.Validate(v);
         if (points.Count == 0) v.Fail(this, nameof(points), "is empty; a walking hunter needs a waypoint");
-        if (Health is null) v.Fail(this, "healthControllerEnemy", "is not set");
+        if (healthControllerEnemy is null) v.Fail(this, nameof(healthControllerEnemy), "is not set");
     }
 }

@@ -1,18 +1,9 @@
-using Thornvey.Level;
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Enemies;
 
+/// <summary>The lion camp's tribesman; its kills count to mission 17.</summary>
 public class TribeController : TribeControllerBase
 {
     public const int Mission = 17;
 
-    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
-    public HealthControllerEnemy? healthControllerEnemy;
-    public GameManager? gameManager { get => level as GameManager; set => level = value; }
-    public TaskbarManagerLion? taskbarManager;
-
-    protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
-    protected override MissionChain? Chain => taskbarManager;
     protected override int TribeMission => Mission;
 }

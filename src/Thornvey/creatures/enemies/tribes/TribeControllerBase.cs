@@ -28,20 +28,17 @@ public abstract class TribeControllerBase : Component, IPlayerNear
     public Collider? sensorCollider;
     public TribesManager? tribesManager;
 
-    protected abstract HealthControllerEnemyBase? Health { get; }
+    public HealthControllerEnemyBase? healthControllerEnemy;
     /// <summary>The scene's level manager, whose stop sends the band home, and the player animal it strikes.</summary>
-    public LevelManagerBase? level;
-    public PlayerMovement? player;
-
-    protected LevelManagerBase? Level => level;
-    protected PlayerMovement? Player => player;
-    /// <summary>The scene's mission chain and its tribe mission, to which a kill counts while the chain stands at it.</summary>
-    protected abstract MissionChain? Chain { get; }
+    public LevelManagerBase? gameManager;
+    public PlayerMovement? playerController;
+    /// <summary>The scene's mission chain; a kill counts to the tribe mission while the chain stands at it.</summary>
+    public MissionChain? taskbarManager;
     protected abstract int TribeMission { get; }
 
     private void CountForMission()
     {
-        if (Chain is { } chain && chain.Level == TribeMission) chain.ProgressInTask(TribeMission);
+        if (taskbarManager is { } chain && chain.Level == TribeMission) chain.ProgressInTask(TribeMission);
     }
 
     public void PlayerCameNear() => playerIsNear = true;
@@ -50,7 +47,7 @@ public abstract class TribeControllerBase : Component, IPlayerNear
 
     protected override void Update()
     {
-        if (Health is { isDead: true })
+        if (healthControllerEnemy is { isDead: true })
         {
             if (triggerDead) return;
             triggerDead = true;
@@ -94,7 +91,7 @@ public abstract class TribeControllerBase : Component, IPlayerNear
             agent?.SetDestination(playerT.position);
         }
         if (Distance > maxDis) GiveUp();
-        if (Level is not { gameIsRunning: true })
+        if (gameManager is not { gameIsRunning: true })
         {
             GiveUp();
             backingHome = true;
@@ -126,15 +123,15 @@ public abstract class TribeControllerBase : Component, IPlayerNear
             return;
         }
         agent.SetDestination(home);
-        if (Level is { gameIsRunning: true }) backingHome = false;
+        if (gameManager is { gameIsRunning: true }) backingHome = false;
     }
 
     /// <summary>Animation event of the blow.</summary>
-    public void HitPlayer() => Player?.PlayerLoseHealth(damage);
+    public void HitPlayer() => playerController?.PlayerLoseHealth(damage);
 
     protected override void Validate(SceneValidator v)
     {
         if (!(fightDis < maxDis)) v.Fail(this, nameof(maxDis), $"is {maxDis}; it must lie beyond the fight distance {fightDis}");
-        if (Health is null) v.Fail(this, "healthControllerEnemy", "is not set");
+        if (healthControllerEnemy is null) v.Fail(this, nameof(healthControllerEnemy), "is not set");
     }
 }

@@ -24,13 +24,14 @@ public abstract class WildFighterBase : Component
     public Animator? animator;
     [Required] public Collider? sensorCollider;
 
-    /// <summary>The enemy health, whose <c>isDead</c> is read first every frame.</summary>
-    protected abstract HealthControllerEnemyBase? Health { get; }
+    /// <summary>The enemy health, whose <c>isDead</c> is read first every frame; each scene's copy names it its own way.</summary>
+    public HealthControllerEnemyBase? health;
     /// <summary>The scene's level manager, whose stop ends a fight.</summary>
     public LevelManagerBase? level;
     /// <summary>The player animal that takes this animal's blows.</summary>
     public PlayerMovement? victim;
 
+    protected HealthControllerEnemyBase? Health => health;
     protected LevelManagerBase? Level => level;
     protected PlayerMovement? Victim => victim;
 

@@ -7,8 +7,6 @@ namespace Thornvey.Creatures.Wild;
 public class ElephantControllerCroc : ElephantControllerBase
 {
     public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
-    public HealthControllerEnemyCroc? healthControllerEnemyCroc;
+    public HealthControllerEnemyCroc? healthControllerEnemyCroc { get => health as HealthControllerEnemyCroc; set => health = value; }
     public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
-
-    protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
 }

@@ -7,8 +7,6 @@ namespace Thornvey.Creatures.Wild;
 public class ElephantControllerLion : ElephantControllerBase
 {
     public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
-    public HealthControllerEnemy? healthControllerEnemy;
+    public HealthControllerEnemy? healthControllerEnemy { get => health as HealthControllerEnemy; set => health = value; }
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
-
-    protected override HealthControllerEnemyBase? Health => healthControllerEnemy;
 }

@@ -25,11 +25,9 @@ public class GorillaControllerCroc : WildFighterBase
     public GameObject? impactParticle;
     [Required] public NavAgent? agent;
     public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
-    public HealthControllerEnemyCroc? healthControllerEnemyCroc;
+    public HealthControllerEnemyCroc? healthControllerEnemyCroc { get => health as HealthControllerEnemyCroc; set => health = value; }
     public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     public CamCam? camCam;
-
-    protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
 
     protected override void Move(bool on)
     {

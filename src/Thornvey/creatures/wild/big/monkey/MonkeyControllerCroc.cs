@@ -10,12 +10,10 @@ public class MonkeyControllerCroc : WildFighterBase
 
     public bool isCasting, castStarted;
     public float shootDelta;
-    public HealthControllerEnemyCroc? healthControllerEnemyCroc;
+    public HealthControllerEnemyCroc? healthControllerEnemyCroc { get => health as HealthControllerEnemyCroc; set => health = value; }
     public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     [Required] public Transform? bulletPlace;
     public CoconutManager? coconutManager;
-
-    protected override HealthControllerEnemyBase? Health => healthControllerEnemyCroc;
 
     protected override void Fight()
     {
