@@ -85,7 +85,19 @@ public sealed partial class PhysicsWorld
         var sink = new CandidateSink { List = candidates, Terrains = terrainCandidates, Stamp = ++queryStamp };
         World.DynamicTree.Query(ref sink, box);
         GatherTerrains(box);
+        // The tree's layout, and so the order it reports overlaps in, differs from run to run of one build. Callers
+        // take the first of several (a child's bite kills the first prey it meets), so candidates go by collider id,
+        // given in registration order: two prey side by side meet a trigger in the same order in every run.
+        if (candidates.Count > 1) candidates.Sort(ByProxyId);
+        if (terrainCandidates.Count > 1) terrainCandidates.Sort(ByTerrainId);
     }
+
+    // Cached: a sort by comparer object makes a delegate on every call.
+    private static readonly Comparison<IDynamicTreeProxy> ByProxyId = static (a, b) => ProxyId(a).CompareTo(ProxyId(b));
+    private static readonly Comparison<TerrainCollider> ByTerrainId = static (a, b) => a.id.CompareTo(b.id);
+
+    // Proxies that are no collider's shape are skipped by every caller; they go last.
+    private static int ProxyId(IDynamicTreeProxy p) => p is ColliderShape s ? s.Owner.id : int.MaxValue;
 
     private static bool IsQuerier(Collider c) => c.shape is ColliderShape && (c.isTrigger || c.attached is not null);
 

@@ -217,6 +217,31 @@ public class ContactRuleTests
         Assert.InRange(ball.transform.position.Y, 0.45f, 0.52f);
     }
 
+    /// <summary>
+    /// A trigger that meets several bodies in one step takes the first call as its catch (a child's bite kills one
+    /// prey), and an overlap list is read first to last. Both follow the order the colliders were switched on in,
+    /// not the broad phase's layout, which the bodies' past moves shaped and which is not the same in every run.
+    /// </summary>
+    [Fact]
+    public void Bodies_met_at_once_come_in_the_order_their_colliders_were_switched_on()
+    {
+        var k = new PhysicsKit();
+        var hunter = k.Box<ContactLog>("Hunter", new Vector3(0, 0, 0), Vector3.One, trigger: true);
+        // Switched on in name order, scattered out of that order, so the tree holds them otherwise.
+        var prey = new List<ContactLog>();
+        for (int i = 0; i < 8; i++) prey.Add(k.Box<ContactLog>("Prey" + i, new Vector3(20 + (i * 5 % 8) * 7f, 0, (i * 3 % 8) * 7f), Vector3.One, trigger: true));
+        k.Steps(2);
+        Assert.Equal("", hunter.Take());
+        // All side by side on the same spot at the same step, like herd copies made at one point.
+        foreach (var p in prey) p.transform.position = new Vector3(0.3f, 0, 0);
+        k.Steps(1);
+        string inOrder = string.Join(", ", prey.Select(p => "enter " + p.name));
+        Assert.Equal(inOrder, hunter.Take());
+        var found = new List<Collider>();
+        k.Physics.OverlapSphere(new Vector3(0.3f, 0, 0), 0.2f, found);
+        Assert.Equal(prey.Select(p => p.name).Prepend("Hunter"), found.Select(c => c.name));
+    }
+
     public sealed class StayCounter : Component
     {
         public int stays;
