@@ -10,6 +10,12 @@ public sealed class CrocMainScene : SceneDefinition
     public override int BuildIndex => 1;
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
+    /// <summary>
+    /// Where a revived crocodile wakes: south-west of the den, between the raiders' ways in and off the prey hunters'
+    /// rounds, the hunters' beats and the huge prey's paths.
+    /// </summary>
+    public static readonly Vector2 WakeAt = new(-1, -24);
+
     public override void Build(SceneBuilder b)
     {
         var level = new LevelLayout
@@ -90,5 +96,6 @@ public sealed class CrocMainScene : SceneDefinition
         AbilityObjects.Crocodile(b);
         MissionReporters.Croc(b);
         MissionLeads.Croc(b, level);
+        PlayerMovementRig.WakePlace(b, level, "CrocWakePlace", WakeAt);
     }
 }

@@ -178,6 +178,8 @@ public sealed class DeathAndRevivalTests
     [InlineData(Animal.Lion, -3f)]
     [InlineData(Animal.Bear, 0f)]
     [InlineData(Animal.Bear, -3f)]
+    [InlineData(Animal.Croc, 0f)]
+    [InlineData(Animal.Croc, -3f)]
     public void A_revived_animal_wakes_at_its_wake_place_not_in_the_fight_that_killed_it(Animal animal, float below)
     {
         using var bed = new LifeBed(animal);
