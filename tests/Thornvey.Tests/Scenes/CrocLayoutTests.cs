@@ -1,0 +1,89 @@
+using Thornvey.Level;
+using Thornvey.Player;
+using Thornvey.Scenes;
+using Thornvey.Scenes.Creatures;
+
+namespace Thornvey.Tests.Scenes;
+
+/// <summary>
+/// The swamp's dangers that never let go keep off the ways a new crocodile walks before a mission sends it to them:
+/// the snake king, once woken, follows the crocodile for good, so it lies out of reach of the den, the start, the
+/// herds, the places of the first missions and the walk from the den to its nearest drink; and the place where a
+/// revived crocodile wakes is out of every danger's reach, or the one that killed it kills it again as it wakes.
+/// </summary>
+public class CrocLayoutTests
+{
+    private static readonly LayoutProbe Scene = new(SceneCatalog.CrocMain);
+
+    private static GameObject Named(string n) => Scene.Named(n);
+
+    private static List<Vector3> Children(string n) => Scene.Children(n);
+
+    private static Vector3 Den => Named("Den").transform.position;
+
+    private static List<Vector3> Points(string what)
+    {
+        var e = Scene.Engine;
+        return what switch
+        {
+            "king" => [Named("SnakeKing").transform.position],
+            "den" => [Den],
+            "start" => [e.FindObjectOfType<PlayerMovement>(includeInactive: true)!.transform.position],
+            "stone" => [e.FindObjectOfType<UpgradeStoneManagerCroc>(includeInactive: true)!.transform.position],
+            "shrine" => [e.FindObjectOfType<ExtendShrineManagerCroc>(includeInactive: true)!.transform.position],
+            "breeding place" => [e.FindObjectOfType<BreedManagerCroc>(includeInactive: true)!.transform.position],
+            "deer" => Children("Deers"),
+            "ostriches" => Children("Ostrichs"),
+            "buffalos" => Children("Buffalos"),
+            // The places of the missions before the king's, and the walks to their ways in.
+            "early places" => new[] { "TribeHouse", "SnakeIsland", "Safari" }
+                .SelectMany(p => LayoutProbe.Way(Den, Named(p + "FreeUnlockZone").transform.position)).ToList(),
+            "way to a drink" => LayoutProbe.Way(Den, NearestDrink()).ToList(),
+            "raider ways" => Enumerable.Range(0, 3).SelectMany(i => LayoutProbe.Way(Named("DangerZone" + i).transform.position, Den)).ToList(),
+            "prey hunter rounds" => Children("HunterRing0").Concat(Children("HunterRing1")).ToList(),
+            "hunter beats" => Children("HuntermanRoute0").Concat(Children("HuntermanRoute1")).ToList(),
+            "huge prey paths" => Enumerable.Range(0, 3).SelectMany(i => Children("HugePreySpot" + i)).ToList(),
+            "raiders' meal" => [Named("DangerEatingPlace").transform.position],
+            "wake" => [e.FindObjectOfType<PlayerControllerCroc>(includeInactive: true)!.wakeAt!.position],
+            _ => throw new ArgumentException(what),
+        };
+    }
+
+    /// <summary>The open water nearest the den, where a thirsty crocodile first goes in.</summary>
+    private static Vector3 NearestDrink()
+    {
+        var terrain = Scene.Engine.FindObjectOfType<Terrain>(includeInactive: true)!;
+        float level = Named("Water").transform.position.Y;
+        var den = Den;
+        Vector3? best = null;
+        for (int x = -80; x <= 80; x++)
+            for (int z = -80; z <= 80; z++)
+            {
+                var p = new Vector3(x, 0, z);
+                if (terrain.SampleHeight(p) > level - 1f) continue;
+                if (best is null || LayoutProbe.Flat(p, den) < LayoutProbe.Flat(best.Value, den)) best = p;
+            }
+        return best ?? throw new InvalidOperationException("no water in the crocodile scene");
+    }
+
+    /// <summary>The danger, the place, and how far apart they stay: the danger's own reach and a few strides more.</summary>
+    public static TheoryData<string, string, float> Clearances()
+    {
+        const float Strides = 5f;
+        float king = CrocWild.KingSensorRadius + Strides, raider = Predators.Croc().firstSensorRadius + Strides;
+        float gun = Hunters.Croc().sensorRadius + Strides, huge = HugePreys.DetectRadius + Strides;
+        return new()
+        {
+            { "king", "den", king }, { "king", "start", king }, { "king", "stone", king }, { "king", "shrine", king },
+            { "king", "breeding place", king }, { "king", "deer", king }, { "king", "ostriches", king }, { "king", "buffalos", king },
+            { "king", "early places", king }, { "king", "way to a drink", king },
+            { "raider ways", "wake", raider }, { "prey hunter rounds", "wake", raider }, { "raiders' meal", "wake", raider },
+            { "hunter beats", "wake", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
+        };
+    }
+
+    [Theory]
+    [MemberData(nameof(Clearances))]
+    public void A_danger_that_follows_or_waits_keeps_clear_of_where_a_new_crocodile_goes(string danger, string place, float clearance)
+        => LayoutProbe.AssertClear(danger, Points(danger), place, Points(place), clearance);
+}
