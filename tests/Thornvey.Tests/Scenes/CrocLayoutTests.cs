@@ -9,7 +9,8 @@ namespace Thornvey.Tests.Scenes;
 /// The swamp's dangers that never let go keep off the ways a new crocodile walks before a mission sends it to them:
 /// the snake king, once woken, follows the crocodile for good, so it lies out of reach of the den, the start, the
 /// herds, the places of the first missions and the walk from the den to its nearest drink; and the place where a
-/// revived crocodile wakes is out of every danger's reach, or the one that killed it kills it again as it wakes.
+/// revived crocodile wakes is out of every danger's reach, or the one that killed it kills it again as it wakes; and
+/// the hunters' beats keep off the walks to the hippo, the fight the first extension's missions send it to.
 /// </summary>
 public class CrocLayoutTests
 {
@@ -39,6 +40,10 @@ public class CrocLayoutTests
             "early places" => new[] { "TribeHouse", "SnakeIsland", "Safari" }
                 .SelectMany(p => LayoutProbe.Way(Den, Named(p + "FreeUnlockZone").transform.position)).ToList(),
             "way to a drink" => LayoutProbe.Way(Den, NearestDrink()).ToList(),
+            // The missions send the crocodile from the den, or from where it wakes, to the gorilla, the hippo and the king.
+            "ways to the fights" => new[] { "GorillaCroc", "HippoCroc", "SnakeKing" }
+                .SelectMany(f => LayoutProbe.Way(Den, Named(f).transform.position).Concat(LayoutProbe.Way(Points("wake")[0], Named(f).transform.position)))
+                .ToList(),
             "raider ways" => Enumerable.Range(0, 3).SelectMany(i => LayoutProbe.Way(Named("DangerZone" + i).transform.position, Den)).ToList(),
             "prey hunter rounds" => Children("HunterRing0").Concat(Children("HunterRing1")).ToList(),
             "hunter beats" => Children("HuntermanRoute0").Concat(Children("HuntermanRoute1")).ToList(),
@@ -78,7 +83,7 @@ public class CrocLayoutTests
             { "king", "breeding place", king }, { "king", "deer", king }, { "king", "ostriches", king }, { "king", "buffalos", king },
             { "king", "early places", king }, { "king", "way to a drink", king },
             { "raider ways", "wake", raider }, { "prey hunter rounds", "wake", raider }, { "raiders' meal", "wake", raider },
-            { "hunter beats", "wake", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
+            { "hunter beats", "wake", gun }, { "hunter beats", "ways to the fights", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
         };
     }
 

@@ -9,7 +9,7 @@ namespace Thornvey.Scenes.Creatures;
 /// <summary>
 /// The crocodile scene's fighting animals: the hippo on the lake's east shore with three melons, the gorilla in the
 /// north woods, two monkeys in Monkey Land with six coconuts, the snakes of Snake Island (a pit of three and four lone
-/// snakes) and the snake king on the eastern rise, whose death shows the portal; then the extension's huge prey.
+/// snakes) and the snake king on the western rise, whose death shows the portal; then the extension's huge prey.
 /// </summary>
 public static class CrocWild
 {
@@ -20,11 +20,11 @@ public static class CrocWild
     public const int BigAnimalPower = 60, MonkeyPower = 25, Snake2Power = 40, KingPower = 100;
     public static readonly Vector2 HippoAt = new(-22, -60), GorillaAt = new(-22, 20);
     /// <summary>
-    /// The king keeps to the eastern rise, off every way a new crocodile walks before its mission sends it there: by
-    /// the river north of the den it woke on the first walk to a drink, and a king never goes home; it followed the
-    /// crocodile, biting, through every mission after.
+    /// The king keeps to the western rise beyond the gorilla's woods, off every way a new crocodile walks before its
+    /// mission sends it there: by the river north of the den it woke on the first walk to a drink, and a king never
+    /// goes home; it followed the crocodile, biting, through every mission after.
     /// </summary>
-    public static readonly Vector2 KingAt = new(62, -4);
+    public static readonly Vector2 KingAt = new(-56, 22);
     public const float KingSensorRadius = 6f;
     /// <summary>Where the lone snakes live, from the island's middle.</summary>
     public static readonly Vector3[] LoneSnakeSpots = { new(0, 0.5f, -2.5f), new(-3f, 0.5f, -1.8f), new(3f, 0.5f, -1.8f), new(1.2f, 0.5f, -3.8f) };
