@@ -24,13 +24,15 @@ public abstract class Collider : Component
     internal GeometryKey key;
     internal int queryStamp;
     internal PhysicsWorld? world;
+    /// <summary>The physics step count when this collider last stopped taking part; its pairs seen since then are new.</summary>
+    internal int offStep = int.MinValue;
 
     /// <summary>Taking part now. A copy that has not come on yet still holds its template's bookkeeping, so ask the world.</summary>
     internal bool IsRegistered => regIndex >= 0 && world is not null && world.Holds(this);
 
     protected override void Awake()
     {
-        id = 0; regIndex = -1; world = null; body = null; shape = null; attached = null; group = null; lastParent = null; key = default; queryStamp = 0;
+        id = 0; regIndex = -1; world = null; body = null; shape = null; attached = null; group = null; lastParent = null; key = default; queryStamp = 0; offStep = int.MinValue;
     }
 
     protected override void OnEnable() => Physics.Register(this);

@@ -16,8 +16,9 @@ namespace Thornvey.Platform;
  3. A new pair gets OnTriggerEnter; a pair that was there at the previous step and still is gets OnTriggerStay once
     per step; a pair that was there and no longer overlaps gets OnTriggerExit.
  4. A collider switched on while it overlaps another reports enter at the next step (its pairs are new).
- 5. A collider switched off and on again between two steps reports nothing new: the next step samples it on, as at
-    the step before, so its pairs go on (stay), with no exit and no entry.
+ 5. A collider switched off and on again between two steps enters again at the next step, with no exit: switched
+    off it left the world, and what comes back is new to it (a fight stance that ends and restarts its trigger over
+    the same enemy meets it afresh).
  6. A collider that is off at a step (itself, its object, or destroyed) ends its pairs without an exit call, on
     either side.
  7. The calls pass the live other collider: its tag and name are read when the handler runs, so a tag changed in
@@ -186,8 +187,11 @@ public sealed partial class PhysicsWorld
             return;
         }
         if (pair.Seen == step) return;
+        // Off since the pair was last seen (the step's count does not move between steps): it meets the other anew.
+        bool back = pair.A.offStep >= pair.Seen || pair.B.offStep >= pair.Seen;
         pair.Seen = step;
-        if (trigger) events.Add(new ContactEvent(pair.A, pair.B, ContactKind.TriggerStay));
+        if (back) events.Add(new ContactEvent(pair.A, pair.B, trigger ? ContactKind.TriggerEnter : ContactKind.CollisionEnter));
+        else if (trigger) events.Add(new ContactEvent(pair.A, pair.B, ContactKind.TriggerStay));
     }
 
     private void CollectStale(Dictionary<long, Pair> pairs, int step, ContactKind exitKind)

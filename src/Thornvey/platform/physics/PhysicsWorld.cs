@@ -179,6 +179,7 @@ public sealed partial class PhysicsWorld
         if (i != last) { colliders[i] = colliders[last]; colliders[i].regIndex = i; }
         colliders.RemoveAt(last);
         c.regIndex = -1;
+        c.offStep = StepCount;
         if (c is TerrainCollider tc) { terrains.Remove(tc); GroundVersion++; }
     }
 

@@ -38,9 +38,22 @@ public abstract partial class PlayerMovement : IPlayerFighter
     public void SetEnemyTarget(Transform Target)
     {
         enemyTarget = Target;
-        enemyBodyReach = Target.gameObject.GetComponentInParent<Thornvey.Creatures.IReduceHealth>()?.BodyReach ?? 0f;
+        enemyBodyReach = BodyReachOf(Target);
         PlayerFight.BeginFight(this, ref isFighting);
     }
+
+    /// <summary>
+    /// Whether a human enemy the interaction trigger touches can be fought now: the stance is not on and the enemy is
+    /// within the reach the end test allows. Touched out of reach, it would start and end the stance every step.
+    /// </summary>
+    public bool CanStandAgainst(Transform enemy) => HasFightStance && !isFighting && InStanceReach(enemy, BodyReachOf(enemy));
+
+    /// <summary>The enemy's middle is within the stance's reach of the head, its own body's reach added.</summary>
+    public bool InStanceReach(Transform enemy, float bodyReach)
+        => Vector3.Distance((headT ?? transform).position, enemy.position) <= fightDis + bodyReach;
+
+    private static float BodyReachOf(Transform enemy)
+        => enemy.gameObject.GetComponentInParent<Thornvey.Creatures.IReduceHealth>()?.BodyReach ?? 0f;
 
     public void HitEnemy() => PlayerFight.StrikeEnemy(this, enemyTarget);
 

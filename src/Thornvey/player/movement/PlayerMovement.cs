@@ -128,9 +128,8 @@ public abstract partial class PlayerMovement : Component
     public void EndFightIfOver()
     {
         if (!isFighting) return;
-        var head = headT ?? transform;
         bool over = enemyTarget is null || enemyTarget.gameObject.IsDestroyed
-                    || Vector3.Distance(head.position, enemyTarget.position) > fightDis + enemyBodyReach
+                    || !InStanceReach(enemyTarget, enemyBodyReach)
                     || !enemyTarget.gameObject.CompareTag(EnemyTag);
         if (!over) return;
         isFighting = false;

@@ -71,9 +71,7 @@ public partial class PlayerSecondSensor : ZebraKindSensor
                 }
                 return;
             case EnemyTag:
-                // The controller switches the sensor back on when the fight ends.
-                DisableSecondCollider();
-                playerController.SetEnemyTarget(other.transform);
+                MeetEnemy(other);
                 return;
             case WaterTag:
                 RequestInterstitial();

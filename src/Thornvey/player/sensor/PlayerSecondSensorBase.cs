@@ -286,6 +286,20 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected override void OnTriggerStay(Collider other)
     {
         if (hasMeat && other.CompareTag(HoleTag)) Deliver();
+        // An enemy touched out of reach and come closer since: its entry is long past.
+        else if (other.CompareTag(EnemyTag)) MeetEnemy(other);
+    }
+
+    /// <summary>
+    /// A human enemy in the trigger: in reach, the stance starts and the trigger goes off (the controller switches it
+    /// back on when the fight ends); out of reach it waits for the enemy to come closer. The bear has no stance.
+    /// </summary>
+    protected void MeetEnemy(Collider enemy)
+    {
+        var fighter = Controller;
+        if (!fighter.CanStandAgainst(enemy.transform)) return;
+        DisableSecondCollider();
+        fighter.SetEnemyTarget(enemy.transform);
     }
 
     protected override void OnTriggerExit(Collider other)

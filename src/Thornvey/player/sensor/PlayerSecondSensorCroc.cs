@@ -98,8 +98,7 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
                 StartFight(playerControllerCroc.HitTheEnemy(other.transform));
                 return;
             case EnemyTag:
-                DisableSecondCollider();
-                playerControllerCroc.SetEnemyTarget(other.transform);
+                MeetEnemy(other);
                 return;
             case BreakableTag:
                 playerControllerCroc.SetProp(other.gameObject);

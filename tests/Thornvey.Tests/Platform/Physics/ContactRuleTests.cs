@@ -68,10 +68,33 @@ public class ContactRuleTests
                 s.Setup(); s.ColA.enabled = false; s.Step("");
                 s.ColA.enabled = true; Assert.Equal("", s.A.Take()); s.Step("enter B");
             } },
-        { "switched off and on between two steps reports nothing new", s =>
+        { "switched off and on between two steps enters again, without an exit, then stays", s =>
             {
                 s.Setup(); s.Step("enter B");
-                s.ColA.enabled = false; s.ColA.enabled = true; s.Step("stay B");
+                s.ColA.enabled = false; s.ColA.enabled = true; s.Step("enter B"); s.Step("stay B");
+            } },
+        { "the other side switched off and on between two steps enters again", s =>
+            {
+                s.Setup(); s.Step("enter B");
+                s.ColB.enabled = false; s.ColB.enabled = true; s.Step("enter B"); s.Step("stay B");
+            } },
+        { "an object switched off and on between two steps enters again", s =>
+            {
+                s.Setup(); s.Step("enter B");
+                s.B.gameObject.SetActive(false); s.B.gameObject.SetActive(true); s.Step("enter B");
+            } },
+        { "a trigger that switches itself off at its entry and is switched on before the next step enters again", s =>
+            {
+                s.Setup();
+                // The fight stance: the entry switches the trigger off, the stance's end test switches it back on.
+                s.A.onCall = (kind, _) => { if (kind == "enter") s.ColA.enabled = false; return false; };
+                s.Step("enter B");
+                s.A.onCall = null; s.ColA.enabled = true; s.Step("enter B"); s.Step("stay B");
+            } },
+        { "a solid pair switched off and on between two steps hits again", s =>
+            {
+                s.Setup(bBody: "kinematic", aTrigger: false); s.Step("hit B");
+                s.ColA.enabled = false; s.ColA.enabled = true; s.Step("hit B"); s.Step("");
             } },
         { "a collider switched off ends its pairs without an exit", s =>
             {

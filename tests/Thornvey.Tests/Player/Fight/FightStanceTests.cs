@@ -37,6 +37,39 @@ public class FightStanceTests
         Assert.Same(enemy.transform, bed.Get<Transform>("enemyTarget")); // the last enemy stays
     }
 
+    /// <summary>
+    /// The interaction trigger reaches about two metres behind the head: an enemy it touches there is out of the
+    /// stance's reach. Taken at that touch, the stance ended at the next step and the trigger, switched back on over
+    /// the enemy, took it again, every step; and an enemy first touched out of reach was never fought once it came close.
+    /// </summary>
+    [Theory]
+    [InlineData(Beast.Lion)]
+    [InlineData(Beast.Croc)]
+    public void An_enemy_touched_out_of_reach_is_fought_once_it_comes_within_reach_and_left_when_it_goes(Beast beast)
+    {
+        var bed = new FightBed(beast);
+        var head = bed.Get<Transform>("headT");
+        var back = -bed.Body.forward.Flat().Normalized();
+        var enemy = bed.Creature(PlayerFight.EnemyTag, head.position + back * 2.6f, radius: 1.2f);
+        bed.Frames(3);
+        Assert.False(bed.Get<bool>("isFighting"), "the stance took an enemy out of its reach");
+        Assert.True(bed.Reach.enabled);
+
+        enemy.transform.position = head.position + back * 1.5f;
+        bed.Frames(3);
+        Assert.True(bed.Get<bool>("isFighting"), "the enemy come within reach was not fought");
+        Assert.Same(enemy.transform, bed.Get<Transform>("enemyTarget"));
+        Assert.False(bed.Reach.enabled);
+
+        enemy.transform.position = head.position + back * 2.6f;
+        for (int i = 0; i < 5; i++)
+        {
+            bed.Frames(1);
+            Assert.False(bed.Get<bool>("isFighting"), $"frame {i}: the stance came back for an enemy out of reach");
+            Assert.True(bed.Reach.enabled);
+        }
+    }
+
     [Theory]
     [InlineData(Beast.Lion)]
     [InlineData(Beast.Croc)]

@@ -131,7 +131,8 @@ public sealed class ContactTests
     public void Enemies_and_props_switch_the_sensor_off_where_the_animal_fights_them(Animal animal, string tag, bool sensorStaysOn)
     {
         using var bed = new HuntBed(animal);
-        bed.Enter(bed.Thing(tag));
+        // A human enemy is fought within reach of the head.
+        bed.Enter(bed.Thing(tag, at: tag == PlayerSecondSensorBase.EnemyTag ? HeadOf(bed) : null));
         Assert.Equal(sensorStaysOn, bed.Sensor._collider.enabled);
         bed.Sensor.EnableSecondCollider();
         Assert.True(bed.Sensor._collider.enabled);
@@ -143,13 +144,15 @@ public sealed class ContactTests
     public void A_human_enemy_starts_the_fight_stance_against_it(Animal animal)
     {
         using var bed = new HuntBed(animal);
-        var enemy = bed.Thing(PlayerSecondSensorBase.EnemyTag, "Hunter");
+        var enemy = bed.Thing(PlayerSecondSensorBase.EnemyTag, "Hunter", HeadOf(bed));
         bed.Enter(enemy);
         var controller = bed.Sensor is PlayerSecondSensor l ? (PlayerMovement)l.playerController : ((PlayerSecondSensorCroc)bed.Sensor).playerControllerCroc;
         Assert.True(controller.isFighting);
         Assert.Same(enemy.transform, controller.enemyTarget);
         Assert.Same(controller.secondCollider, bed.Sensor._collider);
     }
+
+    private static Vector3 HeadOf(HuntBed bed) => (bed.Sensor.Controller.headT ?? bed.Sensor.Controller.transform).position;
 
     [Theory]
     [InlineData(Animal.Lion)]

@@ -40,6 +40,8 @@ public abstract class WildFighterBase : Component
     protected bool LevelRuns => Level is { gameIsRunning: true };
     /// <summary>The player has run off or died: the fight ends.</summary>
     protected bool FightIsOver => PlayerDistance > maxDis || !LevelRuns;
+    /// <summary>A fight begun now would be over at once.</summary>
+    public bool WouldGiveUp => playerT is null || FightIsOver;
 
     protected override void Update()
     {

@@ -123,6 +123,40 @@ public class BigAnimalTests
         Assert.True(a.sensorCollider.enabled);
     }
 
+    public static TheoryData<int, string> CloseWakers => new()
+    {
+        { SceneCatalog.CrocMain, "GorillaCroc" },
+        { SceneCatalog.CrocMain, "HippoCroc" },
+    };
+
+    /// <summary>
+    /// The crocodile's reach touches these animals' wake sensors from beyond the distance at which they give up. Woken
+    /// there, an animal gave up in the same frame and switched its sensor back on over the reach, which woke it again
+    /// at the next step, and so on every step.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(CloseWakers))]
+    public void A_reach_touching_the_wake_sensor_from_beyond_the_fight_wakes_the_animal_once_it_comes_in_reach(int scene, string name)
+    {
+        var s = new WildScene(scene);
+        var a = s.On<WildFighterBase>(name);
+        // The animal keeps its own heading: it is put where that heading meets the animal.
+        var facing = s.Player.transform.forward.Flat().Normalized();
+        void Stand(float d) => s.PlayerAt(a.transform, -facing * d);
+        Stand(a.maxDis + 0.4f);
+        s.Frames(3);
+        // A step of the physics alone: what the contacts did, before the animal's frame could undo it.
+        s.Engine.Physics.Step(0.02f);
+        Assert.False(a.playerIsNear, "woken from beyond its reach");
+        Assert.True(a.sensorCollider!.enabled);
+        Assert.True(s.Engine.Physics.TriggerPairCount > 0);
+
+        Stand(a.maxDis - 1f);
+        s.Engine.Physics.Step(0.02f);
+        Assert.True(a.playerIsNear, "not woken by the reach come within its fight");
+        Assert.False(a.sensorCollider.enabled);
+    }
+
     [Fact]
     public void The_level_stopping_ends_a_fight_next_to_the_player()
     {
