@@ -470,10 +470,13 @@ public sealed class ScriptedPlayer
     /// </summary>
     private int SentAfter()
     {
-        var named = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat the (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        // "Defeat the gorilla", or a count of them ("Defeat 4 snakes on the island"), one at a time.
+        var named = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat (the|\d+) (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        string kind = named.Success ? named.Groups[2].Value : "";
+        if (named.Success && named.Groups[1].Value != "the" && kind.EndsWith('s')) kind = kind[..^1];
         for (int i = 0; i < view.huge.Count; i++)
         {
-            if (!(named.Success ? view.hugeKinds[i].kind.Contains(named.Groups[1].Value, StringComparison.OrdinalIgnoreCase) : Says("huge"))) continue;
+            if (!(named.Success ? view.hugeKinds[i].kind.Contains(kind, StringComparison.OrdinalIgnoreCase) : Says("huge"))) continue;
             // Of two that look alike, the one the arrow points at.
             var toIt = new Vector2(view.huge[i].X, view.huge[i].Y) - AnimalOnScreen();
             if (named.Success && view.arrow is { } a && toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), a) < ArrowAgrees) continue;
@@ -531,7 +534,8 @@ public sealed class ScriptedPlayer
             if (b.Says("Later") || b.Says("No thanks")) return b;
             // A trip nobody asked for (a portal walked into by chance) is declined, and the walk goes on.
             if (b.Says("Stay")) return b;
-            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
+            // The sample ad button pays nothing but a line; an ad that pays power ("+500 power (watch an ad)") is an offer.
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad") && !b.Says("power")) continue;
             if (Wants(b))
             {
                 // A button that pays: where it stood is the place that asks, should the power fall short.
@@ -588,6 +592,8 @@ public sealed class ScriptedPlayer
             extending = true;
             return true;
         }
+        // Sent to open or build a place that says it needs more power than the player has: the power it offers for an ad.
+        if ((AsksToPour() || Says("Build")) && Says("needs more power") && b.Says("power")) return true;
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
