@@ -91,4 +91,31 @@ public class CrocLayoutTests
     [MemberData(nameof(Clearances))]
     public void A_danger_that_follows_or_waits_keeps_clear_of_where_a_new_crocodile_goes(string danger, string place, float clearance)
         => LayoutProbe.AssertClear(danger, Points(danger), place, Points(place), clearance);
+
+    /// <summary>
+    /// Each lone snake of Snake Island can be met alone: the waking reach of one (its sensor and the crocodile's own
+    /// reach) keeps off the other lone snakes and off the pit, whose three snakes cannot be killed.
+    /// </summary>
+    [Fact]
+    public void The_islands_lone_snakes_wake_one_at_a_time_and_apart_from_the_pit()
+    {
+        var lone = Scene.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.Snake2Controller>(includeInactive: true).ToList();
+        Assert.Equal(4, lone.Count);
+        var pit = Named("SnakePit");
+        var pitBox = pit.GetComponent<BoxCollider>()!;
+        // The crocodile's interaction trigger reaches about this far in front of it.
+        const float CrocReach = 2f;
+        foreach (var s in lone)
+        {
+            float wake = s.GetComponentInChildren<Thornvey.Creatures.Wild.Snake2Sensor>(includeInactive: true)!.GetComponent<SphereCollider>()!.radius + CrocReach;
+            foreach (var other in lone.Where(o => o != s))
+            {
+                float d = LayoutProbe.Flat(s.transform.position, other.transform.position);
+                Assert.True(d > wake + CrocReach, $"{s.gameObject.name} and {other.gameObject.name} stand {d:F1} m apart: coming for one wakes the other");
+            }
+            var p = s.transform.position - pit.transform.position;
+            float outside = MathF.Max(MathF.Abs(p.X) - pitBox.size.X / 2, MathF.Abs(p.Z) - pitBox.size.Z / 2);
+            Assert.True(outside > wake, $"{s.gameObject.name} stands {outside:F1} m off the pit: its fight spills into it");
+        }
+    }
 }
