@@ -77,7 +77,7 @@ public sealed class CrocMainScene : SceneDefinition
         CrocMainFight.Build(b);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
-            hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
+            hugePreys = new Vector2[] { new(-55, -20), new(60, -20), new(-20, 20) },
         });
         Hunters.Build(b, level, Hunters.Croc());
         TribeObjects.Build(b, level, TribeObjects.Croc());

@@ -39,6 +39,9 @@ public class CrocLayoutTests
             // The places of the missions before the king's, and the walks to their ways in.
             "early places" => new[] { "TribeHouse", "SnakeIsland", "Safari" }
                 .SelectMany(p => LayoutProbe.Way(Den, Named(p + "FreeUnlockZone").transform.position)).ToList(),
+            "places" => Scene.Engine.FindObjectsOfType<UnlockPlace>(includeInactive: true).Select(p => p.transform.position)
+                .Concat(new[] { "TribeHouse", "SnakeIsland", "Safari", "Dungeon", "Village", "MonkeyLand" }.Select(p => Named(p + "FreeUnlockZone").transform.position))
+                .ToList(),
             "way to a drink" => LayoutProbe.Way(Den, NearestDrink()).ToList(),
             // The missions send the crocodile from the den, or from where it wakes, to the gorilla, the hippo and the king.
             "ways to the fights" => new[] { "GorillaCroc", "HippoCroc", "SnakeKing" }
@@ -83,6 +86,8 @@ public class CrocLayoutTests
             { "king", "breeding place", king }, { "king", "deer", king }, { "king", "ostriches", king }, { "king", "buffalos", king },
             { "king", "early places", king }, { "king", "way to a drink", king },
             { "raider ways", "wake", raider }, { "prey hunter rounds", "wake", raider }, { "raiders' meal", "wake", raider },
+            // A huge prey that walked over a place's zone fought the crocodile pouring power there.
+            { "huge prey paths", "places", huge },
             { "hunter beats", "wake", gun }, { "hunter beats", "ways to the fights", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
         };
     }
