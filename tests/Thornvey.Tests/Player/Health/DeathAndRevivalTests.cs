@@ -201,6 +201,26 @@ public sealed class DeathAndRevivalTests
         Assert.InRange(MathF.Abs(at.Y - start.Y), 0f, 1.5f);
     }
 
+    /// <summary>Killed while frozen (at a corpse, in a cut-scene), the animal wakes free to move, not frozen for good.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void An_animal_killed_while_frozen_wakes_free_to_move(Animal animal)
+    {
+        using var bed = new LifeBed(animal);
+        var c = bed.Controller;
+        c.StopMovement();
+        bed.Kill();
+        bed.Seconds(2.5f);
+        bed.Click("ReviveButton");
+        bed.EndAd(watched: true);
+        bed.Frames(2);
+
+        Assert.True(bed.Manager.gameIsRunning);
+        Assert.False(c.stopMoving);
+    }
+
     [Fact]
     public void A_reward_for_a_living_animal_revives_nothing()
     {
