@@ -190,10 +190,7 @@ public sealed class DeathAndRevivalTests
         bed.Frames(1);
         bed.Kill();
         if (below != 0f) c.transform.position = new Vector3(fell.X, below, fell.Z);
-        bed.Seconds(2.5f);
-        bed.Click("ReviveButton");
-        bed.EndAd(watched: true);
-        bed.Frames(2);
+        bed.ReviveWithTheAd();
 
         Assert.True(bed.Manager.gameIsRunning);
         var at = c.transform.position;
@@ -212,10 +209,7 @@ public sealed class DeathAndRevivalTests
         var c = bed.Controller;
         c.StopMovement();
         bed.Kill();
-        bed.Seconds(2.5f);
-        bed.Click("ReviveButton");
-        bed.EndAd(watched: true);
-        bed.Frames(2);
+        bed.ReviveWithTheAd();
 
         Assert.True(bed.Manager.gameIsRunning);
         Assert.False(c.stopMoving);
