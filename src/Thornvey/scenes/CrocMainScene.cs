@@ -10,6 +10,12 @@ public sealed class CrocMainScene : SceneDefinition
     public override int BuildIndex => 1;
     public override IReadOnlyList<SceneNeed> Needs => SceneNeeds.For(BuildIndex);
 
+    /// <summary>
+    /// Where a revived crocodile wakes: south-west of the den, between the raiders' ways in and off the prey hunters'
+    /// rounds, the hunters' beats and the huge prey's paths.
+    /// </summary>
+    public static readonly Vector2 WakeAt = new(-1, -24);
+
     public override void Build(SceneBuilder b)
     {
         var level = new LevelLayout
@@ -71,7 +77,7 @@ public sealed class CrocMainScene : SceneDefinition
         FightRig.OnPlayer<Player.PlayerControllerCroc, Player.PlayerFirstSensorCroc>(b, FightLook.Crocodile);
         LevelExtension.Build(b, level.ground.OnGround, new ExtensionLayout
         {
-            hugePreys = new Vector2[] { new(-30, -20), new(32, -30), new(-20, 20) },
+            hugePreys = new Vector2[] { new(-55, -20), new(60, -20), new(-20, 20) },
         });
         Hunters.Build(b, level, Hunters.Croc());
         TribeObjects.Build(b, level, TribeObjects.Croc());
@@ -90,5 +96,6 @@ public sealed class CrocMainScene : SceneDefinition
         AbilityObjects.Crocodile(b);
         MissionReporters.Croc(b);
         MissionLeads.Croc(b, level);
+        PlayerMovementRig.WakePlace(b, level, "CrocWakePlace", WakeAt);
     }
 }

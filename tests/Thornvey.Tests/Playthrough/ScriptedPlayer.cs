@@ -311,7 +311,13 @@ public sealed class ScriptedPlayer
         // A person, or a big animal that fights back, is fought standing: up close the animal takes its fighting
         // stance and strikes by itself.
         bool person = standing || view.people.Count > 0 && view.people[0].Z <= d.Z;
-        if (person && toIt.Length() < CloseOnScreen) { Lift(); return true; }
+        // The stance takes a foe in front of the jaws: one beside or behind the animal is faced first, a few steps toward it.
+        if (person && toIt.Length() < CloseOnScreen)
+        {
+            if (toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), FacingOnScreen()) < ArrowAgrees) Steer(toIt, Stroll);
+            else Lift();
+            return true;
+        }
         // A predator in reach and in front takes blow after blow: run at it, and up close stand facing it.
         if (predator && toIt.Length() < CloseOnScreen) { Lift(); return true; }
         // A blow lands as the charge meets it: up close, back off a few steps and charge again.
@@ -470,10 +476,13 @@ public sealed class ScriptedPlayer
     /// </summary>
     private int SentAfter()
     {
-        var named = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat the (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        // "Defeat the gorilla", or a count of them ("Defeat 4 snakes on the island"), one at a time.
+        var named = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat (the|\d+) (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        string kind = named.Success ? named.Groups[2].Value : "";
+        if (named.Success && named.Groups[1].Value != "the" && kind.EndsWith('s')) kind = kind[..^1];
         for (int i = 0; i < view.huge.Count; i++)
         {
-            if (!(named.Success ? view.hugeKinds[i].kind.Contains(named.Groups[1].Value, StringComparison.OrdinalIgnoreCase) : Says("huge"))) continue;
+            if (!(named.Success ? view.hugeKinds[i].kind.Contains(kind, StringComparison.OrdinalIgnoreCase) : Says("huge"))) continue;
             // Of two that look alike, the one the arrow points at.
             var toIt = new Vector2(view.huge[i].X, view.huge[i].Y) - AnimalOnScreen();
             if (named.Success && view.arrow is { } a && toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), a) < ArrowAgrees) continue;
@@ -531,7 +540,8 @@ public sealed class ScriptedPlayer
             if (b.Says("Later") || b.Says("No thanks")) return b;
             // A trip nobody asked for (a portal walked into by chance) is declined, and the walk goes on.
             if (b.Says("Stay")) return b;
-            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad")) continue;
+            // The sample ad button pays nothing but a line; an ad that pays power ("+500 power (watch an ad)") is an offer.
+            if (b.Says("Rate") || b.Says("Shop") || b.Says("Watch an ad") && !b.Says("power")) continue;
             if (Wants(b))
             {
                 // A button that pays: where it stood is the place that asks, should the power fall short.
@@ -588,6 +598,11 @@ public sealed class ScriptedPlayer
             extending = true;
             return true;
         }
+        // Sent to open or build a place that says it needs more power than the player has: the power it offers for an ad.
+        // (The place's panel hides the mission's words: the ask may be the one before it.)
+        bool sentToPlace = AsksToPour() || Says("Build") || previousInstruction.Contains("Open", StringComparison.OrdinalIgnoreCase)
+                           || previousInstruction.Contains("Build", StringComparison.OrdinalIgnoreCase);
+        if (sentToPlace && Says("needs more power") && b.Says("power")) return true;
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;
@@ -641,6 +656,17 @@ public sealed class ScriptedPlayer
         if (cam is null || Animal is not { } a) return new Vector2(view.Width / 2f, view.Height / 2f);
         var s = cam.WorldToScreenPoint(a.position);
         return new Vector2(s.X, s.Y);
+    }
+
+    /// <summary>Which way the animal's head points on the screen (unit, y up), as its model shows it.</summary>
+    private Vector2 FacingOnScreen()
+    {
+        var cam = engine.MainCamera;
+        if (cam is null || Animal is not { } a) return Vector2.UnitY;
+        var s0 = cam.WorldToScreenPoint(a.position);
+        var s1 = cam.WorldToScreenPoint(a.position + a.forward * 2f);
+        var d = new Vector2(s1.X - s0.X, s1.Y - s0.Y);
+        return d.LengthSquared() < 1e-4f ? Vector2.UnitY : Vector2.Normalize(d);
     }
 
     public void Remember(string place)

@@ -13,21 +13,13 @@ namespace Thornvey.Tests.Scenes;
 /// </summary>
 public class BearLayoutTests
 {
-    private static readonly Lazy<Engine> Scene = new(() =>
-    {
-        var engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = new ManualClock(), RunLoadHooks = false });
-        SceneCatalog.RegisterAll(engine);
-        Assert.True(engine.Start(SceneCatalog.Bear), string.Join("\n", engine.SceneManager.LastLoadProblems));
-        return engine;
-    });
+    private static readonly LayoutProbe Scene = new(SceneCatalog.Bear);
 
     private static List<Vector3> Points(string what)
     {
-        var e = Scene.Value;
-        GameObject Named(string n) => e.SceneManager.LiveScenes().SelectMany(s => s.AllObjects()).FirstOrDefault(o => o.name == n) ?? throw new InvalidOperationException($"no {n} in the bear scene");
-        IEnumerable<Transform> Below(Transform t) => t.Children.SelectMany(c => Below(c).Prepend(c));
-        List<Vector3> Children(string n) => Below(Named(n).transform)
-            .Where(t => t.name.Contains("Point", StringComparison.Ordinal)).Select(t => t.position).ToList();
+        var e = Scene.Engine;
+        GameObject Named(string n) => Scene.Named(n);
+        List<Vector3> Children(string n) => Scene.Children(n);
         return what switch
         {
             "rhino path" => Children("RhinoOnPathPath"),
@@ -40,18 +32,11 @@ public class BearLayoutTests
             "hives" => e.FindObjectsOfType<Thornvey.Creatures.Wild.HiveManager>(includeInactive: true).Select(h => h.transform.position).ToList(),
             "elephant path" => Children("ElephantOnPathPath"),
             "raider zones" => Enumerable.Range(0, 3).Select(i => Named("DangerZone" + i).transform.position).ToList(),
-            "raider ways" => Enumerable.Range(0, 3).SelectMany(i => Way(Named("DangerZone" + i).transform.position, Named("Den").transform.position)).ToList(),
+            "raider ways" => Enumerable.Range(0, 3).SelectMany(i => LayoutProbe.Way(Named("DangerZone" + i).transform.position, Named("Den").transform.position)).ToList(),
             "boar refill" => [Named("BoarsRefillPoint").transform.position],
             "wake" => [e.FindObjectOfType<PlayerControllerBear>(includeInactive: true)!.wakeAt!.position],
             _ => throw new ArgumentException(what),
         };
-    }
-
-    /// <summary>Points a metre apart along a straight walk.</summary>
-    private static IEnumerable<Vector3> Way(Vector3 from, Vector3 to)
-    {
-        int n = (int)Vector3.Distance(from, to) + 1;
-        for (int i = 0; i <= n; i++) yield return Vector3.Lerp(from, to, i / (float)n);
     }
 
     /// <summary>The danger, the place, and how far apart they stay: the danger's own reach and a few strides more.</summary>
@@ -83,12 +68,5 @@ public class BearLayoutTests
     [Theory]
     [MemberData(nameof(Clearances))]
     public void A_danger_that_wakes_with_the_extension_keeps_clear_of_where_a_new_bear_lives(string danger, string place, float clearance)
-    {
-        var from = Points(danger);
-        var to = Points(place);
-        Assert.NotEmpty(from);
-        Assert.NotEmpty(to);
-        float nearest = from.SelectMany(a => to.Select(b => Vector2.Distance(new(a.X, a.Z), new(b.X, b.Z)))).Min();
-        Assert.True(nearest >= clearance, $"the {danger} comes within {nearest:F1} m of the {place}; it should stay {clearance:F1} m off");
-    }
+        => LayoutProbe.AssertClear(danger, Points(danger), place, Points(place), clearance);
 }

@@ -54,6 +54,7 @@ public sealed class SceneNeedsTests
         { SceneCatalog.Bear, "ShrinePlace", "upgradeButton" },
         { SceneCatalog.Bear, "LeadArrowBear", "breedPlace" },
         { SceneCatalog.Bear, "Bear", "wakeAt" },
+        { SceneCatalog.CrocMain, "Crocodile", "wakeAt" },
         { SceneCatalog.Lion, "ShrinePlace", "noXPcontainer" },
         { SceneCatalog.CrocMain, "GameManagerCroc", "shrineT" },
         { SceneCatalog.CrocSide, "ResetPanel", "changeScenePanel" },
@@ -69,6 +70,7 @@ public sealed class SceneNeedsTests
             case "healthLineImage": First<HugePreyDangerSensor>(b, s => s.gameObject.name == "RhinoSensor").healthLineImage = null; break;
             case "upgradeButton": First<ExtendShrineManagerBear>(b).upgradeButton = null; break;
             case "breedPlace": First<Thornvey.Player.LeadArrowBear>(b).breedPlace = null!; break;
+            case "wakeAt" when b.Scene.name == "CrocodileMain": First<Thornvey.Player.PlayerControllerCroc>(b).wakeAt = null; break;
             case "wakeAt": First<Thornvey.Player.PlayerControllerBear>(b).wakeAt = null; break;
             case "noXPcontainer": First<ExtendShrineManager>(b).noXPcontainer = null; break;
             case "shrineT": First<GameManagerCroc>(b).shrineT = null; break;

@@ -32,10 +32,12 @@ public sealed class MissionLeadArrow : PointingArrow
     /// <summary>The mission the arrow leads to now; 0 for none.</summary>
     public int leading;
 
-    public struct Lead(int mission, Transform target)
+    /// <param name="foe">The health of an animal or person to defeat: once it is dead, the body lying there is no target.</param>
+    public struct Lead(int mission, Transform target, Thornvey.Creatures.Health.FractionHealth? foe = null)
     {
         public int mission = mission;
         public Transform target = target;
+        public Thornvey.Creatures.Health.FractionHealth? foe = foe;
     }
 
     public struct TaskEnemyLead(int mission, int enemy)
@@ -77,7 +79,7 @@ public sealed class MissionLeadArrow : PointingArrow
             return best;
         }
         foreach (var lead in leads)
-            if (lead.mission == n) Nearer(lead.target, from, ref best, ref bestD);
+            if (lead.mission == n && lead.foe is not { isDead: true }) Nearer(lead.target, from, ref best, ref bestD);
         // A released predator is made at run time: the camera keeps the last of each kind.
         foreach (var lead in taskEnemies)
             if (lead.mission == n) Nearer(TaskEnemy(lead.enemy), from, ref best, ref bestD);

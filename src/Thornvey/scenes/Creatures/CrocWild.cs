@@ -9,7 +9,7 @@ namespace Thornvey.Scenes.Creatures;
 /// <summary>
 /// The crocodile scene's fighting animals: the hippo on the lake's east shore with three melons, the gorilla in the
 /// north woods, two monkeys in Monkey Land with six coconuts, the snakes of Snake Island (a pit of three and four lone
-/// snakes) and the snake king by the portal, whose death shows it; then the extension's huge prey.
+/// snakes) and the snake king on the western rise, whose death shows the portal; then the extension's huge prey.
 /// </summary>
 public static class CrocWild
 {
@@ -19,9 +19,22 @@ public static class CrocWild
     public const float MonkeyHealth = 5 * WildAnimals.Blow, Snake2Health = 6 * WildAnimals.Blow, KingHealth = 15 * WildAnimals.Blow;
     public const int BigAnimalPower = 60, MonkeyPower = 25, Snake2Power = 40, KingPower = 100;
     public static readonly Vector2 HippoAt = new(-22, -60), GorillaAt = new(-22, 20);
-    public static readonly Vector2 KingAt = new(19, 19);
-    /// <summary>Where the lone snakes live, from the island's middle.</summary>
-    public static readonly Vector3[] LoneSnakeSpots = { new(0, 0.5f, -2.5f), new(-3f, 0.5f, -1.8f), new(3f, 0.5f, -1.8f), new(1.2f, 0.5f, -3.8f) };
+    /// <summary>
+    /// The king keeps to the western rise beyond the gorilla's woods, off every way a new crocodile walks before its
+    /// mission sends it there: by the river north of the den it woke on the first walk to a drink, and a king never
+    /// goes home; it followed the crocodile, biting, through every mission after.
+    /// </summary>
+    public static readonly Vector2 KingAt = new(-56, 22);
+    public const float KingSensorRadius = 6f;
+    /// <summary>
+    /// Where the lone snakes live, from the island's middle: round its rim on the side that faces the den, each out of
+    /// the others' waking reach, so a crocodile that comes for one meets that one. Packed in the island's south half,
+    /// all four woke together with the pit beside them, and seven snakes biting at once killed it in seconds.
+    /// </summary>
+    public static readonly Vector3[] LoneSnakeSpots = { new(-4.6f, 0.5f, 4.6f), new(1.7f, 0.5f, 6.3f), new(6.3f, 0.5f, 1.7f), new(4.6f, 0.5f, -4.6f) };
+    public const float LoneSnakeSensorRadius = 2.5f;
+    /// <summary>The pit's middle and size, on the island's far side from the den: walking up to a lone snake stays out of it.</summary>
+    public static readonly Vector3 PitAt = new(-3.5f, 0.5f, -3.5f), PitSize = new(5f, 3f, 5f);
 
     public static void Build(SceneBuilder b, LevelLayout.Built level)
     {
@@ -237,13 +250,13 @@ public static class CrocWild
     private static void SnakeIsland(WildAnimals.Ctx x, Transform island)
     {
         var b = x.b;
-        // The pit is the island's north half; its trigger wakes all three of its snakes.
-        var pit = b.Object("SnakePit", new Vector3(0, 0.5f, 2f), island);
+        // The pit's trigger wakes all three of its snakes.
+        var pit = b.Object("SnakePit", PitAt, island);
         pit.layer = Layers.Trigger;
-        var pitCollider = b.Add<BoxCollider>(pit, c => { c.isTrigger = true; c.size = new Vector3(9f, 3f, 5f); });
+        var pitCollider = b.Add<BoxCollider>(pit, c => { c.isTrigger = true; c.size = PitSize; });
         var manager = b.Add<SnakesManager>(pit, m => { m.gameManager = x.gmc; m.thisCollider = pitCollider; });
         var pitAnim = WildAnimators.Snake("PitSnake", SnakeController.AttackTrigger, dies: false);
-        Vector3[] spots = { new(-3f, 0.5f, 2.5f), new(0f, 0.5f, 3.5f), new(3f, 0.5f, 2.5f) };
+        Vector3[] spots = { PitAt + new Vector3(-1.2f, 0, 1f), PitAt + new Vector3(1.2f, 0, -1f), PitAt + new Vector3(-1f, 0, -1.4f) };
         for (int i = 0; i < spots.Length; i++)
         {
             var root = SnakeRoot(x, $"PitSnake{i}", island.position + spots[i], island, pitAnim, new Color(0.35f, 0.5f, 0.2f), 0.8f,
@@ -253,7 +266,7 @@ public static class CrocWild
             b.Add<SnakeSensor>(SnakeSensor(b, root, 3f), s => s.snakeController = snake);
         }
 
-        // The lone snakes of the south half: the island's mission counts four of them.
+        // The lone snakes round the near rim: the island's mission counts four of them.
         for (int i = 0; i < LoneSnakeSpots.Length; i++)
         {
             string name = i == 0 ? "Snake2" : "Snake2_" + i.ToString(System.Globalization.CultureInfo.InvariantCulture);
@@ -266,11 +279,11 @@ public static class CrocWild
                 SnakeParts(s, x, la, lagent, lmarker);
                 s.healthControllerEnemy = lh; s.castEffectParent = lmarker.Parent!.gameObject;
             });
-            b.Add<Snake2Sensor>(SnakeSensor(b, lone, 5f), s => s.snakeKingController = s2);
+            b.Add<Snake2Sensor>(SnakeSensor(b, lone, LoneSnakeSensorRadius), s => s.snakeKingController = s2);
         }
     }
 
-    /// <summary>The king stands by the portal and shows it when it dies.</summary>
+    /// <summary>The king keeps its rise and shows the portal when it dies.</summary>
     private static void SnakeKing(WildAnimals.Ctx x)
     {
         var b = x.b;
@@ -286,6 +299,6 @@ public static class CrocWild
             SnakeParts(s, x, a, agent, marker);
             s.healthControllerEnemy = h; s.castEffectParent = marker.Parent!.gameObject; s.portal = portal;
         });
-        b.Add<SnakeKingSensor>(SnakeSensor(b, root, 6f), s => s.snakeKingController = king);
+        b.Add<SnakeKingSensor>(SnakeSensor(b, root, KingSensorRadius), s => s.snakeKingController = king);
     }
 }

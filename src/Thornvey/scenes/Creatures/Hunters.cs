@@ -29,12 +29,14 @@ public static class Hunters
     public static HunterSpec Croc() => new()
     {
         animal = PlayerAnimal.Croc,
-        // Out of shot of every place's way in and of the herds' rounds: the ring of places at 32 to 43 from the den
-        // leaves two gaps, south-east between the safari, the village and the buffalos, and south by the hippo's shore.
-        // The beats at 110 and 240 degrees crossed the village's and the tribe house's free-unlock zones, and the
-        // crocodile pouring power there was shot dead again and again.
-        patrols = new[] { new[] { 135f, 138f, 141f, 144f }, new[] { 198f, 202f, 206f, 210f } },
-        patrolRadii = new[] { 31f, 39f },
+        // Out of shot of every place's way in, of the herds' rounds and of the walks to the fights the missions send
+        // the crocodile to: the ring of places at 32 to 43 from the den leaves a gap south-east between the safari,
+        // the village and the buffalos, and one east-north-east between the safari and Monkey Land. The beats at 110
+        // and 240 degrees crossed the village's and the tribe house's free-unlock zones, and the crocodile pouring
+        // power there was shot dead again and again; at 198 to 210 degrees, by the hippo's shore, the second beat lay
+        // across the way to the hippo, and every walk to that fight came under fire.
+        patrols = new[] { new[] { 135f, 138f, 141f, 144f }, new[] { 68f, 72f, 76f, 80f } },
+        patrolRadii = new[] { 31f, 39.5f },
         // The crocodile lies low: the hunter fires from the hip, under the animal's back.
         gunHeight = 0.4f,
     };

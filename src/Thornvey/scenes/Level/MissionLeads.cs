@@ -70,9 +70,11 @@ public static class MissionLeads
         var all = b.Scene.AllObjects().ToList();
         foreach (var o in all)
         {
+            var foe = o.GetComponent<Thornvey.Creatures.Health.FractionHealth>();
             foreach (var (enemy, mission) in kills)
-                if (o.name == enemy || (enemy == MissionReporters.LoneSnakePrefix && o.name.StartsWith(MissionReporters.LoneSnakePrefix, StringComparison.Ordinal)))
-                    arrow.leads.Add(new MissionLeadArrow.Lead(mission, o.transform));
+                // The lone snakes by their bodies, which carry their health, not by their sensors, which share the name.
+                if (o.name == enemy || (enemy == MissionReporters.LoneSnakePrefix && foe is not null && o.name.StartsWith(MissionReporters.LoneSnakePrefix, StringComparison.Ordinal)))
+                    arrow.leads.Add(new MissionLeadArrow.Lead(mission, o.transform, foe));
             if (o.GetComponent<MissionReport>() is { } report && report.chain == chain)
                 arrow.leads.Add(new MissionLeadArrow.Lead(report.mission, o.transform));
             foreach (var (place, missions) in places)

@@ -195,7 +195,8 @@ public static class CrocMainPlaceObjects
         var sand = Shapes.Paint("SnakeSand", new Color(0.62f, 0.56f, 0.38f));
         var rock = Shapes.Paint("SnakeRock", new Color(0.42f, 0.44f, 0.36f));
         var reed = Shapes.Paint("SnakeReed", new Color(0.40f, 0.55f, 0.22f));
-        Shapes.Part(c.b, root, "Island", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(10f, 0.8f, 9f), sand);
+        // Wide enough for the lone snakes round its rim to live apart.
+        Shapes.Part(c.b, root, "Island", PrimitiveShape.Cylinder, Vector3.Zero, new Vector3(15f, 0.8f, 15f), sand);
         for (int i = 0; i < 6; i++)
         {
             float a = i * 60f * MathX.Deg2Rad;

@@ -104,6 +104,29 @@ public sealed class MissionLeadArrowTests
         Assert.Same(s.Obj("Hunterman0").transform, arrow.target);
     }
 
+    /// <summary>A snake killed on the way lies where it fell: the arrow that kept to the nearest body led the crocodile to it and no further.</summary>
+    [Fact]
+    public void Of_the_islands_snakes_it_points_at_the_nearest_living_one_not_at_a_body()
+    {
+        var s = new AuthoredScene(Croc, 12, Extended(Croc, 1, ["Stone", "Shrine", "TribeHouse", "SnakeIsland"])).WithTaskBar();
+        var arrow = Arrow(s);
+        var snakes = s.Engine.FindObjectsOfType<Thornvey.Creatures.Wild.Snake2Controller>().ToList();
+        Assert.Equal(4, snakes.Count);
+        // Beside one snake, on the water side of the island: the others stand across the island from it.
+        var near = snakes[0].transform;
+        var island = s.Obj("SnakeIslandEnv").transform.position;
+        var outward = Vector3.Normalize((near.position - island) with { Y = 0 });
+        s.Player.position = near.position with { Y = s.Player.position.Y } + outward * 2f;
+        s.Run(0.05f);
+        Assert.Same(near, arrow.target);
+
+        near.GetComponent<Thornvey.Creatures.Enemies.HealthControllerEnemyBase>()!.ReduceHealth(s.Player, 10000f);
+        s.Run(0.1f);
+        Assert.NotNull(arrow.target);
+        Assert.NotSame(near, arrow.target);
+        Assert.True(snakes.Any(k => k.transform == arrow.target), $"it points at {arrow.target?.name}");
+    }
+
     /// <summary>The band walks out to meet the lion: the arrow that kept to the empty camp led it among the camp's other dangers.</summary>
     [Fact]
     public void Once_the_warriors_are_out_it_points_at_the_nearer_living_one()

@@ -178,6 +178,8 @@ public sealed class DeathAndRevivalTests
     [InlineData(Animal.Lion, -3f)]
     [InlineData(Animal.Bear, 0f)]
     [InlineData(Animal.Bear, -3f)]
+    [InlineData(Animal.Croc, 0f)]
+    [InlineData(Animal.Croc, -3f)]
     public void A_revived_animal_wakes_at_its_wake_place_not_in_the_fight_that_killed_it(Animal animal, float below)
     {
         using var bed = new LifeBed(animal);
@@ -188,15 +190,29 @@ public sealed class DeathAndRevivalTests
         bed.Frames(1);
         bed.Kill();
         if (below != 0f) c.transform.position = new Vector3(fell.X, below, fell.Z);
-        bed.Seconds(2.5f);
-        bed.Click("ReviveButton");
-        bed.EndAd(watched: true);
-        bed.Frames(2);
+        bed.ReviveWithTheAd();
 
         Assert.True(bed.Manager.gameIsRunning);
         var at = c.transform.position;
         Assert.InRange(Vector2.Distance(new(at.X, at.Z), new(start.X, start.Z)), 0f, 1f);
         Assert.InRange(MathF.Abs(at.Y - start.Y), 0f, 1.5f);
+    }
+
+    /// <summary>Killed while frozen (at a corpse, in a cut-scene), the animal wakes free to move, not frozen for good.</summary>
+    [Theory]
+    [InlineData(Animal.Lion)]
+    [InlineData(Animal.Croc)]
+    [InlineData(Animal.Bear)]
+    public void An_animal_killed_while_frozen_wakes_free_to_move(Animal animal)
+    {
+        using var bed = new LifeBed(animal);
+        var c = bed.Controller;
+        c.StopMovement();
+        bed.Kill();
+        bed.ReviveWithTheAd();
+
+        Assert.True(bed.Manager.gameIsRunning);
+        Assert.False(c.stopMoving);
     }
 
     [Fact]

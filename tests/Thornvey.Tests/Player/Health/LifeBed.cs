@@ -45,6 +45,15 @@ internal sealed class LifeBed : IDisposable
 
     public void Click(string button) => Obj(button).GetComponent<Button>()!.Click();
 
+    /// <summary>A dead animal's revive offer taken once it shows, and its ad watched to the end.</summary>
+    public void ReviveWithTheAd()
+    {
+        Seconds(2.5f);
+        Click("ReviveButton");
+        EndAd(watched: true);
+        Frames(2);
+    }
+
     /// <summary>Ends the ad on show: watched to the end (the reward is granted) or closed early.</summary>
     public void EndAd(bool watched)
     {
