@@ -24,6 +24,9 @@ public static class Hunters
         patrols = new[] { new[] { 345f, 353f, 2f, 10f }, new[] { 180f, 188f, 196f, 204f } },
         patrolRadius = 38f,
         gunHeight = 1.1f,
+        // "Defeat 2 hunters" sends a lion of 160 health in: at a shot of 20 every 1.5 s it fell on the walk up to the
+        // south hunter and its fight with the band the camp beside it sends out, again and again.
+        shootEvery = 2.5f,
     };
 
     public static HunterSpec Croc() => new()
