@@ -48,8 +48,11 @@ public static class LevelExtension
     public static void BearOffer(SceneBuilder b, GameObject canvas, GameManagerBear m)
     {
         var open = b.Add<PanelSwitch>(b.Object("ExtendMapButtonSwitch", default, canvas.transform), s => s.panel = m.extensionPanel!);
-        m.extendMapButton = LevelUi.Button(b, canvas, "ExtendMapButton", "Extend map", new Vector2(-780, 120), new Vector2(260, 80),
-            LevelUi.ButtonColor, open, nameof(PanelSwitch.Open), active: false).gameObject;
+        var button = LevelUi.Button(b, canvas, "ExtendMapButton", "Extend map", new Vector2(50, 60), new Vector2(260, 80),
+            LevelUi.ButtonColor, open, nameof(PanelSwitch.Open), active: false);
+        // On the left edge under the corner columns, so a narrow or upright window keeps it in view.
+        button.anchor = button.pivot = new Vector2(0f, 0.5f);
+        m.extendMapButton = button.gameObject;
         b.Add<RepeatingCall>(m.gameObject, r => { r.target = m; r.method = nameof(GameManagerBear.CheckIfPowerIsEnoughToExtend); r.every = 1f; });
     }
 

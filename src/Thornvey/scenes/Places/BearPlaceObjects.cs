@@ -61,7 +61,10 @@ public static class BearPlaceObjects
         var panel = PlaceKit.Named(b, BearUpgradePanelCalls.PanelName) ?? throw new InvalidOperationException("The bear's upgrade button needs the upgrade panel: author the hunt objects first");
         var canvas = panel.transform.Parent!.gameObject;
         var open = b.Add<PanelSwitch>(b.Object("UpgradeButtonSwitch", default, canvas.transform), s => s.panel = panel);
-        return LevelUi.Button(b, canvas, "UpgradeButton", "Upgrades", new Vector2(-780, 210), new Vector2(260, 80), LevelUi.ButtonColor,
-            open, nameof(PanelSwitch.Toggle), active: false).gameObject;
+        var button = LevelUi.Button(b, canvas, "UpgradeButton", "Upgrades", new Vector2(50, 150), new Vector2(260, 80), LevelUi.ButtonColor,
+            open, nameof(PanelSwitch.Toggle), active: false);
+        // Above the map button on the left edge, clear of the energy bar.
+        button.anchor = button.pivot = new Vector2(0f, 0.5f);
+        return button.gameObject;
     }
 }

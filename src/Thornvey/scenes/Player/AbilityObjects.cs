@@ -23,7 +23,7 @@ public static class AbilityObjects
     public const float TailSweepClip = 2.4f;
     public const float SpikeBurstSeconds = 1.5f;
 
-    private static readonly Vector2 RageButtonAt = new(-150, 260);
+    private static readonly Vector2 RageButtonAt = new(-150, 290);
 
     // ---- rage (lion, bear) ----
 

@@ -76,12 +76,14 @@ public static class BearUpgradePanelCalls
     /// The lead's lines stand low on the screen, over the delivery offers and the claims: the prompt band above the animal
     /// holds the bar's prompt and the short notices, and the animal stands in the middle.
     /// </summary>
-    internal static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 300), HintSize = new(760, 44);
+    internal static readonly Vector2 HintAnchor = new(0.5f, 0f), HintAt = new(0, 330), HintUpright = new(0, 420), HintSize = new(760, 44);
 
     /// <summary>A line of the lead arrow, authored hidden.</summary>
     private static GameObject Hint(SceneBuilder b, GameObject canvas, string name, string words)
     {
         var panel = LevelUi.Panel(b, canvas, name, HintAnchor, HintAt, HintSize, LevelUi.PanelColor, active: false);
+        // Upright, the bottom corners' buttons reach under the middle: the hint rides above them.
+        panel.uprightPosition = HintUpright;
         LevelUi.Label(b, panel.gameObject, name + "Text", words, 24f, size: HintSize);
         return panel.gameObject;
     }

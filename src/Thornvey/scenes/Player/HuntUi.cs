@@ -67,8 +67,8 @@ internal static class HuntUi
         var labels = new Text[3];
         for (int k = 0; k < 3; k++)
         {
-            var panel = LevelUi.Panel(b, canvas, kinds[k].word + "MeatCounter", new Vector2(0f, 1f), new Vector2(20 + 170 * k, -120),
-                new Vector2(160, 64), LevelUi.PanelColor, active: k == 0);
+            var panel = LevelUi.Panel(b, canvas, kinds[k].word + "MeatCounter", new Vector2(0f, 1f), new Vector2(20 + 160 * k, -120),
+                new Vector2(150, 64), LevelUi.PanelColor, active: k == 0);
             LevelUi.Panel(b, panel.gameObject, kinds[k].word + "MeatIcon", new Vector2(0f, 0.5f), new Vector2(8, 0), new Vector2(44, 44), kinds[k].color)
                 .sprite = "circle";
             labels[k] = LevelUi.Label(b, panel.gameObject, kinds[k].word + "MeatCountText", "0", 36f, new Vector2(26, 0), new Vector2(100, 56));

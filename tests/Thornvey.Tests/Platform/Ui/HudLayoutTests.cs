@@ -107,6 +107,20 @@ public class HudLayoutTests
         }
     }
 
+    /// <summary>Later in a level every counter and button it has can be up at once (all meat kinds, the bought places' buttons, claims, rage):
+    /// none may lie on another or on the corner columns.</summary>
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void Every_counter_and_button_a_level_shows_in_play_stands_apart(int scene, int w, int h)
+    {
+        var engine = Level(scene);
+        var later = engine.UI.Canvases.Where(c => c.renderMode == CanvasMode.Screen && c.name != "JoystickCanvas")
+            .SelectMany(c => c.GetComponentsInChildren<UIElement>(true))
+            .Where(el => TopLevel(el) && (el is Button || el.gameObject.name.EndsWith("MeatCounter"))).ToList();
+        foreach (var el in later) el.gameObject.SetActive(true);
+        AssertInsideAndApart(Hud(engine).ToList(), w, h, $"scene {scene} HUD with every counter and button");
+    }
+
     /// <summary>The thirst warning beside the energy bar, with the step text and the rest of the HUD up: each stands apart.</summary>
     [Theory]
     [MemberData(nameof(Cases))]
