@@ -529,8 +529,12 @@ public sealed class ScriptedPlayer
         return -1;
     }
 
-    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den").</summary>
-    private bool ToldToHunt() => Says("hunt") || Says("kill") || MeatAskedFor() is not null;
+    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den"); "Defeat 2 hunters" is a fight.</summary>
+    private bool ToldToHunt() => SaysWord("hunt") || Says("kill") || MeatAskedFor() is not null;
+
+    /// <summary>The word itself, not a longer one that holds it ("hunt", not "hunters").</summary>
+    private bool SaysWord(string word)
+        => System.Text.RegularExpressions.Regex.IsMatch(instruction, $@"\b{word}\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
 
     /// <summary>The kind of meat the instruction asks to bring: the word before "meat" after a count.</summary>
     private string? MeatAskedFor()
