@@ -292,11 +292,15 @@ public sealed class ScriptedPlayer
             if (view.hugeKinds[0].standing && !sent) { Steer(AnimalOnScreen() - new Vector2(view.huge[0].X, view.huge[0].Y), 1f); return true; }
             return Fight(view.huge[0], sent ? FleeBelow : FleeUnbidden, standing: view.hugeKinds[0].standing);
         }
-        if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
-        // The foe it was sent to defeat is fought while its health holds a few of the blows it takes; told to fight, it
-        // fights to the last third; a fight it did not look for, it leaves at half.
-        float flee = Named(view.dangerKinds[0]) ? OutlastsBlows() : Says("fight") ? FleeBelow : FleeUnbidden;
-        return Fight(view.dangers[0], flee, predator: true);
+        // The foe it was sent to defeat goes first, when in reach, before a nearer one that only gets in the way.
+        int foe = 0;
+        for (int i = 0; i < view.dangers.Count; i++)
+            if (view.dangers[i].Z <= FightRange && Named(view.dangerKinds[i])) { foe = i; break; }
+        if (view.dangers.Count == 0 || view.dangers[foe].Z > FightRange) return false;
+        // That foe is fought while its health holds a few of the blows it takes; told to fight, it fights to the last
+        // third; a fight it did not look for, it leaves at half.
+        float flee = Named(view.dangerKinds[foe]) ? OutlastsBlows() : Says("fight") ? FleeBelow : FleeUnbidden;
+        return Fight(view.dangers[foe], flee, predator: true);
     }
 
     /// <summary>The heaviest blow of the last few seconds, as the health number fell between two looks.</summary>
