@@ -12,7 +12,13 @@ namespace Thornvey.Scenes.Creatures;
 /// </summary>
 public static class TribeObjects
 {
-    public static TribeSpec Lion() => new() { animal = PlayerAnimal.Lion };
+    public static TribeSpec Lion() => new()
+    {
+        animal = PlayerAnimal.Lion,
+        // The lion's interaction trigger ends 2.1 m ahead of its middle: a tribesman who stopped at 3 m to spear it was
+        // out of its touch, and a lion that stood to take its stance was speared to death without a blow back.
+        campFightDistance = 2.4f,
+    };
     public static TribeSpec Croc() => new() { animal = PlayerAnimal.Croc };
     public static TribeSpec Bear() => new() { animal = PlayerAnimal.Bear };
 
@@ -138,6 +144,7 @@ public static class TribeObjects
         }
         t.walkSpeed = s.walkSpeed;
         t.runSpeed = s.runSpeed;
+        t.fightDis = s.campFightDistance;
         t.playerT = player;
         t.agent = agent;
         t.animator = animator;
