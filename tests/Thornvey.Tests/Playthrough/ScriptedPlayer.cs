@@ -195,7 +195,7 @@ public sealed class ScriptedPlayer
 
     private bool SentToFight() => Says("Defeat");
 
-    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
+    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open") || Says("Build");
 
     /// <summary>A place's counter drawn over the world: what it holds of what it costs ("125/450").</summary>
     private static bool IsCounter(string text)
