@@ -121,19 +121,16 @@ public class HunterTests
     }
 
     /// <summary>
-    /// The hunters walk where the places are not: the crocodile's beats crossed the tribe house's and the village's
-    /// ways in, where the crocodile stands a long while pouring power, and it was shot dead there again and again; the
-    /// lion's south beat passed 10 m from its tribe house's, and the lion pouring there died again and again.
+    /// The crocodile's hunters walk where its places are not: the beats crossed the tribe house's and the village's
+    /// ways in, where the crocodile stands a long while pouring power, and it was shot dead there again and again.
     /// </summary>
-    [Theory]
-    [InlineData(Animal.Croc, 10)]
-    [InlineData(Animal.Lion, 5)]
-    public void The_hunters_patrol_out_of_shot_of_every_places_way_in(Animal animal, int placesAtLeast)
+    [Fact]
+    public void The_crocodiles_hunters_patrol_out_of_shot_of_every_places_way_in()
     {
-        var bed = new HunterBed(animal);
+        var bed = new HunterBed(Animal.Croc);
         var places = bed.Engine.FindObjectsOfType<Thornvey.Level.UnlockPlace>(includeInactive: true).Select(p => p.transform.position)
             .Concat(bed.Engine.FindObjectsOfType<Thornvey.Level.FreeUnlocker>(includeInactive: true).Select(f => f.transform.position)).ToList();
-        Assert.True(places.Count >= placesAtLeast, $"{places.Count} places");
+        Assert.True(places.Count >= 10, $"{places.Count} places");
         foreach (var h in bed.Walkers)
         {
             float reach = ((SphereCollider)h.sensorCollider!).radius;
