@@ -52,7 +52,7 @@ public sealed class ScriptedPlayer
     private const double BackOff = 0.8;
     private const double SearchTime = 25;
     private const int EnoughPower = 120;
-    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
+    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f, AtItsFeet = 20f;
     /// <summary>Health share at which a huge prey it was sent after is worth the fight.</summary>
     private const float StrongEnough = 0.8f;
     /// <summary>Seconds without its health rising after which it no longer waits to be strong.</summary>
@@ -195,7 +195,7 @@ public sealed class ScriptedPlayer
 
     private bool SentToFight() => Says("Defeat");
 
-    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
+    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open") || Says("Build");
 
     /// <summary>A place's counter drawn over the world: what it holds of what it costs ("125/450").</summary>
     private static bool IsCounter(string text)
@@ -231,6 +231,7 @@ public sealed class ScriptedPlayer
         int health = view.Number("HealthNumberText");
         bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
         if (health > lastHealth) healthRoseAt = Now;
+        if (hurt) NoteHit(lastHealth - health);
         lastHealth = health;
         if (hurt) hurtUntil = Now + 3;
         if (Now < pauseUntil && !hurt) { Lift(); return; }
@@ -291,9 +292,50 @@ public sealed class ScriptedPlayer
             if (view.hugeKinds[0].standing && !sent) { Steer(AnimalOnScreen() - new Vector2(view.huge[0].X, view.huge[0].Y), 1f); return true; }
             return Fight(view.huge[0], sent ? FleeBelow : FleeUnbidden, standing: view.hugeKinds[0].standing);
         }
-        if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
-        // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
-        return Fight(view.dangers[0], Says("fight") ? FleeBelow : FleeUnbidden, predator: true);
+        // The foe it was sent to defeat goes first, when in reach, before a nearer one that only gets in the way.
+        int foe = 0;
+        for (int i = 0; i < view.dangers.Count; i++)
+            if (view.dangers[i].Z <= FightRange && Named(view.dangerKinds[i])) { foe = i; break; }
+        if (view.dangers.Count == 0 || view.dangers[foe].Z > FightRange) return false;
+        // That foe is fought while its health holds a few of the blows it takes; told to fight, it fights to the last
+        // third; a fight it did not look for, it leaves at half.
+        float flee = Named(view.dangerKinds[foe]) ? OutlastsBlows() : Says("fight") ? FleeBelow : FleeUnbidden;
+        return Fight(view.dangers[foe], flee, predator: true);
+    }
+
+    /// <summary>The heaviest blow of the last few seconds, as the health number fell between two looks.</summary>
+    private void NoteHit(int hit)
+    {
+        if (hit > heaviestHit || Now - heaviestHitAt > HitRemembered) { heaviestHit = hit; heaviestHitAt = Now; }
+    }
+
+    /// <summary>The health share below which a few more blows like the heaviest lately would kill it.</summary>
+    private float OutlastsBlows()
+    {
+        int hit = Now - heaviestHitAt > HitRemembered ? 0 : heaviestHit;
+        return BlowsToSpare * hit / (float)Math.Max(1, maxHealthSeen);
+    }
+
+    private int heaviestHit;
+    private double heaviestHitAt = double.NegativeInfinity;
+    private const double HitRemembered = 6;
+    private const int BlowsToSpare = 3;
+
+    /// <summary>
+    /// Whether a foe of this kind is what a "Defeat ..." instruction names: one of its words, without a plural's s
+    /// ("Defeat 2 hunters" names the Hunterman, "Defeat 2 tribe warriors" the Tribesman, "Defeat the big predator" a predator).
+    /// </summary>
+    private bool Named(string kind)
+    {
+        var order = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat ([\w ]+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        if (!order.Success) return false;
+        foreach (var word in order.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (word.Length < 4) continue;
+            string one = word.EndsWith('s') ? word[..^1] : word;
+            if (kind.Contains(one, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
     }
 
     private float HealthShare()
@@ -314,7 +356,8 @@ public sealed class ScriptedPlayer
         // The stance takes a foe in front of the jaws: one beside or behind the animal is faced first, a few steps toward it.
         if (person && toIt.Length() < CloseOnScreen)
         {
-            if (toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), FacingOnScreen()) < ArrowAgrees) Steer(toIt, Stroll);
+            // A foe at the animal's very feet is no way to turn to: the finger comes off and the stance does the rest.
+            if (toIt.Length() > AtItsFeet && Vector2.Dot(Vector2.Normalize(toIt), FacingOnScreen()) < ArrowAgrees) Steer(toIt, Stroll);
             else Lift();
             return true;
         }
@@ -491,8 +534,12 @@ public sealed class ScriptedPlayer
         return -1;
     }
 
-    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den").</summary>
-    private bool ToldToHunt() => Says("hunt") || Says("kill") || MeatAskedFor() is not null;
+    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den"); "Defeat 2 hunters" is a fight.</summary>
+    private bool ToldToHunt() => SaysWord("hunt") || Says("kill") || MeatAskedFor() is not null;
+
+    /// <summary>The word itself, not a longer one that holds it ("hunt", not "hunters").</summary>
+    private bool SaysWord(string word)
+        => System.Text.RegularExpressions.Regex.IsMatch(instruction, $@"\b{word}\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
 
     /// <summary>The kind of meat the instruction asks to bring: the word before "meat" after a count.</summary>
     private string? MeatAskedFor()
