@@ -3,7 +3,7 @@ using Thornvey.Player;
 namespace Thornvey.Level;
 
 /// <summary>A place of the crocodile level; its key ends in "UnlockedCroc".</summary>
-public abstract class CrocPlace : NamedPlace
+public abstract class CrocPlace(string expectedName) : NamedPlace(expectedName)
 {
     public const string UnlockedSuffix = "UnlockedCroc";
 
@@ -15,5 +15,4 @@ public abstract class CrocPlace : NamedPlace
     protected override PlayerSecondSensorBase Pourer => playerSecondSensorCroc;
     protected override string KeySuffix => UnlockedSuffix;
     protected override void StartPouring() => playerSecondSensorCroc.GivePowerToUnlock(powerPlace, placeName);
-    protected override void StopPouring() => playerSecondSensorCroc.StopGivingPower();
 }

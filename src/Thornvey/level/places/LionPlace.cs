@@ -3,7 +3,7 @@ using Thornvey.Player;
 namespace Thornvey.Level;
 
 /// <summary>A place of the lion level; its key ends in "UnlockedLion".</summary>
-public abstract class LionPlace : NamedPlace
+public abstract class LionPlace(string expectedName) : NamedPlace(expectedName)
 {
     [Required] public PlayerSecondSensor playerSecondSensor;
     [Required] public GameManager gameManager;
@@ -13,5 +13,4 @@ public abstract class LionPlace : NamedPlace
     protected override PlayerSecondSensorBase Pourer => playerSecondSensor;
     protected override string KeySuffix => "UnlockedLion";
     protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
-    protected override void StopPouring() => playerSecondSensor.StopGivingPower();
 }

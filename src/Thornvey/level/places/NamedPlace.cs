@@ -6,14 +6,14 @@ namespace Thornvey.Level;
 /// A lion or crocodile place: its <see cref="placeName"/> names the sensor's pouring sequence, the manager's slot
 /// and slot operation, and the stored key. The scene load checks that all three exist.
 /// </summary>
-public abstract class NamedPlace : UnlockPlace
+public abstract class NamedPlace(string expectedName) : UnlockPlace
 {
     [Required] public string placeName = "";
 
     protected abstract ProfileLevelManager Slots { get; }
     protected abstract Component Sensor { get; }
     /// <summary>The name this kind of place carries in the level's place table.</summary>
-    protected abstract string ExpectedName { get; }
+    protected string ExpectedName => expectedName;
     internal string TableName => ExpectedName;
     /// <summary>"UnlockedLion" or "UnlockedCroc".</summary>
     protected abstract string KeySuffix { get; }
