@@ -1,20 +1,22 @@
 namespace Thornvey.Player;
 
 /// <summary>What eating does to every player animal: it stands still in its eating pose until the bite is done.</summary>
-public static class EatingPose
+public abstract partial class PlayerMovement
 {
     public const string EatingParameter = "IsEating";
 
-    public static void Hold(PlayerMovement animal)
+    /// <summary>Eating: held still in the eating pose.</summary>
+    public virtual void GrabMeat()
     {
-        animal.animator?.SetBool(EatingParameter, true);
-        animal.StopMovement();
+        animator?.SetBool(EatingParameter, true);
+        StopMovement();
     }
 
-    public static void Release(PlayerMovement animal)
+    /// <summary>The bite is done: the animal moves on.</summary>
+    public virtual void MeatIsGrabbed()
     {
-        animal.animator?.SetBool(EatingParameter, false);
-        animal.stopMoving = false;
-        animal.MoveForward = true;
+        animator?.SetBool(EatingParameter, false);
+        stopMoving = false;
+        MoveForward = true;
     }
 }

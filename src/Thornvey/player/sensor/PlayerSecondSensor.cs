@@ -53,10 +53,6 @@ public partial class PlayerSecondSensor : ZebraKindSensor
 
     protected override void LookUpLevel() => gameManager = FindObjectOfType<GameManager>(includeInactive: true)!;
     protected override void AddTwoPower() => gameManager.AddFiveToPowerAmount();
-    protected override bool CanHit { get => playerController.canHit; set => playerController.canHit = value; }
-    protected override void MakeAttack1Sound() => playerController.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerController.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerController.MeatIsGrabbed();
 
     protected override void OnOtherContact(Collider other)
     {

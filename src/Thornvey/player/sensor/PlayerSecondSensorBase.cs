@@ -120,11 +120,6 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected abstract void LookUpLevel();
     /// <summary>The level manager's two-power step.</summary>
     protected abstract void AddTwoPower();
-    /// <summary>The controller's attack window (<c>canHit</c>).</summary>
-    protected abstract bool CanHit { get; set; }
-    protected abstract void MakeAttack1Sound();
-    protected abstract void ControllerGrabMeat();
-    protected abstract void ControllerMeatIsGrabbed();
     /// <summary>Contacts that only this animal handles.</summary>
     protected abstract void OnOtherContact(Collider other);
     /// <summary>Tutorial steps when a bite completes, before the piece is made.</summary>
@@ -254,17 +249,17 @@ public abstract partial class PlayerSecondSensorBase : Component
         switch (tag)
         {
             case PreySensorTag:
-                if (!CanHit) return;
-                CanHit = false; // one kill per attack
+                if (!Controller.canHit) return;
+                Controller.canHit = false; // one kill per attack
                 other.GetComponent<PreySensor>()?.MakePreyDeadd(transform);
                 other.enabled = false;
                 HitEffect(KillEffectAt);
                 Engine.Services.Haptics.Pulse(HapticKind.Medium);
                 return;
             case VultureTag:
-                if (!CanHit) return;
-                CanHit = false;
-                MakeAttack1Sound();
+                if (!Controller.canHit) return;
+                Controller.canHit = false;
+                Controller.MakeAttack1Sound();
                 other.gameObject.GetComponentInParent<IVultureTakesDamage>()?.DangerTakesDamage(transform, VultureKillDamage);
                 other.enabled = false;
                 HitEffect(hitPlaceT);
@@ -513,7 +508,7 @@ public abstract partial class PlayerSecondSensorBase : Component
         while (!hasMeat)
         {
             isEating = true;
-            ControllerGrabMeat(); // every frame, so the animal stays still
+            Controller.GrabMeat(); // every frame, so the animal stays still
             fillingCanvas.SetActive(true);
             fillingAmount += fillingSpeed * Time.deltaTime;
             fillingCircle.fillAmount = fillingAmount;
@@ -521,7 +516,7 @@ public abstract partial class PlayerSecondSensorBase : Component
             {
                 OnBiteComplete(kind);
                 isEating = false;
-                ControllerMeatIsGrabbed();
+                Controller.MeatIsGrabbed();
                 hasMeat = true;
                 MakePiece(kind);
                 if (corpse.GetComponent<PreySensor>() is { } prey) StartCoroutine(prey.ShineEffect(false));

@@ -71,10 +71,6 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
     }
 
     protected override void AddTwoPower() => gameManagerBear.AddTwoToPowerAmount();
-    protected override bool CanHit { get => playerControllerBear.canHit; set => playerControllerBear.canHit = value; }
-    protected override void MakeAttack1Sound() => playerControllerBear.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerControllerBear.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerControllerBear.MeatIsGrabbed();
 
     public void SaveMeatType1Count() => SaveMeatCount(0);
     public void SaveMeatCountType2() => SaveMeatCount(1);

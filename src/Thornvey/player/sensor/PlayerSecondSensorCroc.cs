@@ -69,10 +69,6 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     }
 
     protected override void AddTwoPower() => gameManagerCroc.AddFiveToPowerAmount();
-    protected override bool CanHit { get => playerControllerCroc.canHit; set => playerControllerCroc.canHit = value; }
-    protected override void MakeAttack1Sound() => playerControllerCroc.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerControllerCroc.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerControllerCroc.MeatIsGrabbed();
 
     protected override void FirstRunExtras()
     {
