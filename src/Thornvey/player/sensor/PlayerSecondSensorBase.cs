@@ -94,10 +94,6 @@ public abstract partial class PlayerSecondSensorBase : Component
 
     // ---- what each variant supplies ----
     public abstract LevelManagerBase Level { get; }
-    /// <summary>The flow of power into a place is on and its sequence still runs.</summary>
-    public abstract bool IsPouring { get; }
-    /// <summary>Ends the flow, hides the icons and saves the power (with the slot it went into).</summary>
-    public abstract void StopGivingPower();
     /// <summary>Where a carried piece sits.</summary>
     public abstract Transform Mouth { get; }
     public abstract ref int MeatCount(int kind);
