@@ -137,7 +137,6 @@ public partial class PlayerSecondSensor : ZebraKindSensor
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     public override PlayerMovement Controller => playerController;
-    protected override int PowerAmount => gameManager.powerAmount;
 
     protected override int StorePieces(int kind) => kind switch
     {

@@ -81,7 +81,6 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
     public IEnumerator StartFillingForMeatType3(Collider other) => StartFilling(2, other);
 
     public override PlayerMovement Controller => playerControllerBear;
-    protected override int PowerAmount => gameManagerBear.powerAmountBear;
     protected override bool StepsPastLastButton(Upgrade u) => u is Upgrade.Speed or Upgrade.Health or Upgrade.Energy;
 
     // Speed, health and energy on fixed ladders, like capacity: 3 and 6 of type 1, then 10 of type 2 and 10 of type 3.

@@ -167,7 +167,6 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     public override PlayerMovement Controller => playerControllerCroc;
-    protected override int PowerAmount => gameManagerCroc.powerAmountCroc;
     /// <summary>The crocodile's popup words cover both meat and power.</summary>
     protected override void NoPowerForStrength() => NoMeatPanel();
 
