@@ -11,8 +11,6 @@ public abstract class CrocPlace(string expectedName) : NamedPlace(expectedName)
     [Required] public GameManagerCroc gameManagerCroc;
 
     protected override ProfileLevelManager Slots => gameManagerCroc;
-    protected override Component Sensor => playerSecondSensorCroc;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensorCroc;
+    protected override ZebraKindSensor Sensor => playerSecondSensorCroc;
     protected override string KeySuffix => UnlockedSuffix;
-    protected override void StartPouring() => playerSecondSensorCroc.GivePowerToUnlock(powerPlace, placeName);
 }

@@ -9,8 +9,6 @@ public abstract class LionPlace(string expectedName) : NamedPlace(expectedName)
     [Required] public GameManager gameManager;
 
     protected override ProfileLevelManager Slots => gameManager;
-    protected override Component Sensor => playerSecondSensor;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensor;
+    protected override ZebraKindSensor Sensor => playerSecondSensor;
     protected override string KeySuffix => "UnlockedLion";
-    protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
 }

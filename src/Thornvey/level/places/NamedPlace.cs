@@ -11,7 +11,8 @@ public abstract class NamedPlace(string expectedName) : UnlockPlace
     [Required] public string placeName = "";
 
     protected abstract ProfileLevelManager Slots { get; }
-    protected abstract Component Sensor { get; }
+    /// <summary>The interaction sensor whose pouring sequences are named after the places.</summary>
+    protected abstract ZebraKindSensor Sensor { get; }
     /// <summary>The name this kind of place carries in the level's place table.</summary>
     protected string ExpectedName => expectedName;
     internal string TableName => ExpectedName;
@@ -19,6 +20,8 @@ public abstract class NamedPlace(string expectedName) : UnlockPlace
     protected abstract string KeySuffix { get; }
 
     protected override LevelManagerBase Manager => Slots;
+    protected override PlayerSecondSensorBase Pourer => Sensor;
+    protected override void StartPouring() => Sensor.GivePowerToUnlock(powerPlace, placeName);
     internal override int SlotIndex => Slots.SlotOf(placeName);
     protected override string UnlockKey => placeName + KeySuffix;
     protected override void SaveSlot() => Slots.SaveUnlockAmount(SlotIndex);

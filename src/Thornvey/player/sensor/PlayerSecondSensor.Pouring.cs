@@ -5,9 +5,6 @@ namespace Thornvey.Player;
 /// <summary>The lion sensor's side of pouring power into places: the flow, its pace per place, its icons.</summary>
 public partial class PlayerSecondSensor
 {
-    /// <summary>A locked place the animal entered: pour into it, or show the no-power popup.</summary>
-    public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
-
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManager.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManager.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForPond() => Pouring.Steps(this, gameManager.UpdatePowerLossForPond, pointZeroTwoSecondDelay);

@@ -8,8 +8,6 @@ namespace Thornvey.Player;
 /// </summary>
 public partial class PlayerSecondSensorCroc
 {
-    public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
-
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForShrine() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForShrine, pointZeroFiveSecondDelay);

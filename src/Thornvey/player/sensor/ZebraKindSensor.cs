@@ -34,6 +34,9 @@ public abstract partial class ZebraKindSensor : PlayerSecondSensorBase
     public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
     public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
 
+    /// <summary>A locked place the animal entered: pour into it by its sequence, or show the no-power popup.</summary>
+    public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
+
     protected abstract IMeatStore? Store(int kind);
 
     protected override void CutStoreToCount(int kind)
