@@ -6,7 +6,7 @@ namespace Thornvey.Player;
 /// The lion's interaction sensor: kills, eats, carries and delivers zebra, ostrich and buffalo meat, fights
 /// predators and human enemies, drinks, and credits every power reward of the lion level.
 /// </summary>
-public partial class PlayerSecondSensor : ZebraKindSensor
+public partial class PlayerSecondSensor() : ZebraKindSensor(new("CapacityLevel", "StrengthLevel", "addingMeatAlion", "addingMeatBlion"))
 {
     public const string ZebraCorpseTag = "ZebraCorpse";
 
@@ -31,12 +31,8 @@ public partial class PlayerSecondSensor : ZebraKindSensor
     public override Transform Mouth => lionMouth;
     public override ref int CapacityLevel => ref capacityLevel;
     public override ref int StrengthLevel => ref strengthLevel;
-    protected override string CapacityKey => "CapacityLevel";
-    protected override string StrengthKey => "StrengthLevel";
     protected override ref int ClaimA => ref addingMeatAlion;
     protected override ref int ClaimB => ref addingMeatBlion;
-    protected override string ClaimAKey => "addingMeatAlion";
-    protected override string ClaimBKey => "addingMeatBlion";
 
     public override ref int MeatCount(int kind)
     {

@@ -13,8 +13,11 @@ namespace Thornvey.Player;
 /// Each variant names its own fields and keys and adds the contacts and tutorial steps of its scene.
 /// <para>Meat kinds are numbered 0, 1, 2 (zebra, ostrich, buffalo; the bear: fish, zebra, buffalo).</para>
 /// </summary>
-public abstract partial class PlayerSecondSensorBase : Component
+public abstract partial class PlayerSecondSensorBase(PlayerSecondSensorBase.StoredKeys keys) : Component
 {
+    /// <summary>The stored keys of the capacity and strength levels and of the two meat claims.</summary>
+    public readonly record struct StoredKeys(string capacity, string strength, string claimA, string claimB);
+
     public const string PreySensorTag = "PreySensor";
     public const string DangerSensorTag = "DangerSensor";
     public const string VultureTag = "Vulture";
@@ -105,12 +108,12 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected abstract string KindWord(int kind);
     public abstract ref int CapacityLevel { get; }
     public abstract ref int StrengthLevel { get; }
-    protected abstract string CapacityKey { get; }
-    protected abstract string StrengthKey { get; }
+    protected string CapacityKey => keys.capacity;
+    protected string StrengthKey => keys.strength;
     protected abstract ref int ClaimA { get; }
     protected abstract ref int ClaimB { get; }
-    protected abstract string ClaimAKey { get; }
-    protected abstract string ClaimBKey { get; }
+    protected string ClaimAKey => keys.claimA;
+    protected string ClaimBKey => keys.claimB;
     /// <summary>Kind of meat a corpse with this tag gives, or -1.</summary>
     protected abstract int CorpseKind(string tag);
     protected abstract void LookUpLevel();

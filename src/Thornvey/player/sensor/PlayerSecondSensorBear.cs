@@ -34,18 +34,14 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
 
     public readonly WaitForSeconds pointZeroTwoSecondDelay = new(0.02f);
 
-    public PlayerSecondSensorBear() { strengthMaxLevel = 5; }
+    public PlayerSecondSensorBear() : base(new("capacityLevelBear", "strengthLevelBear", "addingMeatAbear", "addingMeatBbear")) { strengthMaxLevel = 5; }
 
     public override LevelManagerBase Level => gameManagerBear;
     public override Transform Mouth => playerMouth;
     public override ref int CapacityLevel => ref capacityLevelBear;
     public override ref int StrengthLevel => ref strengthLevelBear;
-    protected override string CapacityKey => "capacityLevelBear";
-    protected override string StrengthKey => "strengthLevelBear";
     protected override ref int ClaimA => ref addingMeatAbear;
     protected override ref int ClaimB => ref addingMeatBbear;
-    protected override string ClaimAKey => "addingMeatAbear";
-    protected override string ClaimBKey => "addingMeatBbear";
 
     public override ref int MeatCount(int kind)
     {

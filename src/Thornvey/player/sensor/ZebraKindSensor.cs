@@ -6,7 +6,7 @@ namespace Thornvey.Player;
 /// What the lion's and the crocodile's sensors share: the zebra, ostrich and buffalo kinds with their templates,
 /// offers and labels, the meat store's share of a den raid and the tutorial flag of the first delivery.
 /// </summary>
-public abstract partial class ZebraKindSensor : PlayerSecondSensorBase
+public abstract partial class ZebraKindSensor(PlayerSecondSensorBase.StoredKeys keys) : PlayerSecondSensorBase(keys)
 {
     public const string OstrichCorpseTag = "OstrichCorpse";
     public const string BuffaloCorpseTag = "BuffaloCorpse";
