@@ -16,7 +16,11 @@ public abstract class UpgradePanelZone : Component
     /// <summary>Scene data only; nothing reads it.</summary>
     public GameObject? joystickCanvas;
 
-    protected abstract bool PlayerIsAttacking { get; }
+    /// <summary>The scene's player animal, looked up at wake.</summary>
+    protected PlayerMovement? player;
+
+    protected override void Awake() => player = FindObjectOfType<PlayerMovement>(includeInactive: true);
+
     /// <summary>What else the scene shows with the panel (a tutorial hand, say).</summary>
     protected virtual void AfterOpen() { }
     /// <summary>The tutorial's step after the panel, if this scene has one.</summary>
@@ -24,7 +28,7 @@ public abstract class UpgradePanelZone : Component
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (!other.CompareTag(PlayerAttackerTag) || PlayerIsAttacking) return;
+        if (!other.CompareTag(PlayerAttackerTag) || Attacking(player)) return;
         UpgradePanel.SetActive(true);
         AfterOpen();
         AdsManager.ShowInterstitial();
@@ -37,5 +41,5 @@ public abstract class UpgradePanelZone : Component
         AfterClose();
     }
 
-    protected static bool Attacking(IPlayerFighter? fighter) => fighter is { IsAttacking: true };
+    private static bool Attacking(IPlayerFighter? fighter) => fighter is { IsAttacking: true };
 }

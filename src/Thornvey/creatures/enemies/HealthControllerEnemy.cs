@@ -4,7 +4,7 @@ using Thornvey.Player;
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The lion scene's enemy health.</summary>
-public class HealthControllerEnemy : HealthControllerEnemyBase
+public class HealthControllerEnemy() : HealthControllerEnemyBase(Suffix)
 {
     public const string Suffix = "BigBonusLion";
 
@@ -13,5 +13,4 @@ public class HealthControllerEnemy : HealthControllerEnemyBase
     public TaskbarManagerLion? taskbarManager;
 
     protected override MissionChain? Chain => taskbarManager;
-    protected override string BonusSuffix => Suffix;
 }

@@ -10,7 +10,7 @@ namespace Thornvey.Creatures.Enemies;
 /// interstitial, and at death the reward a second later, the mission report and a ragdoll that sinks away.
 /// The enemy's behaviour only polls <see cref="isDead"/>.
 /// </summary>
-public abstract class HealthControllerEnemyBase : FractionHealth, IReduceHealth
+public abstract class HealthControllerEnemyBase(string bonusSuffix) : FractionHealth, IReduceHealth
 {
     public const float InterstitialAfterDeath = 5f;
     public const float TrailDelay = 1f;
@@ -43,11 +43,8 @@ public abstract class HealthControllerEnemyBase : FractionHealth, IReduceHealth
     public bool itsBoss;
 
     protected abstract MissionChain? Chain { get; }
-    /// <summary>The scene's suffix of the first-kill key.</summary>
-    protected abstract string BonusSuffix { get; }
-
-    /// <summary>The stored first-kill key of this huge prey.</summary>
-    public string BonusKey => hugePreyname + BonusSuffix;
+    /// <summary>The stored first-kill key of this huge prey: its name and the scene's suffix.</summary>
+    public string BonusKey => hugePreyname + bonusSuffix;
 
     protected override float MaxHealth => maxHealth;
 

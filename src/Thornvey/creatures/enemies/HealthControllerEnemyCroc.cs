@@ -4,7 +4,7 @@ using Thornvey.Player;
 namespace Thornvey.Creatures.Enemies;
 
 /// <summary>The crocodile scene's enemy health; a huge prey's first kill also opens its achievement.</summary>
-public class HealthControllerEnemyCroc : HealthControllerEnemyBase
+public class HealthControllerEnemyCroc() : HealthControllerEnemyBase(Suffix)
 {
     public const string Suffix = "BigBonusCroc";
 
@@ -14,7 +14,6 @@ public class HealthControllerEnemyCroc : HealthControllerEnemyBase
     public GameManagerCroc? gameManagerCroc;
 
     protected override MissionChain? Chain => taskbarManagerCroc;
-    protected override string BonusSuffix => Suffix;
 
     protected override void FirstHugeKill() => gameManagerCroc?.EnableAchievement(hugePreyNumber - 1);
 

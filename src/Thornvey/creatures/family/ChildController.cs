@@ -11,7 +11,6 @@ public sealed class ChildController : ChildControllerBase
     public TaskbarManagerLion? taskbarManager;
     public PlayerSecondSensor? playerSecondSensor;
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
-    public PlayerController? playerController { get => player as PlayerController; set => player = value; }
 
     protected override bool CapsTheDraw => true;
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcher, 2 => ostrichMeatCatcher, _ => buffaloMeatCatcher };

@@ -8,7 +8,6 @@ public sealed class ChildControllerBear : ChildControllerBase
 {
     public IChildsMeatStore? meatType1CatcherBear, meatType2CatcherBear, meatType3CatcherBear;
     public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
-    public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
 
     protected override string[] MeatTags => BearMeatTags;
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => meatType1CatcherBear, 2 => meatType2CatcherBear, _ => meatType3CatcherBear };

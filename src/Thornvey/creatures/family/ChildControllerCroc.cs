@@ -10,7 +10,6 @@ public sealed class ChildControllerCroc : ChildControllerBase
     public IFamilyGuide? arrowControllerFullCroc;
     public PlayerSecondSensorCroc? playerSecondSensorCroc;
     public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
-    public PlayerControllerCroc? playerControllerCroc { get => player as PlayerControllerCroc; set => player = value; }
 
     protected override IChildsMeatStore? Store(int kind) => kind switch { 1 => zebraMeatCatcherCroc, 2 => ostrichMeatCatcherCroc, _ => buffaloMeatCatcherCroc };
 

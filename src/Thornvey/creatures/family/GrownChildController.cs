@@ -10,8 +10,6 @@ public sealed class GrownChildController : GrownChildBase
 
     [Required] public GameObject meat, ostrichMeat, buffaloMeat;
     [Required] public Transform zebras, ostriches, buffalos;
-    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
-    public GameManager? gameManager { get => level as GameManager; set => level = value; }
 
     protected override Transform? Area(int kind) => kind switch { 1 => zebras, 2 => ostriches, _ => buffalos };
     protected override GameObject? MeatTemplate(int kind) => kind switch { 1 => meat, 2 => ostrichMeat, _ => buffaloMeat };

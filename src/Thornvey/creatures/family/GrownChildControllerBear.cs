@@ -28,8 +28,6 @@ public sealed class GrownChildControllerBear : GrownChildBase
     public bool isFishing;
     public Transform? targetFish;
     public WaterSplashManager? waterSplashManager;
-    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
-    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
 
     protected override string[] KindWords => BearWords;
     protected override Transform? Area(int kind) => kind switch { 1 => firstPreysParent, 2 => secondPreysParent, _ => thirdPreysParent };

@@ -16,7 +16,6 @@ public class GrownChildControllerCroc : GrownChildBase
     [Required] public Transform deers, ostriches, buffalos;
     public bool gChildswimming;
     public Transform? waterExplosionPlace;
-    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
     public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
 
     protected override bool RunSignThroughAttack => true;

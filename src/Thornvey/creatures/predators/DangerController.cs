@@ -10,11 +10,9 @@ public class DangerController : ZebraKindDangerController
     /// <summary>A zebra is bitten from further off than the smaller corpses.</summary>
     public const float ZebraStopDistance = 1.5f;
 
-    public DangerFighterController? dangerFighterController { get => ally as DangerFighterController; set => ally = value; }
     public IMeatOnGroundGuide? arrowController;
     public TaskbarManagerLion? taskbarManager;
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
-    public PlayerSecondSensor? playerSecondSensor { get => sensor as PlayerSecondSensor; set => sensor = value; }
 
     protected override bool HoldsAtEatingPlace => gameManager is { tutorial: true };
     protected override bool EatsDroppedPiece => false;

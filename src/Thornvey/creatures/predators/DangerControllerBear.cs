@@ -9,10 +9,7 @@ public class DangerControllerBear : DangerControllerBase
     public static readonly string[] CorpseTags = ["Meat1Corpse", "Meat2Corpse", "Meat3Corpse"];
 
     public Transform? eatingZone;
-    public DangerFighterControllerBear? dangerFighterControllerBear { get => ally as DangerFighterControllerBear; set => ally = value; }
     public PlayerControllerBear? playerScript;
-    public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
-    public PlayerSecondSensorBear? playerSecondSensorBear { get => sensor as PlayerSecondSensorBear; set => sensor = value; }
     public IFamilyDangerReport? motherScript;
     public GameObject? meatType2, meatType3;
 

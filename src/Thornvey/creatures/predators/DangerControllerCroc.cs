@@ -10,11 +10,9 @@ public class DangerControllerCroc : ZebraKindDangerController
     public const string StolenSuffix = "old";
     public static readonly string[] CorpseTags = ["DeerCorpse", "OstrichCorpse", "BuffaloCorpse"];
 
-    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
     public TaskbarManagerCroc? taskbarManagerCroc;
     public CamCam? camCam;
     public GameManagerCroc? gameManager { get => level as GameManagerCroc; set => level = value; }
-    public PlayerSecondSensorCroc? playerSecondSensor { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
     public GameObject? baseWarning;
     public bool warned;
 

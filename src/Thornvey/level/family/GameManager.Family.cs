@@ -18,14 +18,9 @@ public partial class GameManager
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 250, 400);
     protected override GameObject? ChildTemplate => child;
     protected override GameObject? GrownChildTemplate => grownChild;
+    protected override GameObject? LastGrownChild { set => grownChildIns = value; }
     protected override Vector3 WaitingStep => new(2f, 0f, 0f);
     protected override Vector3 GrownStep => new(0f, 0f, 2f);
-
-    protected override void KeepGrownChild(GameObject copy)
-    {
-        copy.SetActive(true);
-        grownChildIns = copy;
-    }
 
     public void ChildGrows()
     {

@@ -18,17 +18,12 @@ public partial class GameManagerBear
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 250, 400);
     protected override GameObject? ChildTemplate => child;
     protected override GameObject? GrownChildTemplate => grownChild;
+    protected override GameObject? LastGrownChild { set => grownChildIns = value; }
     protected override Vector3 WaitingStep => new(0f, 0f, 1f);
     protected override Vector3 GrownStep => new(2f, 0f, 0f);
 
     /// <summary>The reveal at load leaves the flag clear, so the first child's arrival reveals the place once more.</summary>
     protected override void RevealMeatPlaceOnRestore() => meatPlaceManager?.MeetPlaceGetsUnlocked();
-
-    protected override void KeepGrownChild(GameObject copy)
-    {
-        copy.SetActive(true);
-        grownChildIns = copy;
-    }
 
     public void ChildGrows()
     {

@@ -22,18 +22,13 @@ public partial class GameManagerCroc
     protected override int ChildCostAtStep(int step) => LadderPrice(step, 150, 350, 600);
     protected override GameObject? ChildTemplate => crocChild;
     protected override GameObject? GrownChildTemplate => grownCrocChild;
+    protected override GameObject? LastGrownChild { set => grownCrocChildIns = value; }
     protected override Vector3 WaitingStep => new(2f, 0f, 0f);
     protected override Vector3 GrownStep => new(4f, 0f, 0f);
 
     protected override void RevealMeatPlaceOnRestore()
     {
         if (Prefs.GetInt(GrowManagerKey) > 0) meatPlaceManager?.MeetPlaceGetsUnlocked();
-    }
-
-    protected override void KeepGrownChild(GameObject copy)
-    {
-        copy.SetActive(true);
-        grownCrocChildIns = copy;
     }
 
     /// <summary>The breeding walk's end: an egg is laid and the camera follows it.</summary>

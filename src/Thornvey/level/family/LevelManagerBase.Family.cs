@@ -200,7 +200,11 @@ public abstract partial class LevelManagerBase
         grownChildCount = StoredFamilyCount("GrownChildCount" + suffix, familyLimit - ChildCount);
         if (GrownChildTemplate is { } grown && waitForMeatPlace is not null)
             for (int i = 0; i < grownChildCount; i++)
-                KeepGrownChild(Instantiate(grown, waitForMeatPlace.position + Spot(i, GrownStep), waitForMeatPlace.rotation));
+            {
+                var copy = Instantiate(grown, waitForMeatPlace.position + Spot(i, GrownStep), waitForMeatPlace.rotation);
+                copy.SetActive(true);
+                LastGrownChild = copy;
+            }
     }
 
     /// <summary>A stored family count as the family can hold it; a damaged one is said and read as the nearest.</summary>
@@ -237,7 +241,8 @@ public abstract partial class LevelManagerBase
     protected abstract Vector3 WaitingStep { get; }
     protected abstract Vector3 GrownStep { get; }
 
-    protected virtual void KeepGrownChild(GameObject copy) => copy.SetActive(true);
+    /// <summary>The variant's slot for the last grown child made at load.</summary>
+    protected abstract GameObject? LastGrownChild { set; }
 
     /// <summary>The price ladder from a step: (step 2, step 3, beyond); the default price below that.</summary>
     protected int LadderPrice(int step, int atTwo, int atThree, int beyond) => step switch

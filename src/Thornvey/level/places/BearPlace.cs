@@ -3,14 +3,15 @@ using Thornvey.Player;
 namespace Thornvey.Level;
 
 /// <summary>A place of the bear level: a fixed counter, a fixed sensor entry and a fixed key.</summary>
-public abstract class BearPlace : UnlockPlace
+public abstract class BearPlace(string unlockKey, int slotIndex) : UnlockPlace
 {
     [Required] public PlayerSecondSensorBear playerSecondSensorBear;
     [Required] public GameManagerBear gameManagerBear;
 
     protected override LevelManagerBase Manager => gameManagerBear;
     protected override PlayerSecondSensorBase Pourer => playerSecondSensorBear;
-    protected override void StopPouring() => playerSecondSensorBear.StopGivingPower();
+    internal override int SlotIndex => slotIndex;
+    protected override string UnlockKey => unlockKey;
     protected override void SaveSlot() => gameManagerBear.SaveSlot(SlotIndex);
     internal override void SlotIsFull() => Unlock();
 

@@ -1,15 +1,13 @@
 namespace Thornvey.Level;
 
 /// <summary>The bear's breeding place; a first visit stores it locked.</summary>
-public sealed class BreedManagerBear : BearPlace
+public sealed class BreedManagerBear() : BearPlace(Key, GameManagerBear.BreedSlot)
 {
     public const string Key = "BreedUnlockedBear";
 
     [Required] public GameObject realModel;
     [Required] public GameObject transModel;
 
-    internal override int SlotIndex => GameManagerBear.BreedSlot;
-    protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForBreed(powerPlace);
     protected override void ShowOpen(bool restoring) => OpenBuilt(zoneParticle, realModel, transModel);
     protected override bool IsStoredUnlocked() => StoredOrLocked(UnlockKey);

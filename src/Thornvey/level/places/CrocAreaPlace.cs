@@ -6,7 +6,7 @@ namespace Thornvey.Level;
 /// An outlying area: its contents come on, the opened boundary replaces the closed one, and the camera flies
 /// over to show it.
 /// </summary>
-public abstract class CrocAreaPlace : CrocOutlyingPlace
+public abstract class CrocAreaPlace(string expectedName, int mission) : CrocOutlyingPlace(expectedName, mission)
 {
     /// <summary>The opened boundary.</summary>
     [Required] public GameObject bound;

@@ -4,14 +4,14 @@ namespace Thornvey.Level;
 /// A place at the crocodile level's edge, behind a free-unlock zone. Leaving it unpaid switches its own trigger off,
 /// so it can be entered again only once the zone lets the player in. Its unlock reports a mission.
 /// </summary>
-public abstract class CrocOutlyingPlace : CrocPlace
+public abstract class CrocOutlyingPlace(string expectedName, int mission) : CrocPlace(expectedName)
 {
     /// <summary>This place's own trigger, taken from its object when it is created.</summary>
     public Collider? thisCollider;
     public TaskbarManagerCroc? taskbarManagerCroc;
 
     /// <summary>The mission its unlock reports while the chain has not passed it.</summary>
-    protected abstract int Mission { get; }
+    protected int Mission => mission;
 
     protected override void Awake()
     {

@@ -1,12 +1,10 @@
 namespace Thornvey.Level;
 
 /// <summary>The crocodile's guardian post.</summary>
-public sealed class DangerFighterUnlockerCroc : CrocPlace
+public sealed class DangerFighterUnlockerCroc() : CrocPlace("DangerFighter")
 {
     [Required] public Renderer stoneRenderer;
     public GameObject? dangerFighterCon;
-
-    protected override string ExpectedName => "DangerFighter";
 
     protected override void ShowOpen(bool restoring) => OpenPost(stoneRenderer, dangerFighterCon);
 }

@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class DungeonUnlockerCroc : CrocAreaPlace
+public sealed class DungeonUnlockerCroc() : CrocAreaPlace("Dungeon", 21)
 {
     [Required] public GameObject env;
 
-    protected override string ExpectedName => "Dungeon";
     protected override GameObject Env => env;
-    protected override int Mission => 21;
 }

@@ -4,15 +4,13 @@ namespace Thornvey.Level;
 /// The lion's shrine: built, it ends the tutorial and opens the level's later systems (dangers, rage, breeding,
 /// experience, missions). Its glow stays only while the map can still be extended.
 /// </summary>
-public sealed class ExtendShrineManager : LionPlace
+public sealed class ExtendShrineManager() : LionPlace("Shrine")
 {
     [Required] public GameObject realModel;
     [Required] public GameObject transModel;
     public GameObject? dangerManager, rageManager, breedSensor, taskbarContainer, xpContainer, noXPcontainer, stepTexts;
     /// <summary>The tutorial guide; its object goes off at the unlock.</summary>
     public Component? arrowController;
-
-    protected override string ExpectedName => "Shrine";
 
     protected override void ShowOpen(bool restoring)
     {

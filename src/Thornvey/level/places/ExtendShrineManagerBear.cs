@@ -1,7 +1,7 @@
 namespace Thornvey.Level;
 
 /// <summary>The bear's shrine: it opens the upgrades, dangers and rage; its glow and the extension button stay while the map can grow.</summary>
-public sealed class ExtendShrineManagerBear : BearPlace
+public sealed class ExtendShrineManagerBear() : BearPlace(Key, GameManagerBear.ShrineSlot)
 {
     public const string Key = "ShrineUnlockedBear";
 
@@ -9,8 +9,6 @@ public sealed class ExtendShrineManagerBear : BearPlace
     [Required] public GameObject transModel;
     public GameObject? extendMapButton, upgradeButton, dangerManager, rageManager;
 
-    internal override int SlotIndex => GameManagerBear.ShrineSlot;
-    protected override string UnlockKey => Key;
     protected override void StartPouring() => playerSecondSensorBear.GivePowerForShrine(powerPlace);
     protected override bool IsStoredUnlocked() => StoredOrLocked(UnlockKey);
 

@@ -4,13 +4,11 @@ namespace Thornvey.Level;
 /// The crocodile's shrine. It ends the tutorial only when one runs; the breeding trigger comes on at the unlock
 /// (at a restore the tutorial guide brings it back).
 /// </summary>
-public sealed class ExtendShrineManagerCroc : CrocPlace
+public sealed class ExtendShrineManagerCroc() : CrocPlace("Shrine")
 {
     [Required] public GameObject realModel;
     [Required] public GameObject transModel;
     public GameObject? dangerManager, xpContainer, taskbarContainer, noXPcontainer, stepTexts, tutArrow, breedSensor;
-
-    protected override string ExpectedName => "Shrine";
 
     protected override void ShowOpen(bool restoring)
     {

@@ -3,15 +3,12 @@ using Thornvey.Player;
 namespace Thornvey.Level;
 
 /// <summary>A place of the lion level; its key ends in "UnlockedLion".</summary>
-public abstract class LionPlace : NamedPlace
+public abstract class LionPlace(string expectedName) : NamedPlace(expectedName)
 {
     [Required] public PlayerSecondSensor playerSecondSensor;
     [Required] public GameManager gameManager;
 
     protected override ProfileLevelManager Slots => gameManager;
-    protected override Component Sensor => playerSecondSensor;
-    protected override PlayerSecondSensorBase Pourer => playerSecondSensor;
+    protected override ZebraKindSensor Sensor => playerSecondSensor;
     protected override string KeySuffix => "UnlockedLion";
-    protected override void StartPouring() => playerSecondSensor.GivePowerToUnlock(powerPlace, placeName);
-    protected override void StopPouring() => playerSecondSensor.StopGivingPower();
 }

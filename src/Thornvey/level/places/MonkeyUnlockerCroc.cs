@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class MonkeyUnlockerCroc : CrocAreaPlace
+public sealed class MonkeyUnlockerCroc() : CrocAreaPlace("MonkeyLand", 27)
 {
     [Required] public GameObject env;
 
-    protected override string ExpectedName => "MonkeyLand";
     protected override GameObject Env => env;
-    protected override int Mission => 27;
 }

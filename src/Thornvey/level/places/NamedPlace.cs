@@ -6,19 +6,22 @@ namespace Thornvey.Level;
 /// A lion or crocodile place: its <see cref="placeName"/> names the sensor's pouring sequence, the manager's slot
 /// and slot operation, and the stored key. The scene load checks that all three exist.
 /// </summary>
-public abstract class NamedPlace : UnlockPlace
+public abstract class NamedPlace(string expectedName) : UnlockPlace
 {
     [Required] public string placeName = "";
 
     protected abstract ProfileLevelManager Slots { get; }
-    protected abstract Component Sensor { get; }
+    /// <summary>The interaction sensor whose pouring sequences are named after the places.</summary>
+    protected abstract ZebraKindSensor Sensor { get; }
     /// <summary>The name this kind of place carries in the level's place table.</summary>
-    protected abstract string ExpectedName { get; }
+    protected string ExpectedName => expectedName;
     internal string TableName => ExpectedName;
     /// <summary>"UnlockedLion" or "UnlockedCroc".</summary>
     protected abstract string KeySuffix { get; }
 
     protected override LevelManagerBase Manager => Slots;
+    protected override PlayerSecondSensorBase Pourer => Sensor;
+    protected override void StartPouring() => Sensor.GivePowerToUnlock(powerPlace, placeName);
     internal override int SlotIndex => Slots.SlotOf(placeName);
     protected override string UnlockKey => placeName + KeySuffix;
     protected override void SaveSlot() => Slots.SaveUnlockAmount(SlotIndex);

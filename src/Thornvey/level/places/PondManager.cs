@@ -4,7 +4,7 @@ namespace Thornvey.Level;
 /// The lion's pond. Its unlock is a timed sequence on the level manager, so it outlives the pond's own object:
 /// the water rises out of the ground, then the pond's zone goes off and the water can be drunk.
 /// </summary>
-public sealed class PondManager : LionPlace
+public sealed class PondManager() : LionPlace("Pond")
 {
     /// <summary>The slot label over the pond, hidden as soon as it is paid.</summary>
     [Required] public GameObject fillingCanvas;
@@ -14,8 +14,6 @@ public sealed class PondManager : LionPlace
     public readonly WaitForSeconds oneSecondDelay = new(1f);
     public readonly WaitForSeconds fourSecondDelay = new(4f);
     public readonly WaitForSeconds fiveSecondDelay = new(5f);
-
-    protected override string ExpectedName => "Pond";
 
     /// <summary>Only the restore uses it; the unlock is <see cref="PondRises"/>.</summary>
     protected override void ShowOpen(bool restoring)

@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class SafariUnlockerCroc : CrocAreaPlace
+public sealed class SafariUnlockerCroc() : CrocAreaPlace("Safari", 14)
 {
     [Required] public GameObject safariEnv;
 
-    protected override string ExpectedName => "Safari";
     protected override GameObject Env => safariEnv;
-    protected override int Mission => 14;
 }

@@ -1,12 +1,10 @@
 namespace Thornvey.Level;
 
 /// <summary>The crocodile's tribe house: built, it reports mission 9.</summary>
-public sealed class TribeUnlockerCroc : CrocOutlyingPlace
+public sealed class TribeUnlockerCroc() : CrocOutlyingPlace("TribeHouse", 9)
 {
     [Required] public GameObject realModel;
     [Required] public GameObject transModel;
 
-    protected override string ExpectedName => "TribeHouse";
-    protected override int Mission => 9;
     protected override void ShowOpen(bool restoring) => Swap(realModel, transModel);
 }

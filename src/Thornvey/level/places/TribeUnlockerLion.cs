@@ -1,7 +1,7 @@
 namespace Thornvey.Level;
 
 /// <summary>The lion's tribe house: built, it reports mission 9.</summary>
-public sealed class TribeUnlockerLion : LionPlace
+public sealed class TribeUnlockerLion() : LionPlace("TribeHouse")
 {
     public const int Mission = 9;
 
@@ -9,7 +9,6 @@ public sealed class TribeUnlockerLion : LionPlace
     [Required] public GameObject transModel;
     public TaskbarManagerLion? taskbarManager;
 
-    protected override string ExpectedName => "TribeHouse";
     protected override void ShowOpen(bool restoring) => Swap(realModel, transModel);
 
     protected override void ReportAndShow()

@@ -31,7 +31,6 @@ public abstract class UnlockPlace : Component
     internal abstract int SlotIndex { get; }
     protected abstract string UnlockKey { get; }
     protected abstract void StartPouring();
-    protected abstract void StopPouring();
     protected abstract void SaveSlot();
     /// <summary>The open look, at the restore and at the unlock.</summary>
     protected abstract void ShowOpen(bool restoring);
@@ -94,7 +93,7 @@ public abstract class UnlockPlace : Component
     {
         playerInside = false;
         if (isUnlocked) return;
-        StopPouring();
+        Pourer.StopGivingPower();
         SaveSlot();
         AfterExit();
     }

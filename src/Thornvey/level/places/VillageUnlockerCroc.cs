@@ -1,10 +1,8 @@
 namespace Thornvey.Level;
 
-public sealed class VillageUnlockerCroc : CrocAreaPlace
+public sealed class VillageUnlockerCroc() : CrocAreaPlace("Village", 25)
 {
     [Required] public GameObject env;
 
-    protected override string ExpectedName => "Village";
     protected override GameObject Env => env;
-    protected override int Mission => 25;
 }

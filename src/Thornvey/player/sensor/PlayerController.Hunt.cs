@@ -5,19 +5,18 @@ public partial class PlayerController
 {
     public PlayerSecondSensor? playerSecondSensor;
 
-    /// <summary>Eating: held still, the spine stiff, the eating pose.</summary>
-    public void GrabMeat()
+    /// <summary>The lion eats with its spine stiff.</summary>
+    public override void GrabMeat()
     {
         noSpine = true;
         spine?.SetStiff();
-        EatingPose.Hold(this);
+        base.GrabMeat();
     }
 
-    /// <summary>The bite is done: the animal moves on.</summary>
-    public void MeatIsGrabbed()
+    public override void MeatIsGrabbed()
     {
         noSpine = false;
-        EatingPose.Release(this);
+        base.MeatIsGrabbed();
     }
 
     /// <summary>Meat on the ground goes into the mouth unless the lion eats or carries already; the tutorial then points at the den.</summary>

@@ -5,10 +5,6 @@ public partial class PlayerControllerBear
 {
     public PlayerSecondSensorBear? playerSecondSensorBear;
 
-    public void GrabMeat() => EatingPose.Hold(this);
-
-    public void MeatIsGrabbed() => EatingPose.Release(this);
-
     /// <summary>Meat on the ground goes into the mouth unless the animal carries some already.</summary>
     protected override void TouchedMeat(GameObject meat)
     {

@@ -6,7 +6,7 @@ namespace Thornvey.Player;
 /// The lion's interaction sensor: kills, eats, carries and delivers zebra, ostrich and buffalo meat, fights
 /// predators and human enemies, drinks, and credits every power reward of the lion level.
 /// </summary>
-public partial class PlayerSecondSensor : ZebraKindSensor
+public partial class PlayerSecondSensor() : ZebraKindSensor(new("CapacityLevel", "StrengthLevel", "addingMeatAlion", "addingMeatBlion"))
 {
     public const string ZebraCorpseTag = "ZebraCorpse";
 
@@ -31,12 +31,8 @@ public partial class PlayerSecondSensor : ZebraKindSensor
     public override Transform Mouth => lionMouth;
     public override ref int CapacityLevel => ref capacityLevel;
     public override ref int StrengthLevel => ref strengthLevel;
-    protected override string CapacityKey => "CapacityLevel";
-    protected override string StrengthKey => "StrengthLevel";
     protected override ref int ClaimA => ref addingMeatAlion;
     protected override ref int ClaimB => ref addingMeatBlion;
-    protected override string ClaimAKey => "addingMeatAlion";
-    protected override string ClaimBKey => "addingMeatBlion";
 
     public override ref int MeatCount(int kind)
     {
@@ -53,10 +49,6 @@ public partial class PlayerSecondSensor : ZebraKindSensor
 
     protected override void LookUpLevel() => gameManager = FindObjectOfType<GameManager>(includeInactive: true)!;
     protected override void AddTwoPower() => gameManager.AddFiveToPowerAmount();
-    protected override bool CanHit { get => playerController.canHit; set => playerController.canHit = value; }
-    protected override void MakeAttack1Sound() => playerController.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerController.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerController.MeatIsGrabbed();
 
     protected override void OnOtherContact(Collider other)
     {
@@ -141,7 +133,6 @@ public partial class PlayerSecondSensor : ZebraKindSensor
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     public override PlayerMovement Controller => playerController;
-    protected override int PowerAmount => gameManager.powerAmount;
 
     protected override int StorePieces(int kind) => kind switch
     {

@@ -13,8 +13,11 @@ namespace Thornvey.Player;
 /// Each variant names its own fields and keys and adds the contacts and tutorial steps of its scene.
 /// <para>Meat kinds are numbered 0, 1, 2 (zebra, ostrich, buffalo; the bear: fish, zebra, buffalo).</para>
 /// </summary>
-public abstract partial class PlayerSecondSensorBase : Component
+public abstract partial class PlayerSecondSensorBase(PlayerSecondSensorBase.StoredKeys keys) : Component
 {
+    /// <summary>The stored keys of the capacity and strength levels and of the two meat claims.</summary>
+    public readonly record struct StoredKeys(string capacity, string strength, string claimA, string claimB);
+
     public const string PreySensorTag = "PreySensor";
     public const string DangerSensorTag = "DangerSensor";
     public const string VultureTag = "Vulture";
@@ -94,10 +97,6 @@ public abstract partial class PlayerSecondSensorBase : Component
 
     // ---- what each variant supplies ----
     public abstract LevelManagerBase Level { get; }
-    /// <summary>The flow of power into a place is on and its sequence still runs.</summary>
-    public abstract bool IsPouring { get; }
-    /// <summary>Ends the flow, hides the icons and saves the power (with the slot it went into).</summary>
-    public abstract void StopGivingPower();
     /// <summary>Where a carried piece sits.</summary>
     public abstract Transform Mouth { get; }
     public abstract ref int MeatCount(int kind);
@@ -109,22 +108,17 @@ public abstract partial class PlayerSecondSensorBase : Component
     protected abstract string KindWord(int kind);
     public abstract ref int CapacityLevel { get; }
     public abstract ref int StrengthLevel { get; }
-    protected abstract string CapacityKey { get; }
-    protected abstract string StrengthKey { get; }
+    protected string CapacityKey => keys.capacity;
+    protected string StrengthKey => keys.strength;
     protected abstract ref int ClaimA { get; }
     protected abstract ref int ClaimB { get; }
-    protected abstract string ClaimAKey { get; }
-    protected abstract string ClaimBKey { get; }
+    protected string ClaimAKey => keys.claimA;
+    protected string ClaimBKey => keys.claimB;
     /// <summary>Kind of meat a corpse with this tag gives, or -1.</summary>
     protected abstract int CorpseKind(string tag);
     protected abstract void LookUpLevel();
     /// <summary>The level manager's two-power step.</summary>
     protected abstract void AddTwoPower();
-    /// <summary>The controller's attack window (<c>canHit</c>).</summary>
-    protected abstract bool CanHit { get; set; }
-    protected abstract void MakeAttack1Sound();
-    protected abstract void ControllerGrabMeat();
-    protected abstract void ControllerMeatIsGrabbed();
     /// <summary>Contacts that only this animal handles.</summary>
     protected abstract void OnOtherContact(Collider other);
     /// <summary>Tutorial steps when a bite completes, before the piece is made.</summary>
@@ -254,17 +248,17 @@ public abstract partial class PlayerSecondSensorBase : Component
         switch (tag)
         {
             case PreySensorTag:
-                if (!CanHit) return;
-                CanHit = false; // one kill per attack
+                if (!Controller.canHit) return;
+                Controller.canHit = false; // one kill per attack
                 other.GetComponent<PreySensor>()?.MakePreyDeadd(transform);
                 other.enabled = false;
                 HitEffect(KillEffectAt);
                 Engine.Services.Haptics.Pulse(HapticKind.Medium);
                 return;
             case VultureTag:
-                if (!CanHit) return;
-                CanHit = false;
-                MakeAttack1Sound();
+                if (!Controller.canHit) return;
+                Controller.canHit = false;
+                Controller.MakeAttack1Sound();
                 other.gameObject.GetComponentInParent<IVultureTakesDamage>()?.DangerTakesDamage(transform, VultureKillDamage);
                 other.enabled = false;
                 HitEffect(hitPlaceT);
@@ -513,7 +507,7 @@ public abstract partial class PlayerSecondSensorBase : Component
         while (!hasMeat)
         {
             isEating = true;
-            ControllerGrabMeat(); // every frame, so the animal stays still
+            Controller.GrabMeat(); // every frame, so the animal stays still
             fillingCanvas.SetActive(true);
             fillingAmount += fillingSpeed * Time.deltaTime;
             fillingCircle.fillAmount = fillingAmount;
@@ -521,7 +515,7 @@ public abstract partial class PlayerSecondSensorBase : Component
             {
                 OnBiteComplete(kind);
                 isEating = false;
-                ControllerMeatIsGrabbed();
+                Controller.MeatIsGrabbed();
                 hasMeat = true;
                 MakePiece(kind);
                 if (corpse.GetComponent<PreySensor>() is { } prey) StartCoroutine(prey.ShineEffect(false));

@@ -34,18 +34,14 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
 
     public readonly WaitForSeconds pointZeroTwoSecondDelay = new(0.02f);
 
-    public PlayerSecondSensorBear() { strengthMaxLevel = 5; }
+    public PlayerSecondSensorBear() : base(new("capacityLevelBear", "strengthLevelBear", "addingMeatAbear", "addingMeatBbear")) { strengthMaxLevel = 5; }
 
     public override LevelManagerBase Level => gameManagerBear;
     public override Transform Mouth => playerMouth;
     public override ref int CapacityLevel => ref capacityLevelBear;
     public override ref int StrengthLevel => ref strengthLevelBear;
-    protected override string CapacityKey => "capacityLevelBear";
-    protected override string StrengthKey => "strengthLevelBear";
     protected override ref int ClaimA => ref addingMeatAbear;
     protected override ref int ClaimB => ref addingMeatBbear;
-    protected override string ClaimAKey => "addingMeatAbear";
-    protected override string ClaimBKey => "addingMeatBbear";
 
     public override ref int MeatCount(int kind)
     {
@@ -71,10 +67,6 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
     }
 
     protected override void AddTwoPower() => gameManagerBear.AddTwoToPowerAmount();
-    protected override bool CanHit { get => playerControllerBear.canHit; set => playerControllerBear.canHit = value; }
-    protected override void MakeAttack1Sound() => playerControllerBear.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerControllerBear.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerControllerBear.MeatIsGrabbed();
 
     public void SaveMeatType1Count() => SaveMeatCount(0);
     public void SaveMeatCountType2() => SaveMeatCount(1);
@@ -85,7 +77,6 @@ public partial class PlayerSecondSensorBear : PlayerSecondSensorBase
     public IEnumerator StartFillingForMeatType3(Collider other) => StartFilling(2, other);
 
     public override PlayerMovement Controller => playerControllerBear;
-    protected override int PowerAmount => gameManagerBear.powerAmountBear;
     protected override bool StepsPastLastButton(Upgrade u) => u is Upgrade.Speed or Upgrade.Health or Upgrade.Energy;
 
     // Speed, health and energy on fixed ladders, like capacity: 3 and 6 of type 1, then 10 of type 2 and 10 of type 3.

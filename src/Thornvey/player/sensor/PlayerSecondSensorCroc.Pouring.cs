@@ -6,18 +6,8 @@ namespace Thornvey.Player;
 /// The crocodile sensor's side of pouring power into places. The outlying places pour once a frame and, when the
 /// power runs out before they open, show the no-power popup.
 /// </summary>
-public partial class PlayerSecondSensorCroc : IPouringSensor
+public partial class PlayerSecondSensorCroc
 {
-    private readonly PouringRun pouringRun = new();
-
-    public override bool IsPouring => Pouring.IsLive(this);
-
-    public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
-
-    public IEnumerator GivePowerIcons(Transform target) => Pouring.Icons(this, target);
-
-    public override void StopGivingPower() => Pouring.Stop(this);
-
     public IEnumerator DecreasePowerAmountForStone() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForStone, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForBreed() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForBreed, pointZeroFiveSecondDelay);
     public IEnumerator DecreasePowerAmountForShrine() => Pouring.Steps(this, gameManagerCroc.UpdatePowerLossForShrine, pointZeroFiveSecondDelay);
@@ -31,13 +21,4 @@ public partial class PlayerSecondSensorCroc : IPouringSensor
 
     private IEnumerator Outlying(Action step, WaitForSeconds interval, string place)
         => Pouring.Steps(this, step, interval, popupKey: place + CrocPlace.UnlockedSuffix);
-
-    bool IPouringSensor.GivingPower { get => givingPower; set => givingPower = value; }
-    int IPouringSensor.PowerCollectingIndex { get => powerCollectingIndex; set => powerCollectingIndex = value; }
-    List<GameObject> IPouringSensor.PouringIcons => powerIcons3D;
-    Transform? IPouringSensor.Mouth => crocMouth;
-    LevelManagerBase IPouringSensor.Level => gameManagerCroc;
-    int IPouringSensor.LevelPower => gameManagerCroc.powerAmountCroc;
-    WaitForSeconds IPouringSensor.IconInterval => pointOneSecondDelay;
-    PouringRun IPouringSensor.Run => pouringRun;
 }

@@ -34,18 +34,14 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     public readonly WaitForSeconds pointZeroZeroThreeSecondDelay = new(0.002f);
     public readonly WaitForSeconds pointZeroZeroOneSecondDelay = new(0.0006f);
 
-    public PlayerSecondSensorCroc() { timeToShowInterstitial = 4f; }
+    public PlayerSecondSensorCroc() : base(new("CapacityLevelCroc", "StrengthLevelCroc", "addingMeatAcroc", "addingMeatBcroc")) { timeToShowInterstitial = 4f; }
 
     public override LevelManagerBase Level => gameManagerCroc;
     public override Transform Mouth => crocMouth;
     public override ref int CapacityLevel => ref capacityLevelCroc;
     public override ref int StrengthLevel => ref strengthLevelCroc;
-    protected override string CapacityKey => "CapacityLevelCroc";
-    protected override string StrengthKey => "StrengthLevelCroc";
     protected override ref int ClaimA => ref addingMeatAcroc;
     protected override ref int ClaimB => ref addingMeatBcroc;
-    protected override string ClaimAKey => "addingMeatAcroc";
-    protected override string ClaimBKey => "addingMeatBcroc";
     protected override string SisterMeatSuffix => "lion";
     protected override Transform KillEffectAt => crocMouth;
 
@@ -69,10 +65,6 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     }
 
     protected override void AddTwoPower() => gameManagerCroc.AddFiveToPowerAmount();
-    protected override bool CanHit { get => playerControllerCroc.canHit; set => playerControllerCroc.canHit = value; }
-    protected override void MakeAttack1Sound() => playerControllerCroc.MakeAttack1Sound();
-    protected override void ControllerGrabMeat() => playerControllerCroc.GrabMeat();
-    protected override void ControllerMeatIsGrabbed() => playerControllerCroc.MeatIsGrabbed();
 
     protected override void FirstRunExtras()
     {
@@ -171,7 +163,6 @@ public partial class PlayerSecondSensorCroc : ZebraKindSensor
     protected override void ReduceZebraStore() => zebraMeatCatcher?.ReduceGrowMeat();
 
     public override PlayerMovement Controller => playerControllerCroc;
-    protected override int PowerAmount => gameManagerCroc.powerAmountCroc;
     /// <summary>The crocodile's popup words cover both meat and power.</summary>
     protected override void NoPowerForStrength() => NoMeatPanel();
 

@@ -6,7 +6,7 @@ namespace Thornvey.Player;
 /// What the lion's and the crocodile's sensors share: the zebra, ostrich and buffalo kinds with their templates,
 /// offers and labels, the meat store's share of a den raid and the tutorial flag of the first delivery.
 /// </summary>
-public abstract partial class ZebraKindSensor : PlayerSecondSensorBase
+public abstract partial class ZebraKindSensor(PlayerSecondSensorBase.StoredKeys keys) : PlayerSecondSensorBase(keys)
 {
     public const string OstrichCorpseTag = "OstrichCorpse";
     public const string BuffaloCorpseTag = "BuffaloCorpse";
@@ -33,6 +33,9 @@ public abstract partial class ZebraKindSensor : PlayerSecondSensorBase
     public IEnumerator StartFillingZebra(Collider other) => StartFilling(0, other);
     public IEnumerator StartFillingOstrich(Collider other) => StartFilling(1, other);
     public IEnumerator StartFillingBuffalo(Collider other) => StartFilling(2, other);
+
+    /// <summary>A locked place the animal entered: pour into it by its sequence, or show the no-power popup.</summary>
+    public void GivePowerToUnlock(Transform target, string placeName) => Pouring.Give(this, target, placeName);
 
     protected abstract IMeatStore? Store(int kind);
 

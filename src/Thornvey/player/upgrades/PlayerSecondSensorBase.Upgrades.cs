@@ -22,7 +22,7 @@ public abstract partial class PlayerSecondSensorBase
     /// <summary>The controller that applies the speed, strength, health and energy upgrades.</summary>
     public abstract PlayerMovement Controller { get; }
     /// <summary>The level manager's power amount.</summary>
-    protected abstract int PowerAmount { get; }
+    protected int PowerAmount => Level.PowerAmount;
     /// <summary>Too little power for strength: the level manager's no-power popup, on the manager (it never goes off).</summary>
     protected virtual void NoPowerForStrength() => Level.StartCoroutine(Level.NoPowerPanelAppear());
     /// <summary>Mission reports of a strength level; <paramref name="level"/> is the new one.</summary>

@@ -194,7 +194,7 @@ internal static class HuntUi
     /// <summary>The eating pose, held while "IsEating" is set; the animal stands still for it.</summary>
     private static void AddEating(AnimatorController c)
     {
-        const string eating = EatingPose.EatingParameter, eat = "Eat";
+        const string eating = PlayerMovement.EatingParameter, eat = "Eat";
         if (c.FindParameter(eating) is not null) return;
         string rest = c.DefaultState?.name ?? "Idle";
         c.Bool(eating);

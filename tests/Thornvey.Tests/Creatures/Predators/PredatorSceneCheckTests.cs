@@ -62,9 +62,9 @@ public class PredatorSceneCheckTests
         });
         b.Add<DangerFighterReviveManagerBear>(spot, r =>
         {
-            r.dangerFighterControllerBear = ally;
-            r.gameManagerBear = b.Add<Thornvey.Level.GameManagerBear>(b.Object("Level", Vector3.Zero, null, false));
-            r.playerSecondSensorBear = b.Add<Thornvey.Player.PlayerSecondSensorBear>(b.Object("Sensor", Vector3.Zero, null, false));
+            r.ally = ally;
+            r.level = b.Add<Thornvey.Level.GameManagerBear>(b.Object("Level", Vector3.Zero, null, false));
+            r.sensor = b.Add<Thornvey.Player.PlayerSecondSensorBear>(b.Object("Sensor", Vector3.Zero, null, false));
             for (int i = 0; i < pictures; i++) r.meatImages.Add(b.Object("Meat" + i, Vector3.Zero, spot.transform));
         });
     }

@@ -1,6 +1,3 @@
 namespace Thornvey.Creatures.Predators;
 
-public class DangerFighterDetectorCroc : DangerFighterDetectorBase
-{
-    public DangerFighterControllerCroc? dangerFighterControllerCroc { get => ally as DangerFighterControllerCroc; set => ally = value; }
-}
+public class DangerFighterDetectorCroc : DangerFighterDetectorBase;

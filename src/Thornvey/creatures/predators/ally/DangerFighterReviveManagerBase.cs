@@ -14,7 +14,7 @@ public abstract class DangerFighterReviveManagerBase : Component
     public const string PlayerAttackerTag = "PlayerAttacker";
     public const int MeatKinds = 3;
     /// <summary>The lion's and the crocodile's sensors name them alike.</summary>
-    protected static readonly string[] ZebraKindMeatOperations = [nameof(PlayerSecondSensor.ChangeZebraMeatAmount),
+    private static readonly string[] ZebraKindMeatOperations = [nameof(PlayerSecondSensor.ChangeZebraMeatAmount),
         nameof(PlayerSecondSensor.ChangeOstrichMeatAmount), nameof(PlayerSecondSensor.ChangeBuffaloMeatAmount)];
 
     public GameObject? unlockParticle;
@@ -34,7 +34,7 @@ public abstract class DangerFighterReviveManagerBase : Component
     private int Power => level?.PowerAmount ?? 0;
     private int ExtensionLevel => level?.ShrineLevel ?? 0;
     /// <summary>The sensor's named operations that change the meat of kinds 1, 2 and 3.</summary>
-    protected abstract string[] MeatOperations { get; }
+    protected virtual string[] MeatOperations => ZebraKindMeatOperations;
     /// <summary>What watching the ad costs besides, in power (the crocodile and the bear take 100 when there is).</summary>
     protected virtual int AdRevivePrice => 0;
     private void AfterAdRevive()
@@ -110,9 +110,9 @@ public abstract class DangerFighterReviveManagerBase : Component
     {
         if (meatImages.Count < MeatKinds || meatImages.Any(m => m is null))
             v.Fail(this, nameof(meatImages), $"holds {meatImages.Count}; the spot pictures each of the {MeatKinds} meat kinds");
-        if (ally is null) v.Fail(this, "dangerFighterController", "a revive spot needs its ally");
-        if (sensor is null) v.Fail(this, "playerSecondSensor", "a revive spot needs the player's sensor");
-        if (level is null) v.Fail(this, "gameManager", "a revive spot needs the level manager");
+        if (ally is null) v.Fail(this, nameof(ally), "a revive spot needs its ally");
+        if (sensor is null) v.Fail(this, nameof(sensor), "a revive spot needs the player's sensor");
+        if (level is null) v.Fail(this, nameof(level), "a revive spot needs the level manager");
         if (meatPrice < 0 || dfReviveCost < 0) v.Fail(this, nameof(dfReviveCost), "prices must not be negative");
     }
 }

@@ -4,7 +4,7 @@ using Thornvey.Player;
 namespace Thornvey.Creatures.Predators;
 
 /// <summary>The lion scene's predator sensor.</summary>
-public class DangerSensor : HugePreyDangerSensor
+public class DangerSensor() : HugePreyDangerSensor(Suffix)
 {
     public const string Suffix = "BigBonus";
 
@@ -14,6 +14,4 @@ public class DangerSensor : HugePreyDangerSensor
     public PlayerController? playerController { get => player as PlayerController; set => player = value; }
     public GameManager? gameManager { get => level as GameManager; set => level = value; }
     public DangerController? dangerController { get => controller as DangerController; set => controller = value; }
-
-    protected override string BonusSuffix => Suffix;
 }

@@ -4,7 +4,7 @@ using Thornvey.Player;
 namespace Thornvey.Creatures.Predators;
 
 /// <summary>The bear scene's predator sensor; a huge prey's first kill also passes its milestone by number.</summary>
-public class DangerSensorBear : HugePreyDangerSensor
+public class DangerSensorBear() : HugePreyDangerSensor(Suffix)
 {
     public const string Suffix = "BigBonusBear";
 
@@ -15,8 +15,6 @@ public class DangerSensorBear : HugePreyDangerSensor
     public PlayerControllerBear? playerControllerBear { get => player as PlayerControllerBear; set => player = value; }
     public GameManagerBear? gameManagerBear { get => level as GameManagerBear; set => level = value; }
     public DangerControllerBear? dangerControllerBear { get => controller as DangerControllerBear; set => controller = value; }
-
-    protected override string BonusSuffix => Suffix;
 
     protected override void LookUpScene()
     {

@@ -1,6 +1,3 @@
 namespace Thornvey.Creatures.Predators;
 
-public class EnemyFirstSensorCroc : EnemyFirstSensorBase
-{
-    public DangerControllerCroc? dangerControllerCroc { get => controller as DangerControllerCroc; set => controller = value; }
-}
+public class EnemyFirstSensorCroc : EnemyFirstSensorBase;

@@ -6,7 +6,7 @@ namespace Thornvey.Creatures.Predators;
 /// The lion and bear sensors, which also serve as the health of a huge prey on a path and (lion) of the enemy
 /// crocodile: those shake harder, show a bar, stay where they fall and pay a once-only first-kill bonus.
 /// </summary>
-public abstract class HugePreyDangerSensor : DangerSensorBase
+public abstract class HugePreyDangerSensor(string bonusSuffix) : DangerSensorBase
 {
     public Image? healthLineImage;
     public GameObject? hugePreyHealthCanvas;
@@ -21,10 +21,8 @@ public abstract class HugePreyDangerSensor : DangerSensorBase
 
     /// <summary>The huge prey whose health this sensor is, removed at its death.</summary>
     public IHugePreyBehaviour? hugePrey;
-    /// <summary>The scene's suffix of the first-kill key.</summary>
-    protected abstract string BonusSuffix { get; }
-
-    public string BonusKey => hugePreyname + BonusSuffix;
+    /// <summary>The stored first-kill key of this huge prey: its name and the scene's suffix.</summary>
+    public string BonusKey => hugePreyname + bonusSuffix;
     protected override bool IsHugePrey => itsHugePey;
 
     protected override void ShowHealth()

@@ -1,9 +1,4 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Predators;
 
 /// <summary>The crocodile scene's den raiders and task enemies.</summary>
-public class DangerManagerCroc : TaskDangerManager
-{
-    public PlayerSecondSensorCroc? playerSecondSensorCroc { get => sensor as PlayerSecondSensorCroc; set => sensor = value; }
-}
+public class DangerManagerCroc : TaskDangerManager;

@@ -1,8 +1,3 @@
-using Thornvey.Player;
-
 namespace Thornvey.Creatures.Wild;
 
-public class ElephantDamagerCroc : ElephantDamagerBase
-{
-    public PlayerControllerCroc? playerController { get => victim as PlayerControllerCroc; set => victim = value; }
-}
+public class ElephantDamagerCroc : ElephantDamagerBase;

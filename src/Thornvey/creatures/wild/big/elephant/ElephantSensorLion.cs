@@ -1,6 +1,3 @@
 namespace Thornvey.Creatures.Wild;
 
-public class ElephantSensorLion : WildSensorBase
-{
-    public ElephantControllerLion? elephantController { get => animal as ElephantControllerLion; set => animal = value; }
-}
+public class ElephantSensorLion : WildSensorBase;

@@ -1,6 +1,3 @@
 namespace Thornvey.Creatures.Wild;
 
-public class GiraffeSensorCroc : WildSensorBase
-{
-    public GiraffeControllerCroc? giraffeControllerCroc { get => animal as GiraffeControllerCroc; set => animal = value; }
-}
+public class GiraffeSensorCroc : WildSensorBase;

@@ -1,6 +1,3 @@
 namespace Thornvey.Creatures.Wild;
 
-public class GiraffeSensorLion : WildSensorBase
-{
-    public GiraffeControllerLion? giraffeController { get => animal as GiraffeControllerLion; set => animal = value; }
-}
+public class GiraffeSensorLion : WildSensorBase;

@@ -14,9 +14,7 @@ public class HippoControllerCroc : PointCasterBase
     public const float ThrowLift = 0.7f;
 
     public float damage = 3f;
-    public PlayerControllerCroc? playerControllerCroc { get => victim as PlayerControllerCroc; set => victim = value; }
     public HealthControllerEnemyCroc? healthControllerEnemyCroc { get => health as HealthControllerEnemyCroc; set => health = value; }
-    public GameManagerCroc? gameManagerCroc { get => level as GameManagerCroc; set => level = value; }
     [Required(1)] public List<Rigidbody> melonRbs = new();
     [Required(1)] public List<GameObject> melons = new();
     public float shootForce = 1f;

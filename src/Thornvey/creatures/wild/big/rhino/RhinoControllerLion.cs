@@ -14,9 +14,7 @@ public class RhinoControllerLion : PointCasterBase
 
     public bool isAttacking;
     public Transform? spikeParticle, spikePlace;
-    public PlayerController? playerController { get => victim as PlayerController; set => victim = value; }
     public HealthControllerEnemy? healthControllerEnemy { get => health as HealthControllerEnemy; set => health = value; }
-    public GameManager? gameManager { get => level as GameManager; set => level = value; }
     /// <summary>The horn's hit-box, switched off at death.</summary>
     public RhinoDamagerLion? rhinoDamager;
 
