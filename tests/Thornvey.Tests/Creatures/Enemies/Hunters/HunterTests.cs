@@ -80,6 +80,28 @@ public class HunterTests
         }
     }
 
+    /// <summary>
+    /// The lion's tribe camp sends its bands out well beyond the hunters' shot, a band's run further: at the back of the
+    /// house, 10 m from the south hunter's beat, every band the lion fought on its way to "Defeat 2 hunters" fought it
+    /// under the gun, the next band came out beside the hunter 10 s after one fell, and the lion died there again and again.
+    /// </summary>
+    [Fact]
+    public void The_lions_camp_sends_its_bands_out_beyond_the_hunters_shot()
+    {
+        var bed = new HunterBed(Animal.Lion);
+        var door = bed.Find<TribesManager>().zone!.position;
+        const float BandsRun = 5f;
+        foreach (var h in bed.Walkers)
+        {
+            float reach = ((SphereCollider)h.sensorCollider!).radius;
+            foreach (var p in h.points)
+            {
+                float d = (p.position - door).Flat().Length();
+                Assert.True(d > reach + BandsRun, $"the camp's band comes out {d:F1} from {h.gameObject.name}'s waypoint at {p.position}; it shoots {reach}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Walking))]
     public void The_21st_shot_takes_slot_0_back_to_the_muzzle(Animal animal)
