@@ -35,6 +35,22 @@ public class LevelChoiceTests : IDisposable
         { Animal.Croc, "BuyBearButton", "bearPayButtons", "bearPlayButton", LevelManagerBase.BearLevelKey },
     };
 
+    /// <summary>
+    /// A level for sale shows only its price in the chooser: in the crocodile's panel two alike "2000 power" buttons
+    /// stood side by side, and a player told to buy the lion level could not tell which was the lion's.
+    /// </summary>
+    [Theory]
+    [InlineData("BuyLionButton", "Lion")]
+    [InlineData("BuyBearButton", "Bear")]
+    public void The_crocodiles_pay_buttons_name_their_level(string button, string animal)
+    {
+        var game = new LevelGame();
+        game.Open(Animal.Croc);
+        var label = game.Obj(button).GetComponentInChildren<Text>(includeInactive: true)!.text;
+        Assert.Contains(animal, label);
+        Assert.Contains("2000 power", label);
+    }
+
     [Theory]
     [MemberData(nameof(Purchases))]
     public void Too_little_power_shows_the_popup_and_changes_nothing(Animal animal, string button, string pay, string play, string flag)

@@ -40,7 +40,7 @@ public sealed class ScreenView
     public readonly List<Vector3> prey = new();
     /// <summary>What each of <see cref="prey"/> is, in the same order ("Zebra", "Ostrich"...), as its shape tells it apart.</summary>
     public readonly List<string> preyKinds = new();
-    /// <summary>Predators, hunters and tribesmen in view, alive, nearest first.</summary>
+    /// <summary>Predators, hunters, tribesmen and the village's people in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
     /// <summary>What each of <see cref="dangers"/> is, same order: "predator", or a person's kind ("Hunterman", "Tribesman").</summary>
     public readonly List<string> dangerKinds = new();
@@ -168,22 +168,13 @@ public sealed class ScreenView
         foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
             if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
                 seenDangers.Add((s, "predator"));
-        // A person with a gun is as plain a danger as a predator; one fallen dead (no longer an enemy) is not.
-        foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.HuntermanGun>())
-            if (h.isActiveAndEnabled && h.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(h.gameObject)
-                && InSight(cam, h.transform.position) is { } s)
-            {
-                seenDangers.Add((s, KindOf(h.gameObject.name)));
-                people.Add(s);
-            }
-        // So is a tribesman with his spear, who walks after the animal wherever it goes.
-        foreach (var t in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.TribeControllerBase>())
-            if (t.isActiveAndEnabled && t.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(t.gameObject)
-                && InSight(cam, t.transform.position) is { } s)
-            {
-                seenDangers.Add((s, KindOf(t.gameObject.name)));
-                people.Add(s);
-            }
+        // A person with a gun is as plain a danger as a predator; one fallen dead (no longer an enemy) is not. So is a
+        // tribesman with his spear, who walks after the animal wherever it goes, and so are the village's people, who
+        // come at it with theirs, their boss among them.
+        SeePeople<Thornvey.Creatures.Enemies.HuntermanGun>(cam, seenDangers);
+        SeePeople<Thornvey.Creatures.Enemies.TribeControllerBase>(cam, seenDangers);
+        SeePeople<Thornvey.Creatures.Enemies.VillagerController>(cam, seenDangers);
+        SeePeople<Thornvey.Creatures.Enemies.VillageBossControllerCroc>(cam, seenDangers);
         foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
             if (bee.isActiveAndEnabled && Drawn(bee.gameObject) && InSight(cam, bee.transform.position) is { } s)
                 bees.Add(s);
@@ -220,6 +211,18 @@ public sealed class ScreenView
         // In the jaws: a piece at the mouth, or a catch held anywhere on the animal (the bear's fish sits at its own spot).
         carrying = engine.FindObjectOfType<Thornvey.Player.PlayerSecondSensorBase>() is { } sensor
                    && (Drawn(sensor.Mouth.gameObject) || engine.FindObjectOfType<Thornvey.Player.PlayerMovement>() is { } animal && HeldMeat(animal.transform));
+    }
+
+    /// <summary>The living people of a kind in view: dangers of their kind, fought standing.</summary>
+    private void SeePeople<T>(Camera cam, List<(Vector3 at, string kind)> seen) where T : Component
+    {
+        foreach (var p in engine.FindObjectsOfType<T>())
+            if (p.isActiveAndEnabled && p.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(p.gameObject)
+                && InSight(cam, p.transform.position) is { } s)
+            {
+                seen.Add((s, KindOf(p.gameObject.name)));
+                people.Add(s);
+            }
     }
 
     /// <summary>A herd animal's kind: its name without the number ("Zebra3" is a zebra).</summary>

@@ -349,10 +349,10 @@ public sealed class ScriptedPlayer
     private bool Fight(Vector3 d, float fleeBelow, bool standing = false, bool predator = false)
     {
         var toIt = new Vector2(d.X, d.Y) - AnimalOnScreen();
-        if (HealthShare() < fleeBelow) { Steer(-toIt, 1f); return true; }
         // A person, or a big animal that fights back, is fought standing: up close the animal takes its fighting
         // stance and strikes by itself.
         bool person = standing || view.people.Count > 0 && view.people[0].Z <= d.Z;
+        if (HealthShare() < fleeBelow && !Cornered(person)) { Steer(-toIt, 1f); return true; }
         // The stance takes a foe in front of the jaws: one beside or behind the animal is faced first, a few steps toward it.
         if (person && toIt.Length() < CloseOnScreen)
         {
@@ -370,6 +370,22 @@ public sealed class ScriptedPlayer
         return true;
     }
 
+
+    /// <summary>
+    /// People who come after the animal wherever it runs (a camp's band) are not outrun: once it has run from people
+    /// for a good while and they are still at its heels, it turns and fights them, until it has had a long rest from them.
+    /// </summary>
+    private bool Cornered(bool person)
+    {
+        if (!person) return false;
+        if (Now - lastFledPeople > FleeEpisodeGap) fleeingPeopleSince = Now;
+        lastFledPeople = Now;
+        return Now - fleeingPeopleSince > RunBeforeTurning;
+    }
+
+    private double fleeingPeopleSince, lastFledPeople = double.NegativeInfinity;
+    /// <summary>Seconds of running from people before it turns on them; a pause this long starts the count anew.</summary>
+    private const double RunBeforeTurning = 15, FleeEpisodeGap = 20;
 
     private Vector2 shotFlight;
     private double shotSeenAt = double.NegativeInfinity;
@@ -650,6 +666,9 @@ public sealed class ScriptedPlayer
         bool sentToPlace = AsksToPour() || Says("Build") || previousInstruction.Contains("Open", StringComparison.OrdinalIgnoreCase)
                            || previousInstruction.Contains("Build", StringComparison.OrdinalIgnoreCase);
         if (sentToPlace && Says("needs more power") && b.Says("power")) return true;
+        // Told to buy a thing by its name ("Buy the lion level"): the button that names it and its price.
+        if (System.Text.RegularExpressions.Regex.Match(instruction, @"Buy the (\w+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase) is { Success: true } buy
+            && b.Says(buy.Groups[1].Value) && b.Says("power")) return true;
         // A finished mission's panel: on to the next one.
         if (Says("complete") && b.Says("Next")) return true;
         if ((Says("shrine") || Says("open")) && (b.Says("open") || b.Says("unlock"))) return true;

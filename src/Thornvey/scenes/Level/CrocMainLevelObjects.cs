@@ -33,13 +33,15 @@ public static class CrocMainLevelObjects
         LevelUi.LevelSlot(b, panel, "Crocodile", -350, m, choose, SceneCatalog.CrocMain, forSale: false);
 
         var lion = LevelUi.LevelSlot(b, panel, "Lion", 0, m, choose, SceneCatalog.Lion, forSale: true);
-        LevelUi.Button(b, lion.pay, "BuyLionButton", "2000 power", new Vector2(0, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManagerCroc.UnlockLionLevel));
+        // The pay buttons name their level: while a level is for sale its slot shows no name, and "Buy the lion
+        // level" left the player with two alike buttons to guess between.
+        LevelUi.Button(b, lion.pay, "BuyLionButton", "Lion: 2000 power", new Vector2(0, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManagerCroc.UnlockLionLevel));
         LevelUi.Button(b, lion.pay, "LionPowerInfoButton", "?", new Vector2(175, 20), new Vector2(44, 50), LevelUi.PanelColor, m, nameof(GameManagerCroc.NeedsLionPowerPanelInButton));
         m.lionPayButtons = lion.pay;
         m.lionPlayButton = lion.play;
 
         var bear = LevelUi.LevelSlot(b, panel, "Bear", 350, m, choose, SceneCatalog.Bear, forSale: true);
-        LevelUi.Button(b, bear.pay, "BuyBearButton", "2000 power", new Vector2(350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManagerCroc.UnlockBearLevel));
+        LevelUi.Button(b, bear.pay, "BuyBearButton", "Bear: 2000 power", new Vector2(350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManagerCroc.UnlockBearLevel));
         LevelUi.Button(b, bear.pay, "BearRewardButton", "Watch an ad", new Vector2(350, -70), new Vector2(300, 70), LevelUi.AdColor, m, nameof(GameManagerCroc.UnlockBearLevelWithRewardIsClicked));
         m.bearPayButtons = bear.pay;
         m.bearPlayButton = bear.play;

@@ -11,8 +11,9 @@ namespace Thornvey.Scenes;
 /// The arrow that leads to what each mission names once the tutorial is over: the enemies of the kill table, the
 /// places and zones that report a mission, and per scene the herds, the stone and the shrine the other missions
 /// send the player to; the lion's arrow also leads to the predators its chain releases, which the camera keeps, and
-/// to the camp its tribe warriors come out of. A mission left out (the crocodile's warriors, who come for the
-/// player) gets no arrow. Call it after the mission reporters.
+/// to the camp its tribe warriors come out of; the crocodile's last mission, buying the lion level, leads to the
+/// chooser's zone. A mission left out (the crocodile's warriors, who come for the player) gets no arrow. Call it
+/// after the mission reporters.
 /// </summary>
 public static class MissionLeads
 {
@@ -41,6 +42,8 @@ public static class MissionLeads
         (typeof(TribeUnlockerCroc), [9]), (typeof(SnakeUnlockerCroc), [11]), (typeof(BreedManagerCroc), [13]),
         (typeof(SafariUnlockerCroc), [14]), (typeof(DungeonUnlockerCroc), [21]), (typeof(VillageUnlockerCroc), [25]),
         (typeof(MonkeyUnlockerCroc), [27]),
+        // The lion level is bought in the chooser's panel, which shows only while the animal stands in its zone.
+        (typeof(AnimalChoser), [29]),
     };
     public static readonly (Type herd, int mission)[] CrocHerds =
         { (typeof(DeersManager), 1), (typeof(OstrichesManager), 8), (typeof(BuffalosManager), 17) };

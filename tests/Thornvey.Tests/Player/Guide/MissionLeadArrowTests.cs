@@ -24,9 +24,9 @@ public sealed class MissionLeadArrowTests
     public static TheoryData<int, int[]> Unled() => new()
     {
         // The crocodile's warriors, who come for the player, and its first predator, which the camera visits, need no
-        // arrow; nor does buying a level.
+        // arrow.
         { Lion, new int[0] },
-        { Croc, new[] { 3, 20, 29 } },
+        { Croc, new[] { 3, 20 } },
     };
 
     [Theory]
@@ -66,7 +66,9 @@ public sealed class MissionLeadArrowTests
         new("crocodile, extend the map: to the shrine", Croc, 4, false, true, nameof(ExtendShrineManagerCroc)),
         new("crocodile, the gorilla", Croc, 5, false, true, "GorillaCroc"),
         new("crocodile, buffalo meat in the jaws: to the den", Croc, 17, true, true, "Den"),
-        new("crocodile, buying a level: no arrow", Croc, 29, false, true, null),
+        // The level is bought in the chooser's panel, which opens only in its zone: with no arrow a player at the
+        // last mission roamed the map not knowing where to buy it.
+        new("crocodile, buying the lion level: to the chooser's zone", Croc, 29, false, true, nameof(AnimalChoser)),
     };
 
     [Theory]
