@@ -36,16 +36,18 @@ public class LevelChoiceTests : IDisposable
     };
 
     /// <summary>
-    /// A level for sale shows only its price in the chooser: in the crocodile's panel two alike "2000 power" buttons
-    /// stood side by side, and a player told to buy the lion level could not tell which was the lion's.
+    /// A level for sale shows only its price in the chooser: two alike "2000 power" buttons stood side by side, and a
+    /// player told to buy the lion level could not tell which was the lion's.
     /// </summary>
     [Theory]
-    [InlineData("BuyLionButton", "Lion")]
-    [InlineData("BuyBearButton", "Bear")]
-    public void The_crocodiles_pay_buttons_name_their_level(string button, string animal)
+    [InlineData(Animal.Croc, "BuyLionButton", "Lion")]
+    [InlineData(Animal.Croc, "BuyBearButton", "Bear")]
+    [InlineData(Animal.Lion, "BuyCrocButton", "Crocodile")]
+    [InlineData(Animal.Lion, "BuyBearButton", "Bear")]
+    public void The_pay_buttons_name_their_level(Animal level, string button, string animal)
     {
         var game = new LevelGame();
-        game.Open(Animal.Croc);
+        game.Open(level);
         var label = game.Obj(button).GetComponentInChildren<Text>(includeInactive: true)!.text;
         Assert.Contains(animal, label);
         Assert.Contains("2000 power", label);

@@ -32,7 +32,7 @@ public static class LionLevelObjects
         string choose = nameof(GameManager.ChooseLevel);
 
         var croc = LevelUi.LevelSlot(b, panel, "Crocodile", -350, m, choose, SceneCatalog.CrocMain, forSale: true);
-        LevelUi.Button(b, croc.pay, "BuyCrocButton", "2000 power", new Vector2(-350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManager.UnlockCrocLevel));
+        LevelUi.Button(b, croc.pay, "BuyCrocButton", "Crocodile: 2000 power", new Vector2(-350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManager.UnlockCrocLevel));
         LevelUi.Button(b, croc.pay, "CrocRewardButton", "Watch an ad", new Vector2(-350, -70), new Vector2(300, 70), LevelUi.AdColor, m, nameof(GameManager.UnlockCrocLevelWithRewardIsClicked));
         LevelUi.Button(b, croc.pay, "CrocPowerInfoButton", "?", new Vector2(-175, 20), new Vector2(44, 50), LevelUi.PanelColor, m, nameof(GameManager.NeedsCrocPowerPanelInButton));
         m.crocPayButtons = croc.pay;
@@ -41,7 +41,7 @@ public static class LionLevelObjects
         LevelUi.LevelSlot(b, panel, "Lion", 0, m, choose, SceneCatalog.Lion, forSale: false);
 
         var bear = LevelUi.LevelSlot(b, panel, "Bear", 350, m, choose, SceneCatalog.Bear, forSale: true);
-        LevelUi.Button(b, bear.pay, "BuyBearButton", "2000 power", new Vector2(350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManager.UnlockBearLevel));
+        LevelUi.Button(b, bear.pay, "BuyBearButton", "Bear: 2000 power", new Vector2(350, 20), new Vector2(300, 90), LevelUi.ButtonColor, m, nameof(GameManager.UnlockBearLevel));
         m.bearPayButtons = bear.pay;
         m.bearPlayButton = bear.play;
 
