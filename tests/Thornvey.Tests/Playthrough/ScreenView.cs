@@ -42,6 +42,8 @@ public sealed class ScreenView
     public readonly List<string> preyKinds = new();
     /// <summary>Predators, hunters and tribesmen in view, alive, nearest first.</summary>
     public readonly List<Vector3> dangers = new();
+    /// <summary>What each of <see cref="dangers"/> is, same order: "predator", or a person's kind ("Hunterman", "Tribesman").</summary>
+    public readonly List<string> dangerKinds = new();
     /// <summary>The people among the dangers (hunters, tribesmen): a fight with one is a stand-up fight, not a charge.</summary>
     public readonly List<Vector3> people = new();
     /// <summary>Bullets in flight in view: where each is on screen and which way it flies there (unit, y up).</summary>
@@ -64,7 +66,7 @@ public sealed class ScreenView
 
     public ScreenView Read()
     {
-        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); preyKinds.Clear(); dangers.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear(); hugeKinds.Clear();
+        texts.Clear(); buttons.Clear(); worldTexts.Clear(); prey.Clear(); preyKinds.Clear(); dangers.Clear(); dangerKinds.Clear(); blockers.Clear(); bees.Clear(); shots.Clear(); people.Clear(); huge.Clear(); hugeKinds.Clear();
         den = null;
         arrow = null;
         adShowing = false;
@@ -162,15 +164,16 @@ public sealed class ScreenView
                 seenPrey.Add((s, KindOf(p.preyController?.gameObject.name ?? "")));
         seenPrey.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
         foreach (var (at, kind) in seenPrey) { prey.Add(at); preyKinds.Add(kind); }
+        var seenDangers = new List<(Vector3 at, string kind)>();
         foreach (var d in engine.FindObjectsOfType<Thornvey.Creatures.Predators.DangerControllerBase>())
             if (d.isActiveAndEnabled && Drawn(d.gameObject) && InSight(cam, d.transform.position) is { } s)
-                dangers.Add(s);
+                seenDangers.Add((s, "predator"));
         // A person with a gun is as plain a danger as a predator; one fallen dead (no longer an enemy) is not.
         foreach (var h in engine.FindObjectsOfType<Thornvey.Creatures.Enemies.HuntermanGun>())
             if (h.isActiveAndEnabled && h.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(h.gameObject)
                 && InSight(cam, h.transform.position) is { } s)
             {
-                dangers.Add(s);
+                seenDangers.Add((s, KindOf(h.gameObject.name)));
                 people.Add(s);
             }
         // So is a tribesman with his spear, who walks after the animal wherever it goes.
@@ -178,7 +181,7 @@ public sealed class ScreenView
             if (t.isActiveAndEnabled && t.CompareTag(Thornvey.Player.PlayerMovement.EnemyTag) && Drawn(t.gameObject)
                 && InSight(cam, t.transform.position) is { } s)
             {
-                dangers.Add(s);
+                seenDangers.Add((s, KindOf(t.gameObject.name)));
                 people.Add(s);
             }
         foreach (var bee in engine.FindObjectsOfType<Thornvey.Creatures.Wild.BeeController>())
@@ -209,7 +212,8 @@ public sealed class ScreenView
                 seenHuge.Add((s, KindOf(k.gameObject.name), true));
         seenHuge.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
         foreach (var (at, kind, standing) in seenHuge) { huge.Add(at); hugeKinds.Add((kind, standing)); }
-        dangers.Sort((a, b) => a.Z.CompareTo(b.Z));
+        seenDangers.Sort((a, b) => a.at.Z.CompareTo(b.at.Z));
+        foreach (var (at, kind) in seenDangers) { dangers.Add(at); dangerKinds.Add(kind); }
         people.Sort((a, b) => a.Z.CompareTo(b.Z));
         bees.Sort((a, b) => a.Z.CompareTo(b.Z));
         if (engine.FindByName("Den") is { activeInHierarchy: true } denObject) den = InSight(cam, denObject.transform.position);

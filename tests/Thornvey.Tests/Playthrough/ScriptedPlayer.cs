@@ -231,6 +231,7 @@ public sealed class ScriptedPlayer
         int health = view.Number("HealthNumberText");
         bool hurt = health >= 0 && lastHealth >= 0 && health < lastHealth;
         if (health > lastHealth) healthRoseAt = Now;
+        if (hurt) NoteHit(lastHealth - health);
         lastHealth = health;
         if (hurt) hurtUntil = Now + 3;
         if (Now < pauseUntil && !hurt) { Lift(); return; }
@@ -291,9 +292,50 @@ public sealed class ScriptedPlayer
             if (view.hugeKinds[0].standing && !sent) { Steer(AnimalOnScreen() - new Vector2(view.huge[0].X, view.huge[0].Y), 1f); return true; }
             return Fight(view.huge[0], sent ? FleeBelow : FleeUnbidden, standing: view.hugeKinds[0].standing);
         }
-        if (view.dangers.Count == 0 || view.dangers[0].Z > FightRange) return false;
-        // Told to fight, it fights to the last third; a fight it did not look for, it leaves at half.
-        return Fight(view.dangers[0], Says("fight") ? FleeBelow : FleeUnbidden, predator: true);
+        // The foe it was sent to defeat goes first, when in reach, before a nearer one that only gets in the way.
+        int foe = 0;
+        for (int i = 0; i < view.dangers.Count; i++)
+            if (view.dangers[i].Z <= FightRange && Named(view.dangerKinds[i])) { foe = i; break; }
+        if (view.dangers.Count == 0 || view.dangers[foe].Z > FightRange) return false;
+        // That foe is fought while its health holds a few of the blows it takes; told to fight, it fights to the last
+        // third; a fight it did not look for, it leaves at half.
+        float flee = Named(view.dangerKinds[foe]) ? OutlastsBlows() : Says("fight") ? FleeBelow : FleeUnbidden;
+        return Fight(view.dangers[foe], flee, predator: true);
+    }
+
+    /// <summary>The heaviest blow of the last few seconds, as the health number fell between two looks.</summary>
+    private void NoteHit(int hit)
+    {
+        if (hit > heaviestHit || Now - heaviestHitAt > HitRemembered) { heaviestHit = hit; heaviestHitAt = Now; }
+    }
+
+    /// <summary>The health share below which a few more blows like the heaviest lately would kill it.</summary>
+    private float OutlastsBlows()
+    {
+        int hit = Now - heaviestHitAt > HitRemembered ? 0 : heaviestHit;
+        return BlowsToSpare * hit / (float)Math.Max(1, maxHealthSeen);
+    }
+
+    private int heaviestHit;
+    private double heaviestHitAt = double.NegativeInfinity;
+    private const double HitRemembered = 6;
+    private const int BlowsToSpare = 3;
+
+    /// <summary>
+    /// Whether a foe of this kind is what a "Defeat ..." instruction names: one of its words, without a plural's s
+    /// ("Defeat 2 hunters" names the Hunterman, "Defeat 2 tribe warriors" the Tribesman, "Defeat the big predator" a predator).
+    /// </summary>
+    private bool Named(string kind)
+    {
+        var order = System.Text.RegularExpressions.Regex.Match(instruction, @"Defeat ([\w ]+)", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
+        if (!order.Success) return false;
+        foreach (var word in order.Groups[1].Value.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (word.Length < 4) continue;
+            string one = word.EndsWith('s') ? word[..^1] : word;
+            if (kind.Contains(one, StringComparison.OrdinalIgnoreCase)) return true;
+        }
+        return false;
     }
 
     private float HealthShare()
@@ -491,8 +533,12 @@ public sealed class ScriptedPlayer
         return -1;
     }
 
-    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den").</summary>
-    private bool ToldToHunt() => Says("hunt") || Says("kill") || MeatAskedFor() is not null;
+    /// <summary>Told to hunt, or to bring home meat of a kind ("Bring 2 ostrich meat to your den"); "Defeat 2 hunters" is a fight.</summary>
+    private bool ToldToHunt() => SaysWord("hunt") || Says("kill") || MeatAskedFor() is not null;
+
+    /// <summary>The word itself, not a longer one that holds it ("hunt", not "hunters").</summary>
+    private bool SaysWord(string word)
+        => System.Text.RegularExpressions.Regex.IsMatch(instruction, $@"\b{word}\b", System.Text.RegularExpressions.RegexOptions.IgnoreCase);
 
     /// <summary>The kind of meat the instruction asks to bring: the word before "meat" after a count.</summary>
     private string? MeatAskedFor()
