@@ -52,7 +52,7 @@ public sealed class ScriptedPlayer
     private const double BackOff = 0.8;
     private const double SearchTime = 25;
     private const int EnoughPower = 120;
-    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f;
+    private const float FightRange = 25f, FleeBelow = 0.3f, FleeUnbidden = 0.5f, CloseOnScreen = 60f, AtItsFeet = 20f;
     /// <summary>Health share at which a huge prey it was sent after is worth the fight.</summary>
     private const float StrongEnough = 0.8f;
     /// <summary>Seconds without its health rising after which it no longer waits to be strong.</summary>
@@ -195,7 +195,7 @@ public sealed class ScriptedPlayer
 
     private bool SentToFight() => Says("Defeat");
 
-    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open");
+    private bool AsksToPour() => Says("stone") || Says("shrine") || Says("upgrade") || Says("Open") || Says("Build");
 
     /// <summary>A place's counter drawn over the world: what it holds of what it costs ("125/450").</summary>
     private static bool IsCounter(string text)
@@ -356,7 +356,8 @@ public sealed class ScriptedPlayer
         // The stance takes a foe in front of the jaws: one beside or behind the animal is faced first, a few steps toward it.
         if (person && toIt.Length() < CloseOnScreen)
         {
-            if (toIt.LengthSquared() > 1f && Vector2.Dot(Vector2.Normalize(toIt), FacingOnScreen()) < ArrowAgrees) Steer(toIt, Stroll);
+            // A foe at the animal's very feet is no way to turn to: the finger comes off and the stance does the rest.
+            if (toIt.Length() > AtItsFeet && Vector2.Dot(Vector2.Normalize(toIt), FacingOnScreen()) < ArrowAgrees) Steer(toIt, Stroll);
             else Lift();
             return true;
         }

@@ -48,9 +48,13 @@ public abstract partial class PlayerMovement : IPlayerFighter
     /// </summary>
     public bool CanStandAgainst(Transform enemy) => HasFightStance && !isFighting && InStanceReach(enemy, BodyReachOf(enemy));
 
-    /// <summary>The enemy's middle is within the stance's reach of the head, its own body's reach added.</summary>
+    /// <summary>
+    /// The enemy's middle is within the stance's reach of the head, its own body's reach added, measured over the
+    /// ground: an enemy's position is at its feet, and the head's height above them is no distance to strike across
+    /// (a lion's head stands 1.4 high, and a tribesman who spears from 3 m off stood out of its reach).
+    /// </summary>
     public bool InStanceReach(Transform enemy, float bodyReach)
-        => Vector3.Distance((headT ?? transform).position, enemy.position) <= fightDis + bodyReach;
+        => ((headT ?? transform).position - enemy.position).Flat().Length() <= fightDis + bodyReach;
 
     private static float BodyReachOf(Transform enemy)
         => enemy.gameObject.GetComponentInParent<Thornvey.Creatures.IReduceHealth>()?.BodyReach ?? 0f;

@@ -21,8 +21,10 @@ public static class Hunters
         // Out of shot of every herd's round and of the shrine, the lake spot and the places, and clear of the big
         // animals' rounds: one hunter beyond the shrine, one beyond the tribe house. On rounds through the zebras and
         // the ostriches every hunt after the first extension was a shooting, and the player died there again and again.
-        patrols = new[] { new[] { 345f, 353f, 2f, 10f }, new[] { 180f, 188f, 196f, 204f } },
-        patrolRadius = 38f,
+        // The south beat keeps out of shot of the tribe house's way in: at 180 to 204 degrees 38 m out it passed 10 m
+        // from it, and the lion pouring its 1000 there was shot dead again and again.
+        patrols = new[] { new[] { 345f, 353f, 2f, 10f }, new[] { 186f, 192f, 198f, 204f } },
+        patrolRadii = new[] { 38f, 40f },
         gunHeight = 1.1f,
         // "Defeat 2 hunters" sends a lion of 160 health in: at a shot of 20 every 1.5 s it fell on the walk up to the
         // south hunter and its fight with the band the camp beside it sends out, again and again.

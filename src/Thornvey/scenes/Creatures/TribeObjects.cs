@@ -12,7 +12,17 @@ namespace Thornvey.Scenes.Creatures;
 /// </summary>
 public static class TribeObjects
 {
-    public static TribeSpec Lion() => new() { animal = PlayerAnimal.Lion };
+    public static TribeSpec Lion() => new()
+    {
+        animal = PlayerAnimal.Lion,
+        // The band comes out on the den's side of the house, 18 m from the south hunter's beat: out at the back, 10 m
+        // from it, every band the lion fought on its way to "Defeat 2 hunters" fought it under the hunter's gun, and
+        // the next band came out beside him 10 s after one fell.
+        zoneFromHouse = new(0, 0, 4f),
+        // The lion's interaction trigger ends 2.1 m ahead of its middle: a tribesman who stopped at 3 m to spear it was
+        // out of its touch, and a lion that stood to take its stance was speared to death without a blow back.
+        campFightDistance = 2.4f,
+    };
     public static TribeSpec Croc() => new() { animal = PlayerAnimal.Croc };
     public static TribeSpec Bear() => new() { animal = PlayerAnimal.Bear };
 
@@ -138,6 +148,7 @@ public static class TribeObjects
         }
         t.walkSpeed = s.walkSpeed;
         t.runSpeed = s.runSpeed;
+        t.fightDis = s.campFightDistance;
         t.playerT = player;
         t.agent = agent;
         t.animator = animator;

@@ -15,6 +15,8 @@ public sealed class TribeSpec
     public float bearBearing = 250f, bearDistance = 30f, bearSpacing = 3f;
     public int bearCount = 3;
     public float attackDistance = 2.5f, runDistance = 10f;
+    /// <summary>How near a camp tribesman (lion, crocodile) comes to fight: inside the touch of the animal's interaction trigger.</summary>
+    public float campFightDistance = 3f;
     public float maxHealth = 150f;
     public int bearMaxHealth = 50;
     /// <summary>The waking trigger's radius: inside the give-up distance, so a woken tribesman does not give up at once.</summary>

@@ -38,6 +38,26 @@ public class FightStanceTests
     }
 
     /// <summary>
+    /// The reach is measured over the ground from the head to the enemy's feet: the lion's head stands 1.42 above
+    /// them, and measured through the air a tribesman spearing it from his 3 m stop (1.9 from the head) stood out of
+    /// the stance's reach while the lion stood still and was killed.
+    /// </summary>
+    [Theory]
+    [InlineData(Beast.Lion, 1.42f, 2.0f, true)]
+    [InlineData(Beast.Lion, 1.42f, 1.9f, true)]
+    [InlineData(Beast.Lion, 1.42f, 2.01f, false)]
+    [InlineData(Beast.Croc, 0.42f, 2.0f, true)]
+    [InlineData(Beast.Croc, 0.42f, 2.01f, false)]
+    public void The_reach_is_counted_over_the_ground_whatever_the_heads_height(Beast beast, float headHeight, float distance, bool goesOn)
+    {
+        var (bed, _) = Fight(beast, distance);
+        bed.Get<Transform>("headT").position = new Vector3(0, headHeight, 0);
+        bed.Frames(1);
+
+        Assert.Equal(goesOn, bed.Get<bool>("isFighting"));
+    }
+
+    /// <summary>
     /// The interaction trigger reaches about two metres behind the head: an enemy it touches there is out of the
     /// stance's reach. Taken at that touch, the stance ended at the next step and the trigger, switched back on over
     /// the enemy, took it again, every step; and an enemy first touched out of reach was never fought once it came close.

@@ -80,6 +80,28 @@ public class HunterTests
         }
     }
 
+    /// <summary>
+    /// The lion's tribe camp sends its bands out well beyond the hunters' shot, a band's run further: at the back of the
+    /// house, 10 m from the south hunter's beat, every band the lion fought on its way to "Defeat 2 hunters" fought it
+    /// under the gun, the next band came out beside the hunter 10 s after one fell, and the lion died there again and again.
+    /// </summary>
+    [Fact]
+    public void The_lions_camp_sends_its_bands_out_beyond_the_hunters_shot()
+    {
+        var bed = new HunterBed(Animal.Lion);
+        var door = bed.Find<TribesManager>().zone!.position;
+        const float BandsRun = 5f;
+        foreach (var h in bed.Walkers)
+        {
+            float reach = ((SphereCollider)h.sensorCollider!).radius;
+            foreach (var p in h.points)
+            {
+                float d = (p.position - door).Flat().Length();
+                Assert.True(d > reach + BandsRun, $"the camp's band comes out {d:F1} from {h.gameObject.name}'s waypoint at {p.position}; it shoots {reach}");
+            }
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Walking))]
     public void The_21st_shot_takes_slot_0_back_to_the_muzzle(Animal animal)
@@ -99,16 +121,19 @@ public class HunterTests
     }
 
     /// <summary>
-    /// The crocodile's hunters walk where its places are not: the beats crossed the tribe house's and the village's
-    /// ways in, where the crocodile stands a long while pouring power, and it was shot dead there again and again.
+    /// The hunters walk where the places are not: the crocodile's beats crossed the tribe house's and the village's
+    /// ways in, where the crocodile stands a long while pouring power, and it was shot dead there again and again; the
+    /// lion's south beat passed 10 m from its tribe house's, and the lion pouring there died again and again.
     /// </summary>
-    [Fact]
-    public void The_crocodiles_hunters_patrol_out_of_shot_of_every_places_way_in()
+    [Theory]
+    [InlineData(Animal.Croc, 10)]
+    [InlineData(Animal.Lion, 5)]
+    public void The_hunters_patrol_out_of_shot_of_every_places_way_in(Animal animal, int placesAtLeast)
     {
-        var bed = new HunterBed(Animal.Croc);
+        var bed = new HunterBed(animal);
         var places = bed.Engine.FindObjectsOfType<Thornvey.Level.UnlockPlace>(includeInactive: true).Select(p => p.transform.position)
             .Concat(bed.Engine.FindObjectsOfType<Thornvey.Level.FreeUnlocker>(includeInactive: true).Select(f => f.transform.position)).ToList();
-        Assert.True(places.Count >= 10, $"{places.Count} places");
+        Assert.True(places.Count >= placesAtLeast, $"{places.Count} places");
         foreach (var h in bed.Walkers)
         {
             float reach = ((SphereCollider)h.sensorCollider!).radius;

@@ -117,15 +117,16 @@ public class TribeTests
         Assert.Equal(1, camp.aliveCount);
     }
 
+    /// <summary>The crocodile's band fights from 3 m; the lion's from 2.4, inside the touch of its interaction trigger.</summary>
     public static TheoryData<Animal, float, bool, bool> Bands => new()
     {
-        { Animal.Lion, 2.9f, true, false }, { Animal.Lion, 3.2f, false, false }, { Animal.Lion, 3.6f, false, true },
+        { Animal.Lion, 2.3f, true, false }, { Animal.Lion, 2.6f, false, false }, { Animal.Lion, 3.0f, false, true },
         { Animal.Croc, 2.9f, true, false }, { Animal.Croc, 3.2f, false, false }, { Animal.Croc, 3.6f, false, true },
     };
 
     [Theory]
     [MemberData(nameof(Bands))]
-    public void An_engaged_tribesman_fights_within_3_runs_beyond_3_5_and_keeps_what_it_does_between(Animal animal, float d, bool fights, bool runs)
+    public void An_engaged_tribesman_fights_within_its_distance_runs_half_a_metre_beyond_and_keeps_what_it_does_between(Animal animal, float d, bool fights, bool runs)
     {
         var bed = new HunterBed(animal, huntersOn: false);
         OpenCamp(bed);
@@ -143,6 +144,30 @@ public class TribeTests
         t.playerT = bed.Player.transform;
         t.HitPlayer();
         Assert.Equal(before - 3f / bed.Player.maxHealth, bed.Player.healthAmount, 4);
+    }
+
+    /// <summary>
+    /// A band walks up to the standing animal and spears it from its 3 m stop: the animal takes its stance there and
+    /// strikes back. The lion's head stands high, and measured through the air the stop lay out of its reach: the band
+    /// killed a lion that waited for it, again and again, by the place it wakes.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Camps))]
+    public void A_band_that_stops_to_spear_the_standing_animal_is_struck_back(Animal animal)
+    {
+        var bed = new HunterBed(animal, huntersOn: false);
+        OpenCamp(bed);
+        bed.Seconds(0.6f);
+        var band = Band(bed);
+        var p = bed.Player;
+        p.maxHealth = 10000f;
+        var at = p.transform.position + p.transform.forward * 6f;
+        foreach (var t in band) { t.transform.position = at; t.agent!.Warp(at); }
+        bed.Seconds(4f);
+
+        Assert.True(band[0].isFighting, "the tribesman never came to spear the animal");
+        Assert.True(p.isFighting, "the animal never took its stance against the tribesman spearing it");
+        Assert.True(band[0].healthControllerEnemy!.health < 1f, "the tribesman was never struck");
     }
 
     [Theory]
