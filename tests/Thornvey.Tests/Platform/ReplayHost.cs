@@ -26,7 +26,10 @@ internal static class ReplayHost
         {
             var length = rest is ["long", ..] ? Playthrough.RunLength.Long : Playthrough.RunLength.Short;
             double minutes = rest is [_, var m, ..] && double.TryParse(m, System.Globalization.CultureInfo.InvariantCulture, out double mm) ? mm : 25;
-            using var run = new Playthrough.Playthrough(level, seed, length);
+            // Play on from a saved game ("... from DIR"): a copy of it, so the saved one stays as it was.
+            string? from = Array.IndexOf(rest, "from") is int fi and >= 0 && fi + 1 < rest.Length ? CopyProfile(rest[fi + 1]) : null;
+            if (from is null && rest.Contains("from")) return Usage();
+            using var run = new Playthrough.Playthrough(level, seed, length, from);
             bool reached = run.PlayUntil(r => length == Playthrough.RunLength.Long ? r.LongGoal : r.ShortGoal, minutes);
             Console.WriteLine($"reached {reached}");
             Console.WriteLine(run.Report());
@@ -38,8 +41,27 @@ internal static class ReplayHost
                 File.WriteAllLines(path, run.Player.journal);
             return reached ? 0 : 1;
         }
-        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES [save DIR]]]");
+        return Usage();
+    }
+
+    private static int Usage()
+    {
+        Console.Error.WriteLine("usage: Thornvey.Tests.dll replay FRAMES SCENE | falls STEPS | playthrough LEVEL SEED [short|long [MINUTES [save DIR] [from DIR]]]");
         return 2;
+    }
+
+    /// <summary>A fresh folder holding the saved game of <paramref name="folder"/>; null when it has none.</summary>
+    private static string? CopyProfile(string folder)
+    {
+        string file = Path.Combine(folder, Preferences.FileName);
+        if (!File.Exists(file))
+        {
+            Console.Error.WriteLine($"no saved game in {folder}");
+            return null;
+        }
+        string copy = Directory.CreateTempSubdirectory("thornvey-from-").FullName;
+        File.Copy(file, Path.Combine(copy, Preferences.FileName));
+        return copy;
     }
 
     /// <summary>Writes the run's preferences as the window's profile file in <paramref name="folder"/>.</summary>

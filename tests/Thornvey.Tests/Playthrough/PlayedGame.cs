@@ -8,6 +8,7 @@ namespace Thornvey.Tests.Playthrough;
 /// The game as the window runs it, headless: every scene of the catalog, the publisher layer started by its load
 /// hooks with placeholder ad ids (so ad buttons show the placeholder ad), an empty profile and a seed. Frames are
 /// the window's fixed 1/60 s and the clock moves with them, so a minute of play is 3600 frames however fast it runs.
+/// With a profile folder the game opens that saved game instead, as the window does for a player who comes back.
 /// </summary>
 public sealed class PlayedGame : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class PlayedGame : IDisposable
         ["THORNVEY_SECOND_BANNER_AdUnitID"] = "playthrough-placeholder-second-banner",
     };
 
-    public PlayedGame(int scene, int seed, bool keepLog = false)
+    public PlayedGame(int scene, int seed, bool keepLog = false, string? profile = null)
     {
         AdRuntime.Reset();
         AdRuntime.Environment = n => AdIds.GetValueOrDefault(n);
@@ -39,7 +40,7 @@ public sealed class PlayedGame : IDisposable
                 if (keepLog) lines.Add(e.Message);
             }
         });
-        Engine = new Engine(new EngineOptions { ProfileFolder = null, Clock = Clock, Seed = seed, Log = log, RunLoadHooks = true });
+        Engine = new Engine(new EngineOptions { ProfileFolder = profile, Clock = Clock, Seed = seed, Log = log, RunLoadHooks = true });
         SceneCatalog.RegisterAll(Engine);
         if (!Engine.Start(scene))
             throw new InvalidOperationException(string.Join("; ", Engine.SceneManager.LastLoadProblems));

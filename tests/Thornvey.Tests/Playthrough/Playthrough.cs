@@ -29,11 +29,12 @@ public sealed class Playthrough : IDisposable
     public PlayedGame Game { get; }
     public ScriptedPlayer Player { get; }
 
-    public Playthrough(PlayedLevel level, int seed, RunLength length)
+    /// <param name="profile">A saved game to play on from, as a player who quit and came back; null starts afresh.</param>
+    public Playthrough(PlayedLevel level, int seed, RunLength length, string? profile = null)
     {
         Level = level;
         Seed = seed;
-        Game = new PlayedGame(SceneOf(level), seed);
+        Game = new PlayedGame(SceneOf(level), seed, profile: profile);
         Player = new ScriptedPlayer(Game, seed) { revives = length == RunLength.Long };
     }
 

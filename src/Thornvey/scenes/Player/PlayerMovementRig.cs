@@ -32,7 +32,9 @@ public static class PlayerMovementRig
 
     private static Shape ShapeOf(PlayerAnimal a) => a switch
     {
-        PlayerAnimal.Croc => new(0.42f, 0.34f, 3.2f, new(0, 0.42f, 1.6f),
+        // The crocodile's fight reach is taken from the back of its jaws, not the snout's tip: a tribe warrior fights
+        // within 3 m of the animal's middle, and from the tip of the long grown body one at its flank was out of reach.
+        PlayerAnimal.Croc => new(0.42f, 0.34f, 3.2f, new(0, 0.42f, 1.0f),
             new(0, 0.45f, 0.8f), new(1.4f, 0.9f, 3.6f), new(0, 0.4f, 0f), new(1.0f, 0.6f, 3.0f), 0.55f, 0.72f, -0.72f),
         PlayerAnimal.Bear => new(1.25f, 0.62f, 2.2f, new(0, 1.55f, 1.2f),
             new(0, 1.1f, 0.6f), new(1.6f, 1.8f, 2.8f), new(0, 1.2f, 0f), new(1.3f, 1.6f, 2.2f), 0.36f, 0.6f, -0.62f),

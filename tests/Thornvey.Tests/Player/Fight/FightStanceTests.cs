@@ -90,6 +90,32 @@ public class FightStanceTests
         }
     }
 
+    /// <summary>
+    /// The crocodile's long body against a tribe warrior, who fights within 3 m of the animal's middle: one at its
+    /// flank, by the middle of its back, is within reach of the jaws; one off the tail or well out to the side is not.
+    /// From a head point at the snout's tip (2.3 m ahead of the middle of the grown body) a warrior at the flank was out
+    /// of reach: the stance ended at once and the warrior struck on till the crocodile died.
+    /// </summary>
+    [Theory]
+    [InlineData(0.5f, 0f, true)]
+    [InlineData(1.0f, 0.5f, true)]
+    [InlineData(0.6f, -0.3f, true)]
+    [InlineData(3.0f, 0f, false)]
+    [InlineData(0f, -2.5f, false)]
+    public void A_warrior_at_the_crocodiles_flank_is_within_its_reach(float aside, float ahead, bool goesOn)
+    {
+        var bed = new FightBed(Beast.Croc);
+        var body = bed.Body;
+        var head = bed.Get<Transform>("headT");
+        var at = body.position + body.right.Flat().Normalized() * aside + body.forward.Flat().Normalized() * ahead;
+        var enemy = bed.Creature(PlayerFight.EnemyTag, at with { Y = head.position.Y });
+        bed.Reach.enabled = false;
+        bed.SetEnemyTarget(enemy.transform);
+        bed.Frames(1);
+
+        Assert.Equal(goesOn, bed.Get<bool>("isFighting"));
+    }
+
     [Theory]
     [InlineData(Beast.Lion)]
     [InlineData(Beast.Croc)]
