@@ -10,7 +10,8 @@ namespace Thornvey.Tests.Scenes;
 /// the snake king, once woken, follows the crocodile for good, so it lies out of reach of the den, the start, the
 /// herds, the places of the first missions and the walk from the den to its nearest drink; and the place where a
 /// revived crocodile wakes is out of every danger's reach, or the one that killed it kills it again as it wakes; and
-/// the hunters' beats keep off the walks to the hippo, the fight the first extension's missions send it to.
+/// the hunters' beats keep off the walks to the hippo, the fight the first extension's missions send it to, and off
+/// the walks between the den and the herds the extensions bring in, made with the meat in the crocodile's jaws.
 /// </summary>
 public class CrocLayoutTests
 {
@@ -47,6 +48,9 @@ public class CrocLayoutTests
             "ways to the fights" => new[] { "GorillaCroc", "HippoCroc", "SnakeKing" }
                 .SelectMany(f => LayoutProbe.Way(Den, Named(f).transform.position).Concat(LayoutProbe.Way(Points("wake")[0], Named(f).transform.position)))
                 .ToList(),
+            // The meat missions after the first extension send it from the den to the herds the extensions bring in,
+            // and back with the meat in its jaws.
+            "ways to the new herds" => Children("Ostrichs").Concat(Children("Buffalos")).SelectMany(h => LayoutProbe.Way(Den, h)).ToList(),
             "raider ways" => Enumerable.Range(0, 3).SelectMany(i => LayoutProbe.Way(Named("DangerZone" + i).transform.position, Den)).ToList(),
             "prey hunter rounds" => Children("HunterRing0").Concat(Children("HunterRing1")).ToList(),
             "hunter beats" => Children("HuntermanRoute0").Concat(Children("HuntermanRoute1")).ToList(),
@@ -88,7 +92,7 @@ public class CrocLayoutTests
             { "raider ways", "wake", raider }, { "prey hunter rounds", "wake", raider }, { "raiders' meal", "wake", raider },
             // A huge prey that walked over a place's zone fought the crocodile pouring power there.
             { "huge prey paths", "places", huge },
-            { "hunter beats", "wake", gun }, { "hunter beats", "ways to the fights", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
+            { "hunter beats", "wake", gun }, { "hunter beats", "ways to the fights", gun }, { "hunter beats", "ways to the new herds", gun }, { "huge prey paths", "wake", huge }, { "king", "wake", king },
         };
     }
 

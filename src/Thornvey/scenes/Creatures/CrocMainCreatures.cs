@@ -4,7 +4,7 @@ using Thornvey.Scenes.Common;
 namespace Thornvey.Scenes.Creatures;
 
 /// <summary>The crocodile scene's creatures: the deer herd between the den and the river; ostriches (north of the
-/// shrine) and buffalos stand switched off for the map extension to bring in.</summary>
+/// shrine) and buffalos (south of the den) stand switched off for the map extension to bring in.</summary>
 public static class CrocMainCreatures
 {
     public static void Build(SceneBuilder b, LevelLayout.Built level)
@@ -29,8 +29,10 @@ public static class CrocMainCreatures
         PreyHerds.Build(b, level.ground, player, new HerdSpec
         {
             kind = HerdKind.Buffalos, prey = PreyBodies.Buffalo(), croc = true, active = false,
-            // South-east, past the east hunter's beat rather than on it.
-            center = new(44, -50), loopRadius = new(9, 5), members = 5, spacing = 4.5f,
+            // South-south-west of the den, between the guardian post, Snake Island and the village's fence: the walk
+            // home with the meat keeps off both hunters' beats. South-east past the east hunter's beat, that walk
+            // led within 3 m of its round, and the crocodile carrying the meat was shot dead there again and again.
+            center = new(-12, -46), loopRadius = new(7, 4), members = 5, spacing = 4.5f,
         });
     }
 }

@@ -20,7 +20,8 @@ public static class MissionLeads
     public const string ArrowName = "MissionLeadArrow";
 
     // A bought place's zone goes off: the stone then leads by its upgrade panel's zone, the shrine by its offer zone,
-    // the breeding place by its breeding zone. The arrow takes whichever of a mission's targets is switched on.
+    // the breeding place by its breeding zone. The arrow takes whichever of a mission's targets is switched on, in both
+    // scenes: with the bought stone and shrine alone, the crocodile's upgrades and extensions had no arrow.
     public static readonly (Type place, int[] missions)[] LionPlaces =
     {
         (typeof(UpgradeStoneManager), [2, 7, 12, 15]), (typeof(PanelManager), [2, 7, 12, 15]),
@@ -38,7 +39,8 @@ public static class MissionLeads
 
     public static readonly (Type place, int[] missions)[] CrocPlaces =
     {
-        (typeof(UpgradeStoneManagerCroc), [2, 7, 15, 18]), (typeof(ExtendShrineManagerCroc), [4, 16, 23]),
+        (typeof(UpgradeStoneManagerCroc), [2, 7, 15, 18]), (typeof(PanelManagerCroc), [2, 7, 15, 18]),
+        (typeof(ExtendShrineManagerCroc), [4, 16, 23]), (typeof(ExtensionZone), [4, 16, 23]),
         (typeof(TribeUnlockerCroc), [9]), (typeof(SnakeUnlockerCroc), [11]), (typeof(BreedManagerCroc), [13]),
         (typeof(SafariUnlockerCroc), [14]), (typeof(DungeonUnlockerCroc), [21]), (typeof(VillageUnlockerCroc), [25]),
         (typeof(MonkeyUnlockerCroc), [27]),

@@ -64,6 +64,12 @@ public sealed class MissionLeadArrowTests
         new("lion, a kill with meat in the jaws: still the kill", Lion, 20, true, true, "Hunterman"),
         new("lion, the bar hidden: no arrow", Lion, 2, false, false, null),
         new("crocodile, extend the map: to the shrine", Croc, 4, false, true, nameof(ExtendShrineManagerCroc)),
+        new("crocodile, extend again with the shrine open: to its offer zone", Croc, 16, false, true, nameof(ExtensionZone),
+            ["Stone", "Shrine", "TribeHouse", "SnakeIsland", "Safari"], 1),
+        new("crocodile, upgrade: to the stone", Croc, 2, false, true, nameof(UpgradeStoneManagerCroc)),
+        new("crocodile, upgrade with the stone bought: to its panel's zone", Croc, 7, false, true, nameof(PanelManagerCroc), ["Stone", "Shrine"], 1),
+        new("crocodile, upgrade again with the stone bought: to its panel's zone", Croc, 18, false, true, nameof(PanelManagerCroc),
+            ["Stone", "Shrine", "TribeHouse", "SnakeIsland", "Safari"], 2),
         new("crocodile, the gorilla", Croc, 5, false, true, "GorillaCroc"),
         new("crocodile, buffalo meat in the jaws: to the den", Croc, 17, true, true, "Den"),
         // The level is bought in the chooser's panel, which opens only in its zone: with no arrow a player at the
