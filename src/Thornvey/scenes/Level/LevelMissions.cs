@@ -59,19 +59,25 @@ public static class LevelMissions
 
     private static GameObject Container(SceneBuilder b) => b.Scene.AllObjects().First(o => o.name == ContainerName);
 
+    private static readonly Vector2 BarSize = new(520, 150);
+
+    private static GameObject Box(SceneBuilder b, Image bar, string name)
+        => LevelUi.Panel(b, bar.gameObject, name, new Vector2(0.5f, 0.5f), Vector2.Zero, BarSize, LevelUi.PanelColor, active: false).gameObject;
+
     private static T TaskBar<T>(SceneBuilder b, GameObject canvas, string name, string[] words) where T : MissionChain, new()
     {
         // The chain lives outside the hidden bar, so reporters read its level from the first frame on.
         var chain = b.Add<T>(b.Object(name));
         // Low in the middle, under the animal and over the bottom row: the corners' columns and the band over the
         // animal stay clear whichever way the window stands.
-        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0.5f, 0f), new Vector2(0, 270), new Vector2(520, 150), LevelUi.PanelColor, active: false);
+        // The bar itself is bare: each mission and reward carries its own box, so none is left once the chain is done.
+        var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0.5f, 0f), new Vector2(0, 270), BarSize, new Color(0, 0, 0, 0), active: false);
         chain.thisAnimator = b.Add<Animator>(bar.gameObject);
 
         for (int n = 1; n <= words.Length; n++)
         {
             string goal = chain.GoalOf(n).ToString(System.Globalization.CultureInfo.InvariantCulture);
-            var task = b.Object("Task" + n, default, bar.transform, active: false);
+            var task = Box(b, bar, "Task" + n);
             LevelUi.Label(b, task, "Task" + n + "Text", words[n - 1], 30f, new Vector2(0, 40), new Vector2(500, 40));
             chain.taskAmountTexts.Add(LevelUi.Label(b, task, "TaskAmountText" + n, "0 / " + goal, 28f, new Vector2(0, -5), new Vector2(300, 34)));
             var frame = LevelUi.Panel(b, task, "TaskLineFrame" + n, new Vector2(0.5f, 0.5f), new Vector2(0, -45), new Vector2(460, 24), new Color(0.25f, 0.25f, 0.28f, 1f));
@@ -82,7 +88,7 @@ public static class LevelMissions
             chain.tasks.Add(task);
             chain.taskAmounts.Add(0f);
 
-            var reward = b.Object("TaskReward" + n, default, bar.transform, active: false);
+            var reward = Box(b, bar, "TaskReward" + n);
             LevelUi.Label(b, reward, "TaskReward" + n + "Text", "Mission complete!", 34f, new Vector2(0, 35), new Vector2(500, 44));
             LevelUi.Button(b, reward, "TaskReward" + n + "Button", "Next", new Vector2(0, -35), new Vector2(200, 60), LevelUi.ButtonColor, chain, nameof(MissionChain.EnableTask));
             chain.taskRewards.Add(reward);
