@@ -42,7 +42,10 @@ public static class LevelMissions
         var chain = TaskBar<TaskbarManagerCroc>(b, canvas, "TaskbarManagerCroc", CrocWords);
         var bar = Container(b);
         chain.handTut = LevelUi.Panel(b, bar, "HandTut", new Vector2(0.5f, 0f), new Vector2(0, -60), new Vector2(60, 60), Color.White, active: false).gameObject;
-        chain.animalButtonHand = LevelUi.Panel(b, canvas, "AnimalButtonHand", new Vector2(0.5f, 0f), new Vector2(0, 320), new Vector2(60, 60), Color.White, active: false).gameObject;
+        // Beside the bar, not over its words ("Buy the lion level"), on either side of the window.
+        var hand = LevelUi.Panel(b, canvas, "AnimalButtonHand", new Vector2(0.5f, 0f), new Vector2(-300, 320), new Vector2(60, 60), Color.White, active: false);
+        hand.uprightPosition = new Vector2(-300, 470);
+        chain.animalButtonHand = hand.gameObject;
         return chain;
     }
 
@@ -72,6 +75,8 @@ public static class LevelMissions
         // animal stay clear whichever way the window stands.
         // The bar itself is bare: each mission and reward carries its own box, so none is left once the chain is done.
         var bar = LevelUi.Panel(b, canvas, ContainerName, new Vector2(0.5f, 0f), new Vector2(0, 270), BarSize, new Color(0, 0, 0, 0), active: false);
+        // Upright, the bottom corners' buttons reach under the middle: the bar rides above them.
+        bar.uprightPosition = new Vector2(0, 420);
         chain.thisAnimator = b.Add<Animator>(bar.gameObject);
 
         for (int n = 1; n <= words.Length; n++)

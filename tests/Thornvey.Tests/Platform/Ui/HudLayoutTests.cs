@@ -118,7 +118,18 @@ public class HudLayoutTests
             .SelectMany(c => c.GetComponentsInChildren<UIElement>(true))
             .Where(el => TopLevel(el) && (el is Button || el.gameObject.name.EndsWith("MeatCounter"))).ToList();
         foreach (var el in later) el.gameObject.SetActive(true);
-        AssertInsideAndApart(Hud(engine).ToList(), w, h, $"scene {scene} HUD with every counter and button");
+        // The mission bar's box (inside its bare bar) and the crocodile's hand beside it, where the level has them.
+        var extra = new List<UIElement>();
+        var all = engine.SceneManager.ActiveScene!.AllObjects().ToList();
+        if (all.FirstOrDefault(o => o.name == Thornvey.Scenes.LevelMissions.ContainerName) is { } bar)
+        {
+            bar.SetActive(true);
+            var task = all.First(o => o.name == "Task1");
+            task.SetActive(true);
+            extra.Add(task.GetComponent<Image>()!);
+        }
+        all.FirstOrDefault(o => o.name == "AnimalButtonHand")?.SetActive(true);
+        AssertInsideAndApart(Hud(engine).Concat(extra).ToList(), w, h, $"scene {scene} HUD with every counter and button");
     }
 
     /// <summary>The thirst warning beside the energy bar, with the step text and the rest of the HUD up: each stands apart.</summary>
