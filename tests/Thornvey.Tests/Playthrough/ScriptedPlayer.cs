@@ -663,7 +663,7 @@ public sealed class ScriptedPlayer
         }
         // Sent to open or build a place that says it needs more power than the player has: the power it offers for an ad.
         // (The place's panel hides the mission's words: the ask may be the one before it.)
-        bool sentToPlace = AsksToPour() || Says("Build") || previousInstruction.Contains("Open", StringComparison.OrdinalIgnoreCase)
+        bool sentToPlace = AsksToPour() || previousInstruction.Contains("Open", StringComparison.OrdinalIgnoreCase)
                            || previousInstruction.Contains("Build", StringComparison.OrdinalIgnoreCase);
         if (sentToPlace && Says("needs more power") && b.Says("power")) return true;
         // Told to buy a thing by its name ("Buy the lion level"): the button that names it and its price.

@@ -23,17 +23,15 @@ public partial class PlayerController
         animator?.SetBool(FightingParameter, false);
     }
 
-    /// <summary>At its wake place, where the scene gives one; else where it fell, and a body that fell through the ground comes back at height 1.</summary>
     protected override void ReviveMovement()
     {
         noSpine = false;
-        stopMoving = false;
-        MoveForward = true;
-        if (wakeAt is not null)
-        {
-            WakeAtWakePlace();
-            return;
-        }
+        base.ReviveMovement();
+    }
+
+    /// <summary>A body that fell through the ground comes back at height 1.</summary>
+    protected override void ReviveWhereItFell()
+    {
         var p = transform.position;
         if (p.Y < 0f) transform.position = new Vector3(p.X, 1f, p.Z);
     }

@@ -35,14 +35,6 @@ public partial class PlayerControllerBear
         if (modelRederer is not null && normalMaterial is not null) modelRederer.material = normalMaterial;
     }
 
-    /// <summary>
-    /// At its wake place (unset, where the level starts it): the level's start lies by the den, on the raiders' way, so
-    /// a pack that killed it there met it again as it woke.
-    /// </summary>
-    protected override void ReviveMovement()
-    {
-        stopMoving = false;
-        MoveForward = true;
-        WakeAtWakePlace();
-    }
+    /// <summary>With no wake place, where the level starts it (not where it fell).</summary>
+    protected override void ReviveWhereItFell() => WakeAtWakePlace();
 }

@@ -25,18 +25,6 @@ public partial class PlayerControllerCroc
         while (swimming && !DrinkStep(gettingEnergySpeed)) yield return null;
     }
 
-    /// <summary>
-    /// At its wake place, where the scene gives one (the side scene has none): revived where it fell, the crocodile woke
-    /// beside the snakes, the band or the king that killed it, and they killed it again. It wakes free to move, as the
-    /// lion and the bear do: killed while frozen (eating, a cut-scene), it woke frozen for good.
-    /// </summary>
-    protected override void ReviveMovement()
-    {
-        stopMoving = false;
-        MoveForward = true;
-        if (wakeAt is not null) WakeAtWakePlace();
-    }
-
     /// <summary>The revive offer's decline button.</summary>
     public void LoseDeathCost() => DeclineRevival();
 }

@@ -92,8 +92,19 @@ public abstract partial class PlayerMovement
     protected virtual void DeathEndsFight() { }
     /// <summary>Stops the revive ring when the reward arrives.</summary>
     protected virtual void StopReviveRing() => StopCoroutine(fillReviveRing);
-    /// <summary>The movement flags a revival sets.</summary>
-    protected virtual void ReviveMovement() { }
+    /// <summary>
+    /// Revived free to move (killed while frozen at a corpse or in a cut-scene, it would wake frozen for good), at its
+    /// wake place where the scene gives one (revived where it fell, it woke inside the fight that killed it).
+    /// </summary>
+    protected virtual void ReviveMovement()
+    {
+        stopMoving = false;
+        MoveForward = true;
+        if (wakeAt is not null) WakeAtWakePlace();
+        else ReviveWhereItFell();
+    }
+    /// <summary>A revival with no wake place in the scene (the crocodile's side scene, bare test scenes).</summary>
+    protected virtual void ReviveWhereItFell() { }
     /// <summary>The pose at the start of a drink (the lion's spine stiffens at once).</summary>
     protected virtual void DrinkPose() { }
     /// <summary>Waits for the animal to move after a drink, then restores its walk.</summary>
